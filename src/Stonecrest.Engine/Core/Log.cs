@@ -1,0 +1,42 @@
+namespace Stonecrest.Engine;
+
+/// <summary>The engine's debug log: lines go to stderr and to a short in-memory tail for tests and reports.</summary>
+public static class Log
+{
+    const int TailLength = 200;
+    static readonly Queue<string> _tail = new();
+
+    /// <summary>When false nothing is printed (tests), lines are still kept in <see cref="Tail"/>.</summary>
+    public static bool Echo { get; set; } = true;
+
+    /// <summary>Errors logged since the last reset (exceptions caught by the frame loop count here too).</summary>
+    public static int ErrorCount { get; private set; }
+
+    public static IReadOnlyCollection<string> Tail => _tail;
+
+    public static void Info(string message) => Write("info", message);
+    public static void Warning(string message) => Write("warn", message);
+
+    public static void Error(string message)
+    {
+        ErrorCount++;
+        Write("error", message);
+    }
+
+    /// <summary>Logs an exception thrown by a component; the loop goes on with the next component.</summary>
+    public static void Exception(Exception e, string where) => Error($"{where}: {e}");
+
+    public static void Reset()
+    {
+        ErrorCount = 0;
+        _tail.Clear();
+    }
+
+    static void Write(string level, string message)
+    {
+        string line = $"[{level}] {message}";
+        if (_tail.Count == TailLength) _tail.Dequeue();
+        _tail.Enqueue(line);
+        if (Echo) Console.Error.WriteLine(line);
+    }
+}
