@@ -43,6 +43,10 @@ public sealed partial class World
         Clock = new Clock();
         Routines = new RoutineRunner(this);
         Scenes = new SceneLoader(this);
+        Input = new InputState();
+        AddSystem(Input);
+        Audio = new Audio.AudioSystem(this);
+        AddSystem(Audio);
         foreach (var factory in SystemFactories) AddSystem(factory(this));
     }
 
@@ -57,6 +61,8 @@ public sealed partial class World
     public Clock Clock { get; }
     public RoutineRunner Routines { get; }
     public SceneLoader Scenes { get; }
+    public InputState Input { get; }
+    public Audio.AudioSystem Audio { get; }
 
     /// <summary>Every object not yet destroyed, in creation order.</summary>
     public IReadOnlyList<GameObject> Objects => _objects;
