@@ -1,0 +1,219 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Stonecrest.Engine;
+using Stonecrest.Engine.Audio;
+
+namespace Stonecrest.Desktop;
+
+/// <summary>
+/// The desktop window and frame loop: reads input, steps the world with the real frame time,
+/// draws the 3D field and the UI, and waits out the rest of the frame the world's target frame
+/// rate asks for. It owns no game rules: the executable builds the world and its scenes, then
+/// calls <see cref="Run"/>.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    readonly Stopwatch _clock = Stopwatch.StartNew();
+    HostOptions _options = new();
+    string? _pendingScreenshot;
+    bool _quit, _windowOpen;
+
+    /// <summary>Per-frame work times (input, step, draw; the wait for the next frame excluded).</summary>
+    public FrameTimes FrameTimes { get; } = new();
+
+    /// <summary>Frames run by <see cref="Run"/> so far.</summary>
+    public int FrameCount { get; private set; }
+
+    /// <summary>The world being stepped and drawn.</summary>
+    public World? World { get; private set; }
+
+    /// <summary>Mouse and keyboard as the engine's input source.</summary>
+    public RaylibInput Input { get; } = new();
+
+    /// <summary>The sound device; silent when the machine has none.</summary>
+    public RaylibAudioOutput Audio { get; } = new();
+
+    /// <summary>Draws the 3D field; available once the window is open.</summary>
+    public SceneRenderer Scene { get; } = new();
+
+    /// <summary>Draws the UI, the vignette and the letterbox; available once the window is open.</summary>
+    public UiRenderer Ui { get; } = new();
+
+    /// <summary>Where the game is shown in the window this frame.</summary>
+    public GameViewport Viewport { get; private set; }
+
+    /// <summary>True once <see cref="RequestQuit"/> was called or the window was asked to close.</summary>
+    public bool QuitRequested => _quit;
+
+    /// <summary>Whether the last requested screenshot was written.</summary>
+    public bool LastScreenshotSaved { get; private set; }
+
+    /// <summary>Raised inside the 3D pass after the world's models, with the scene renderer (galleries, debug views).</summary>
+    public event Action<SceneRenderer>? Drawing3D;
+
+    /// <summary>Raised after the world's UI and before the letterbox, with the UI renderer.</summary>
+    public event Action<UiRenderer>? DrawingOverlay;
+
+    /// <summary>Ends the loop after the current frame.</summary>
+    public void RequestQuit() => _quit = true;
+
+    /// <summary>
+    /// Saves the next drawn frame as a PNG at <paramref name="path"/> (read back from the screen
+    /// before it is shown). When the loop ends first, one more frame of the unchanged world is
+    /// drawn for it.
+    /// </summary>
+    public void SaveScreenshot(string path) => _pendingScreenshot = path;
+
+    /// <summary>Opens the window, runs frames until a quit, the window closing or <see cref="HostOptions.MaxFrames"/>, then closes it.</summary>
+    public void Run(World world, HostOptions? options = null)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        _options = options ?? new HostOptions();
+        _quit = false;
+        Attach(world);
+        OpenWindow();
+        try
+        {
+            Loop();
+            if (_options.ScreenshotPath is { } shot) _pendingScreenshot = shot;
+            if (_pendingScreenshot is not null) DrawFrame();
+        }
+        finally
+        {
+            CloseWindow();
+        }
+    }
+
+    void Attach(World world)
+    {
+        World = world;
+        world.Input.Source = Input;
+    }
+
+    void OpenWindow()
+    {
+        if (_windowOpen) return;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(Math.Max(1, _options.Width), Math.Max(1, _options.Height), _options.Title);
+        Raylib.SetWindowMinSize(180, 320);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        _windowOpen = true;
+        Scene.Load();
+        Ui.Load();
+        Audio.Open();
+        AudioSystem.Output = Audio;
+    }
+
+    void CloseWindow()
+    {
+        if (!_windowOpen) return;
+        if (AudioSystem.Output == Audio) AudioSystem.Output = new SilentAudioOutput();
+        Audio.Close();
+        Ui.Unload();
+        Scene.Unload();
+        Raylib.CloseWindow();
+        _windowOpen = false;
+    }
+
+    void Loop()
+    {
+        double last = _clock.Elapsed.TotalSeconds;
+        while (!_quit)
+        {
+            double start = _clock.Elapsed.TotalSeconds;
+            float delta = (float)Math.Min(start - last, _options.MaxFrameDelta);
+            last = start;
+
+            // A new game start may replace the world; follow the one game code talks to.
+            if (Engine.World.HasCurrent && Engine.World.Current != World) Attach(Engine.World.Current);
+
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            UpdateViewport();
+            bool paused = _options.PauseWhenUnfocused && !Raylib.IsWindowFocused();
+            if (!paused) World!.Step(delta);
+            Audio.Update();
+            DrawFrame();
+            FrameCount++;
+
+            double workEnd = _clock.Elapsed.TotalSeconds;
+            FrameTimes.Record((float)((workEnd - start) * 1000.0));
+            _options.FrameDone?.Invoke(this);
+
+            if (Raylib.WindowShouldClose()) _quit = true;
+            if (_options.MaxFrames > 0 && FrameCount >= _options.MaxFrames) _quit = true;
+            if (_quit) break;
+            WaitForNextFrame(start, paused);
+        }
+    }
+
+    void UpdateViewport()
+    {
+        Viewport = GameViewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Input.Viewport = Viewport;
+    }
+
+    void DrawFrame()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(UiRenderer.LetterboxColor);
+        var world = World!;
+        Scene.Begin(world, Viewport);
+        Scene.DrawWorld(world);
+        Drawing3D?.Invoke(Scene);
+        Scene.End();
+        Ui.Begin(Viewport);
+        Ui.DrawWorldCanvases(world, Scene);
+        Ui.DrawScreenCanvases(world);
+        Ui.DrawVignette(world);
+        DrawingOverlay?.Invoke(Ui);
+        Ui.End();
+        if (_pendingScreenshot is { } path)
+        {
+            _pendingScreenshot = null;
+            LastScreenshotSaved = WriteScreenshot(path);
+        }
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Reads back the finished frame before it is shown, while the back buffer still holds it.</summary>
+    static bool WriteScreenshot(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        try
+        {
+            string full = Path.GetFullPath(path);
+            if (Path.GetDirectoryName(full) is { Length: > 0 } dir) Directory.CreateDirectory(dir);
+            var image = Raylib.LoadImageFromScreen();
+            bool ok = Raylib.ExportImage(image, full);
+            Raylib.UnloadImage(image);
+            if (ok) Log.Info($"Screenshot saved to {full}");
+            else Log.Error($"Could not write the screenshot to {full}");
+            return ok;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Error($"Could not write the screenshot to {path}: {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>Sleeps most of the remaining frame time, then spins the last moment for an even pace.</summary>
+    void WaitForNextFrame(double frameStart, bool paused)
+    {
+        int fps = World!.Clock.TargetFrameRate;
+        if (fps <= 0)
+        {
+            int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+            fps = refresh > 0 ? refresh : 60;
+        }
+        // A paused, unfocused window needs few frames.
+        if (paused) fps = Math.Min(fps, 20);
+        double end = frameStart + 1.0 / fps;
+        double remaining = end - _clock.Elapsed.TotalSeconds;
+        if (remaining > 0.002) Thread.Sleep(TimeSpan.FromSeconds(remaining - 0.0015));
+        while (_clock.Elapsed.TotalSeconds < end) Thread.SpinWait(64);
+    }
+
+    public void Dispose() => CloseWindow();
+}

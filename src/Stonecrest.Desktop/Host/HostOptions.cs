@@ -1,0 +1,29 @@
+namespace Stonecrest.Desktop;
+
+/// <summary>How the desktop host opens its window and when it stops.</summary>
+public sealed class HostOptions
+{
+    /// <summary>Window title.</summary>
+    public string Title { get; set; } = "Stonecrest";
+
+    /// <summary>Window width in pixels at start (portrait by default, like a phone).</summary>
+    public int Width { get; set; } = 540;
+
+    /// <summary>Window height in pixels at start.</summary>
+    public int Height { get; set; } = 960;
+
+    /// <summary>Stops after this many frames; 0 or less runs until the window closes or a quit is requested.</summary>
+    public int MaxFrames { get; set; }
+
+    /// <summary>When set, the last drawn frame is saved to this PNG path before the window closes.</summary>
+    public string? ScreenshotPath { get; set; }
+
+    /// <summary>Skips game steps while the window has no focus (the game decides; off by default).</summary>
+    public bool PauseWhenUnfocused { get; set; }
+
+    /// <summary>Longest real frame time passed to the world, so a stall slows the game instead of jumping it.</summary>
+    public float MaxFrameDelta { get; set; } = 0.1f;
+
+    /// <summary>Called after every frame has been drawn and shown, with the host (for reports and scripted quits).</summary>
+    public Action<DesktopHost>? FrameDone { get; set; }
+}

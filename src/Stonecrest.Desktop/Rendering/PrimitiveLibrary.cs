@@ -1,0 +1,65 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Stonecrest.Desktop;
+
+/// <summary>
+/// The generated meshes, built once when the window opens, each with the matrix that brings it to
+/// the unit size and centring <see cref="PrimitiveShape"/> promises.
+/// </summary>
+sealed class PrimitiveLibrary
+{
+    static readonly int ShapeCount = Enum.GetValues<PrimitiveShape>().Length;
+    readonly Model[] _models = new Model[ShapeCount];
+    readonly Matrix4x4[] _fix = new Matrix4x4[ShapeCount];
+    bool _loaded;
+
+    public void Load()
+    {
+        if (_loaded) return;
+        Add(PrimitiveShape.Cube, Raylib.GenMeshCube(1, 1, 1), centreY: true);
+        Add(PrimitiveShape.Sphere, Raylib.GenMeshSphere(0.5f, 16, 24), centreY: true);
+        Add(PrimitiveShape.Dome, Raylib.GenMeshHemiSphere(0.5f, 10, 24), centreY: false);
+        Add(PrimitiveShape.Cylinder, Raylib.GenMeshCylinder(0.5f, 1f, 24), centreY: true);
+        Add(PrimitiveShape.Cone, Raylib.GenMeshCone(0.5f, 1f, 24), centreY: true);
+        Add(PrimitiveShape.Torus, Raylib.GenMeshTorus(0.5f, 0.12f, 32, 12), centreY: true);
+        Add(PrimitiveShape.Plane, Raylib.GenMeshPlane(1, 1, 1, 1), centreY: false);
+        Add(PrimitiveShape.Octagon, Raylib.GenMeshCylinder(0.5f, 1f, 8), centreY: true);
+        _loaded = true;
+    }
+
+    public Mesh Mesh(PrimitiveShape shape) { unsafe { return _models[(int)shape].Meshes[0]; } }
+
+    /// <summary>Mesh space to the shape's unit space, for row vectors.</summary>
+    public ref readonly Matrix4x4 Fix(PrimitiveShape shape) => ref _fix[(int)shape];
+
+    public void Unload()
+    {
+        if (!_loaded) return;
+        foreach (var m in _models) Raylib.UnloadModel(m);
+        _loaded = false;
+    }
+
+    void Add(PrimitiveShape shape, Mesh mesh, bool centreY)
+    {
+        var box = Raylib.GetMeshBoundingBox(mesh);
+        var size = box.Max - box.Min;
+        var centre = (box.Max + box.Min) * 0.5f;
+        var rotate = Matrix4x4.Identity;
+        // Some generators lay rings in the XY plane; stand every flat ring on the ground instead.
+        if (shape == PrimitiveShape.Torus && size.Z < size.Y)
+        {
+            rotate = Matrix4x4.CreateRotationX(MathF.PI / 2f);
+            size = new Vector3(size.X, size.Z, size.Y);
+        }
+        float across = MathF.Max(size.X, MathF.Max(size.Z, 1e-4f));
+        float offsetY = centreY ? -centre.Y : -box.Min.Y;
+        var scale = shape switch
+        {
+            PrimitiveShape.Plane or PrimitiveShape.Dome or PrimitiveShape.Torus => new Vector3(1f / across),
+            _ => new Vector3(1f / MathF.Max(size.X, 1e-4f), 1f / MathF.Max(size.Y, 1e-4f), 1f / MathF.Max(size.Z, 1e-4f)),
+        };
+        _fix[(int)shape] = Matrix4x4.CreateTranslation(-centre.X, offsetY, -centre.Z) * rotate * Matrix4x4.CreateScale(scale);
+        _models[(int)shape] = Raylib.LoadModelFromMesh(mesh);
+    }
+}

@@ -1,0 +1,387 @@
+using System.Numerics;
+using Raylib_cs;
+using Stonecrest.Engine;
+using EColor = Stonecrest.Engine.Color;
+using RColor = Raylib_cs.Color;
+
+namespace Stonecrest.Desktop;
+
+/// <summary>
+/// Draws the 3D field into the game viewport: lit primitive parts and their outlines at once,
+/// then, in <see cref="End"/>, blob shadows, see-through parts (back to front), ground rings and
+/// particles. Nothing allocates per frame once the queues have grown to the scene's size.
+/// </summary>
+public sealed partial class SceneRenderer
+{
+    const int CullFront = 0, CullBack = 1;
+
+    struct Queued
+    {
+        public PrimitiveShape Shape;
+        public Matrix4x4 World;
+        public SurfaceLook Look;
+    }
+
+    struct Shadow { public Vector3 Position; public float Radius, Strength; }
+    struct Ring { public Vector3 Centre; public float Radius, Width; public EColor Color; }
+    struct Particle { public Vector3 Position; public float Size, Rotation; public EColor Color; public ParticleLook Look; }
+
+    readonly LitShader _shader = new();
+    readonly PrimitiveLibrary _primitives = new();
+    readonly SoftTextures _textures = new();
+    readonly RingTable _ringTable = new(96);
+    Material _material;
+    bool _loaded, _inPass;
+
+    Queued[] _transparent = new Queued[64];
+    float[] _transparentDepth = new float[64];
+    int _transparentCount;
+    Shadow[] _shadows = new Shadow[128];
+    int _shadowCount;
+    Ring[] _rings = new Ring[8];
+    int _ringCount;
+    Particle[] _alphaParticles = new Particle[512], _addParticles = new Particle[512];
+    int _alphaCount, _addCount;
+
+    Matrix4x4 _view, _projection, _viewProjection;
+    ViewCamera _frameCamera;
+
+    /// <summary>The camera used when the world has none of its own.</summary>
+    public ViewCamera Camera { get; set; } = ViewCamera.OrthographicLookAt(new Vector3(0, 20, -14), Vector3.Zero, 12f,
+        new EColor(0.42f, 0.62f, 0.38f));
+
+    /// <summary>The light used when the world has none of its own.</summary>
+    public SceneLighting Lighting { get; set; } = SceneLighting.Daylight;
+
+    /// <summary>Height of the ground that blob shadows and rings lie on.</summary>
+    public float GroundHeight { get; set; }
+
+    /// <summary>The viewport of the current frame.</summary>
+    public GameViewport Viewport { get; private set; }
+
+    /// <summary>The camera in effect this frame.</summary>
+    public ViewCamera FrameCamera => _frameCamera;
+
+    /// <summary>World to clip space this frame, for row vectors.</summary>
+    public Matrix4x4 ViewProjection => _viewProjection;
+
+    /// <summary>Parts drawn in the last frame (opaque, see-through and outlines).</summary>
+    public int PartsDrawn { get; private set; }
+
+    int _partsThisFrame;
+
+    internal void Load()
+    {
+        if (_loaded) return;
+        _shader.Load();
+        if (!_shader.Valid) Log.Warning("The lit shader did not compile; models are drawn with raylib's default shader.");
+        _primitives.Load();
+        _textures.Load();
+        _material = Raylib.LoadMaterialDefault();
+        if (_shader.Valid) _material.Shader = _shader.Shader;
+        _loaded = true;
+    }
+
+    internal void Unload()
+    {
+        if (!_loaded) return;
+        _primitives.Unload();
+        _textures.Unload();
+        // The material's shader is ours and is unloaded with it; its maps belong to raylib's default material.
+        unsafe { Raylib.MemFree(_material.Maps); }
+        _shader.Unload();
+        _loaded = false;
+    }
+
+    /// <summary>Starts the 3D pass for a frame: picks the camera and light, fills the background, sets the matrices.</summary>
+    public void Begin(World world, GameViewport viewport)
+    {
+        Viewport = viewport;
+        _frameCamera = FindCamera(world);
+        var light = FindLighting(world);
+        float aspect = viewport.Width / (float)Math.Max(1, viewport.Height);
+        _view = _frameCamera.ViewMatrix;
+        _projection = _frameCamera.ProjectionMatrix(aspect);
+        _viewProjection = _view * _projection;
+        _transparentCount = _shadowCount = _ringCount = _alphaCount = _addCount = 0;
+        _partsThisFrame = 0;
+
+        Raylib.DrawRectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height, ToRaylib(_frameCamera.Background));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(viewport.X, Raylib.GetRenderHeight() - viewport.Y - viewport.Height, viewport.Width, viewport.Height);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(Matrix4x4.Transpose(_projection));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(Matrix4x4.Transpose(_view));
+        Rlgl.EnableDepthTest();
+        // The view mirrors (see ViewCamera.ViewMatrix), so outward faces arrive wound the other way.
+        Rlgl.SetCullFace(CullFront);
+        if (_shader.Valid) _shader.SetFrame(light, _frameCamera);
+        _inPass = true;
+    }
+
+    /// <summary>Draws a lit part now, or queues it for the see-through pass when its colour has alpha below 1.</summary>
+    public void DrawPrimitive(PrimitiveShape shape, in Matrix4x4 world, in SurfaceLook look)
+    {
+        if (!_inPass) return;
+        if (look.Albedo.A < 0.999f)
+        {
+            if (look.Albedo.A <= 0.001f) return;
+            Grow(ref _transparent, _transparentCount);
+            if (_transparentDepth.Length < _transparent.Length) Array.Resize(ref _transparentDepth, _transparent.Length);
+            _transparent[_transparentCount] = new Queued { Shape = shape, World = world, Look = look };
+            _transparentDepth[_transparentCount] = -ViewDepth(world.Translation);
+            _transparentCount++;
+            return;
+        }
+        DrawNow(shape, world, look);
+    }
+
+    /// <summary>Draws an outline of <paramref name="width"/> world units around a part, in one flat colour.</summary>
+    public void DrawOutline(PrimitiveShape shape, in Matrix4x4 world, EColor color, float width)
+    {
+        if (!_inPass || width <= 0 || color.A <= 0.001f) return;
+        // Grow each axis by the same world distance, so long thin parts get an even rim.
+        var grow = new Vector3(Grown(world.M11, world.M12, world.M13, width), Grown(world.M21, world.M22, world.M23, width),
+            Grown(world.M31, world.M32, world.M33, width));
+        var m = Matrix4x4.CreateScale(grow) * world;
+        Rlgl.SetCullFace(CullBack);
+        DrawNow(shape, m, new SurfaceLook(color, default, 0f, true));
+        Rlgl.SetCullFace(CullFront);
+    }
+
+    static float Grown(float x, float y, float z, float width)
+    {
+        float len = MathF.Sqrt(x * x + y * y + z * z);
+        return len < 1e-5f ? 1f : (len + 2f * width) / len;
+    }
+
+    /// <summary>Queues a soft round shadow on the ground under <paramref name="position"/>.</summary>
+    public void AddBlobShadow(Vector3 position, float radius, float strength = 1f)
+    {
+        if (!_inPass || radius <= 0) return;
+        Grow(ref _shadows, _shadowCount);
+        _shadows[_shadowCount++] = new Shadow { Position = position, Radius = radius, Strength = strength };
+    }
+
+    /// <summary>Queues a thin flat ring on the ground (the attack range, a danger zone).</summary>
+    public void DrawGroundRing(Vector3 centre, float radius, float width, EColor color)
+    {
+        if (!_inPass || radius <= 0 || width <= 0) return;
+        Grow(ref _rings, _ringCount);
+        _rings[_ringCount++] = new Ring { Centre = centre, Radius = radius, Width = width, Color = color };
+    }
+
+    /// <summary>Queues a camera-facing particle of <paramref name="size"/> world units across.</summary>
+    public void DrawParticle(Vector3 position, float size, EColor color, float rotationDeg = 0f,
+        ParticleLook look = ParticleLook.Soft, bool additive = false)
+    {
+        if (!_inPass || size <= 0 || color.A <= 0.001f) return;
+        var p = new Particle { Position = position, Size = size, Color = color, Rotation = rotationDeg, Look = look };
+        if (additive)
+        {
+            Grow(ref _addParticles, _addCount);
+            _addParticles[_addCount++] = p;
+        }
+        else
+        {
+            Grow(ref _alphaParticles, _alphaCount);
+            _alphaParticles[_alphaCount++] = p;
+        }
+    }
+
+    /// <summary>Draws the queued passes and restores raylib's 2D state.</summary>
+    public void End()
+    {
+        if (!_inPass) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        DrawShadows();
+        DrawTransparent();
+        DrawRings();
+        DrawParticles(_alphaParticles, _alphaCount);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetBlendMode(BlendMode.Additive);
+        DrawParticles(_addParticles, _addCount);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.EnableDepthMask();
+
+        Rlgl.SetCullFace(CullBack);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableDepthTest();
+        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        PartsDrawn = _partsThisFrame;
+        _inPass = false;
+    }
+
+    /// <summary>
+    /// Projects a world point to window pixels (y down); false when it lies behind the camera or
+    /// outside the clip range.
+    /// </summary>
+    public bool WorldToScreen(Vector3 world, out Vector2 window)
+    {
+        var clip = Vector4.Transform(new Vector4(world, 1f), _viewProjection);
+        window = default;
+        if (clip.W <= 1e-6f) return false;
+        float x = clip.X / clip.W, y = clip.Y / clip.W, z = clip.Z / clip.W;
+        window = new Vector2(Viewport.X + (x * 0.5f + 0.5f) * Viewport.Width, Viewport.Y + (0.5f - y * 0.5f) * Viewport.Height);
+        return z >= -1f && z <= 1f;
+    }
+
+    /// <summary>
+    /// The 2D map from a world-space canvas's own plane (its local x and y, as placed by
+    /// <paramref name="canvasToWorld"/>) to window pixels, exact for an orthographic camera.
+    /// </summary>
+    public Matrix3x2 WorldPlaneToScreen(in Matrix4x4 canvasToWorld)
+    {
+        var o = Vector3.Transform(Vector3.Zero, canvasToWorld);
+        var ax = Vector3.Transform(Vector3.UnitX, canvasToWorld);
+        var ay = Vector3.Transform(Vector3.UnitY, canvasToWorld);
+        WorldToScreen(o, out var so);
+        WorldToScreen(ax, out var sx);
+        WorldToScreen(ay, out var sy);
+        var dx = sx - so;
+        var dy = sy - so;
+        return new Matrix3x2(dx.X, dx.Y, dy.X, dy.Y, so.X, so.Y);
+    }
+
+    float ViewDepth(Vector3 p) => -Vector3.Transform(p, _view).Z;
+
+    void DrawNow(PrimitiveShape shape, in Matrix4x4 world, in SurfaceLook look)
+    {
+        var full = _primitives.Fix(shape) * world;
+        unsafe { _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(look.Albedo); }
+        if (_shader.Valid)
+        {
+            var e = look.Emission;
+            _shader.SetSurface(new Vector3(e.R, e.G, e.B) * e.A, look.Rim, look.Unlit);
+        }
+        Raylib.DrawMesh(_primitives.Mesh(shape), _material, Matrix4x4.Transpose(full));
+        _partsThisFrame++;
+    }
+
+    void DrawTransparent()
+    {
+        if (_transparentCount == 0) return;
+        Array.Sort(_transparentDepth, _transparent, 0, _transparentCount);
+        for (int i = 0; i < _transparentCount; i++)
+        {
+            ref var q = ref _transparent[i];
+            DrawNow(q.Shape, q.World, q.Look);
+        }
+    }
+
+    void DrawShadows()
+    {
+        if (_shadowCount == 0) return;
+        float strength = FindLighting(null).ShadowStrength;
+        Rlgl.SetTexture(_textures.Blob.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        for (int i = 0; i < _shadowCount; i++)
+        {
+            ref var s = ref _shadows[i];
+            float a = Math.Clamp(strength * s.Strength, 0f, 1f);
+            if (a <= 0.002f) continue;
+            Rlgl.CheckRenderBatchLimit(4);
+            Rlgl.Color4f(0.05f, 0.08f, 0.04f, a);
+            float y = GroundHeight + 0.02f, r = s.Radius;
+            var c = s.Position;
+            Rlgl.TexCoord2f(0, 0); Rlgl.Vertex3f(c.X - r, y, c.Z - r);
+            Rlgl.TexCoord2f(0, 1); Rlgl.Vertex3f(c.X - r, y, c.Z + r);
+            Rlgl.TexCoord2f(1, 1); Rlgl.Vertex3f(c.X + r, y, c.Z + r);
+            Rlgl.TexCoord2f(1, 0); Rlgl.Vertex3f(c.X + r, y, c.Z - r);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    void DrawRings()
+    {
+        if (_ringCount == 0) return;
+        Rlgl.DisableBackfaceCulling();
+        for (int i = 0; i < _ringCount; i++)
+        {
+            ref var r = ref _rings[i];
+            float inner = MathF.Max(0f, r.Radius - r.Width / 2f), outer = r.Radius + r.Width / 2f;
+            float y = r.Centre.Y + 0.03f;
+            Rlgl.CheckRenderBatchLimit(_ringTable.Segments * 6);
+            Rlgl.Begin(DrawMode.Triangles);
+            Rlgl.Color4f(r.Color.R, r.Color.G, r.Color.B, r.Color.A);
+            for (int k = 0; k < _ringTable.Segments; k++)
+            {
+                var (c0, s0) = _ringTable[k];
+                var (c1, s1) = _ringTable[k + 1];
+                Rlgl.Vertex3f(r.Centre.X + c0 * inner, y, r.Centre.Z + s0 * inner);
+                Rlgl.Vertex3f(r.Centre.X + c0 * outer, y, r.Centre.Z + s0 * outer);
+                Rlgl.Vertex3f(r.Centre.X + c1 * outer, y, r.Centre.Z + s1 * outer);
+                Rlgl.Vertex3f(r.Centre.X + c0 * inner, y, r.Centre.Z + s0 * inner);
+                Rlgl.Vertex3f(r.Centre.X + c1 * outer, y, r.Centre.Z + s1 * outer);
+                Rlgl.Vertex3f(r.Centre.X + c1 * inner, y, r.Centre.Z + s1 * inner);
+            }
+            Rlgl.End();
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    void DrawParticles(Particle[] list, int count)
+    {
+        if (count == 0) return;
+        Rlgl.DisableBackfaceCulling();
+        Vector3 right = _frameCamera.Right, up = _frameCamera.Up;
+        for (int look = 0; look < 3; look++)
+        {
+            var kind = (ParticleLook)look;
+            uint texture = kind switch
+            {
+                ParticleLook.Soft => _textures.Blob.Id,
+                ParticleLook.Disc => _textures.Disc.Id,
+                _ => Rlgl.GetTextureIdDefault(),
+            };
+            bool any = false;
+            for (int i = 0; i < count; i++)
+            {
+                ref var p = ref list[i];
+                if (p.Look != kind) continue;
+                if (!any) { Rlgl.SetTexture(texture); Rlgl.Begin(DrawMode.Quads); any = true; }
+                Rlgl.CheckRenderBatchLimit(4);
+                float h = p.Size / 2f, a = p.Rotation * MathF.PI / 180f;
+                float cs = MathF.Cos(a) * h, sn = MathF.Sin(a) * h;
+                var rx = right * cs + up * sn;
+                var uy = up * cs - right * sn;
+                var c = p.Position;
+                Rlgl.Color4f(p.Color.R, p.Color.G, p.Color.B, p.Color.A);
+                Vertex(c - rx - uy, 0, 1);
+                Vertex(c + rx - uy, 1, 1);
+                Vertex(c + rx + uy, 1, 0);
+                Vertex(c - rx + uy, 0, 0);
+            }
+            if (any) { Rlgl.End(); Rlgl.SetTexture(0); }
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    static void Vertex(Vector3 v, float u, float t)
+    {
+        Rlgl.TexCoord2f(u, t);
+        Rlgl.Vertex3f(v.X, v.Y, v.Z);
+    }
+
+    static void Grow<T>(ref T[] array, int count)
+    {
+        if (count == array.Length) Array.Resize(ref array, array.Length * 2);
+    }
+
+    internal static RColor ToRaylib(EColor c) => new(
+        (byte)(Math.Clamp(c.R, 0f, 1f) * 255f + 0.5f), (byte)(Math.Clamp(c.G, 0f, 1f) * 255f + 0.5f),
+        (byte)(Math.Clamp(c.B, 0f, 1f) * 255f + 0.5f), (byte)(Math.Clamp(c.A, 0f, 1f) * 255f + 0.5f));
+}

@@ -1,0 +1,48 @@
+using Raylib_cs;
+
+namespace Stonecrest.Desktop;
+
+/// <summary>
+/// Small white textures made in code once: a soft round blob (shadows, glows, smoke) and a crisp
+/// disc (sparks, coins' glints). The colour comes from the tint.
+/// </summary>
+sealed class SoftTextures
+{
+    public Texture2D Blob { get; private set; }
+    public Texture2D Disc { get; private set; }
+
+    public void Load()
+    {
+        // Dense at the centre, fading to nothing at the rim, like a contact shadow.
+        Blob = Make(128, d => { float t = 1f - d; return t <= 0 ? 0 : t * t * (3f - 2f * t); });
+        Disc = Make(64, d => Math.Clamp((1f - d) * 32f, 0f, 1f));
+    }
+
+    public void Unload()
+    {
+        if (Blob.Id != 0) Raylib.UnloadTexture(Blob);
+        if (Disc.Id != 0) Raylib.UnloadTexture(Disc);
+        Blob = Disc = default;
+    }
+
+    /// <summary>A square white texture whose alpha is <paramref name="alpha"/> of the distance from the centre (1 at the edge's midpoint).</summary>
+    static unsafe Texture2D Make(int size, Func<float, float> alpha)
+    {
+        var image = Raylib.GenImageColor(size, size, new Color(255, 255, 255, 0));
+        var pixels = (Color*)image.Data;
+        float half = size / 2f;
+        for (int y = 0; y < size; y++)
+        for (int x = 0; x < size; x++)
+        {
+            float dx = (x + 0.5f - half) / half, dy = (y + 0.5f - half) / half;
+            float a = Math.Clamp(alpha(MathF.Sqrt(dx * dx + dy * dy)), 0f, 1f);
+            pixels[y * size + x] = new Color((byte)255, (byte)255, (byte)255, (byte)(a * 255f + 0.5f));
+        }
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
+    }
+}

@@ -1,0 +1,60 @@
+using Raylib_cs;
+
+namespace Stonecrest.Desktop;
+
+/// <summary>
+/// The game's font rasterised at a few sizes. Text is measured and laid out with the largest,
+/// and each run is drawn from the smallest rasterisation at least as big as it appears on screen,
+/// so small text stays crisp and large text sharp, and layout never depends on the window size.
+/// </summary>
+public sealed class UiFonts
+{
+    static readonly int[] Sizes = { 20, 34, 56, 96 };
+    readonly List<FontFace> _faces = new();
+    bool _ownsFonts;
+
+    /// <summary>The face used to measure: the largest rasterisation.</summary>
+    internal FontFace Measure => _faces[^1];
+
+    /// <summary>True once fonts are loaded (a window is needed).</summary>
+    public bool Loaded => _faces.Count > 0;
+
+    /// <summary>Whether a TrueType font was found; false when the built-in font stands in.</summary>
+    public bool TrueType { get; private set; }
+
+    internal void Load()
+    {
+        if (Loaded) return;
+        foreach (int size in Sizes)
+        {
+            var font = FontLoader.Load(size);
+            if (FontLoader.FoundPath is null)
+            {
+                // No TrueType font: the built-in font is the only face.
+                _faces.Clear();
+                _faces.Add(new FontFace(font));
+                TrueType = false;
+                _ownsFonts = false;
+                return;
+            }
+            _faces.Add(new FontFace(font));
+        }
+        TrueType = true;
+        _ownsFonts = true;
+    }
+
+    internal void Unload()
+    {
+        if (_ownsFonts)
+            foreach (var f in _faces) Raylib.UnloadFont(f.Font);
+        _faces.Clear();
+    }
+
+    /// <summary>The face to draw text that appears <paramref name="pixelSize"/> pixels tall.</summary>
+    internal FontFace ForPixels(float pixelSize)
+    {
+        for (int i = 0; i < _faces.Count; i++)
+            if (_faces[i].BaseSize >= pixelSize * 0.95f) return _faces[i];
+        return _faces[^1];
+    }
+}
