@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
-using SQLitePCL;
 using Stonecrest.Engine.Storage;
 
 namespace Varnhold.Utilitys;
@@ -22,10 +21,6 @@ public sealed class SqliteSaveStore : IDisposable
     private const string FloatType = "float";
     private const string DateTimeType = "datetime";
     private const string ListType = "list";
-
-    // SQLite's primary result codes for a file that is not, or no longer, a readable database.
-    private const int SqliteCorrupt = 11;
-    private const int SqliteNotADatabase = 26;
 
     private static readonly string[] CompanionSuffixes = ["-wal", "-shm", "-journal"];
 
@@ -220,7 +215,7 @@ public sealed class SqliteSaveStore : IDisposable
     {
         try
         {
-            return OpenChecked();
+            return SaveDatabase.Open(DatabasePath);
         }
         catch (DamagedSaveException damage)
         {
@@ -236,93 +231,13 @@ public sealed class SqliteSaveStore : IDisposable
                 $"The save file {DatabasePath} could not be read ({damage.Message}); it was kept as {SetAsideFile} and a new save was started.");
             try
             {
-                return OpenChecked();
+                return SaveDatabase.Open(DatabasePath);
             }
             catch (DamagedSaveException again)
             {
                 throw Unavailable($"a new save file could not be started there ({again.Message})", again);
             }
         }
-    }
-
-    // Opens the file and proves it is a healthy save before anything is written to it, so a damaged
-    // file is set aside exactly as it was found.
-    private SqliteConnection OpenChecked()
-    {
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
-        {
-            DataSource = DatabasePath,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            Cache = SqliteCacheMode.Private,
-            // The file must really be closed on dispose so it can be renamed aside.
-            Pooling = false,
-        }.ToString());
-        try
-        {
-            connection.Open();
-            // Closing a connection normally folds the write-ahead log into the main file; while the
-            // file is unproven that must not happen, so a damaged save and its log stay as found.
-            SetCheckpointOnClose(connection, false);
-            CheckIntegrity(connection);
-            CheckColumns(connection);
-            SetCheckpointOnClose(connection, true);
-            Execute(connection, "PRAGMA journal_mode = WAL");
-            Execute(connection, "PRAGMA synchronous = FULL");
-            // Without this macOS does not push synced data past the drive's cache.
-            Execute(connection, "PRAGMA fullfsync = ON");
-            Execute(connection, "CREATE TABLE IF NOT EXISTS save (key TEXT PRIMARY KEY NOT NULL, type TEXT NOT NULL, value)");
-            return connection;
-        }
-        catch (SqliteException ex) when ((ex.SqliteErrorCode & 0xFF) is SqliteCorrupt or SqliteNotADatabase)
-        {
-            connection.Dispose();
-            throw new DamagedSaveException(ex.Message);
-        }
-        catch (SqliteException ex)
-        {
-            connection.Dispose();
-            throw Unavailable($"the save file could not be opened ({ex.Message})", ex);
-        }
-        catch
-        {
-            connection.Dispose();
-            throw;
-        }
-    }
-
-    private static void CheckIntegrity(SqliteConnection connection)
-    {
-        using var check = connection.CreateCommand();
-        check.CommandText = "PRAGMA integrity_check";
-        using var reader = check.ExecuteReader();
-        var problems = new List<string>();
-        while (reader.Read()) problems.Add(reader.GetString(0));
-        if (problems is not ["ok"]) throw new DamagedSaveException("integrity check: " + string.Join("; ", problems));
-    }
-
-    private static void CheckColumns(SqliteConnection connection)
-    {
-        using var info = connection.CreateCommand();
-        info.CommandText = "SELECT name FROM pragma_table_info('save')";
-        using var reader = info.ExecuteReader();
-        var columns = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
-        while (reader.Read()) columns.Add(reader.GetString(0));
-        // No table yet is a new save; a table of another shape is some other program's file.
-        if (columns.Count > 0 && !columns.SetEquals(["key", "type", "value"]))
-            throw new DamagedSaveException("the file holds a table \"save\" that is not a save table");
-    }
-
-    private static void SetCheckpointOnClose(SqliteConnection connection, bool enabled)
-    {
-        var result = raw.sqlite3_db_config(connection.Handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, enabled ? 0 : 1, out _);
-        if (result != raw.SQLITE_OK) throw new SqliteException("could not set the checkpoint-on-close option", result);
-    }
-
-    private static void Execute(SqliteConnection connection, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
     }
 
     private SqliteCommand Command(string sql, params string[] parameters)
@@ -334,9 +249,8 @@ public sealed class SqliteSaveStore : IDisposable
     }
 
     private SaveStoreUnavailableException Unavailable(string reason, Exception inner) =>
-        new(Path.GetDirectoryName(DatabasePath) ?? DatabasePath, reason, inner);
+        SaveDatabase.Unavailable(DatabasePath, reason, inner);
 
     private void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(_disposed, this);
 
-    private sealed class DamagedSaveException(string message) : Exception(message);
 }
