@@ -9,7 +9,14 @@ public sealed class RaylibTextMeasurer
 {
     readonly UiFonts _fonts;
 
-    public RaylibTextMeasurer(UiFonts fonts) => _fonts = fonts;
+    public RaylibTextMeasurer(UiFonts fonts)
+    {
+        _fonts = fonts;
+        MeasureWidthFunc = MeasureWidth;
+    }
+
+    /// <summary><see cref="MeasureWidth(string, float)"/> as one cached delegate, to pass to the layout without allocating.</summary>
+    public Func<string, float, float> MeasureWidthFunc { get; }
 
     /// <summary>The advance of <paramref name="text"/> at <paramref name="fontSize"/> pixels; fits the engine's layout callback.</summary>
     public float MeasureWidth(string text, float fontSize) => MeasureWidth(text.AsSpan(), fontSize);
