@@ -163,9 +163,10 @@ public sealed class DesktopHost : IDisposable
         Drawing3D?.Invoke(Scene);
         Scene.End();
         Ui.Begin(Viewport);
+        // The vignette belongs to the camera's picture: over world labels, under the screen UI.
         Ui.DrawWorldCanvases(world, Scene);
-        Ui.DrawScreenCanvases(world);
         Ui.DrawVignette(world);
+        Ui.DrawScreenCanvases(world);
         DrawingOverlay?.Invoke(Ui);
         Ui.End();
         if (_pendingScreenshot is { } path)

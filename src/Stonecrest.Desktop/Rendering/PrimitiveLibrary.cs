@@ -10,8 +10,12 @@ namespace Stonecrest.Desktop;
 sealed class PrimitiveLibrary
 {
     static readonly int ShapeCount = Enum.GetValues<PrimitiveShape>().Length;
+    const int TorusSteps = 40;
     readonly Model[] _models = new Model[ShapeCount];
     readonly Matrix4x4[] _fix = new Matrix4x4[ShapeCount];
+    // Tori by tube thickness (tube radius over ring radius, in steps), made when first drawn.
+    readonly Model?[] _tori = new Model?[TorusSteps + 1];
+    readonly Matrix4x4[] _toriFix = new Matrix4x4[TorusSteps + 1];
     bool _loaded;
 
     public void Load()
@@ -22,9 +26,12 @@ sealed class PrimitiveLibrary
         Add(PrimitiveShape.Dome, Raylib.GenMeshHemiSphere(0.5f, 10, 24), centreY: false);
         Add(PrimitiveShape.Cylinder, Raylib.GenMeshCylinder(0.5f, 1f, 24), centreY: true);
         Add(PrimitiveShape.Cone, Raylib.GenMeshCone(0.5f, 1f, 24), centreY: true);
-        Add(PrimitiveShape.Torus, Raylib.GenMeshTorus(0.5f, 0.12f, 32, 12), centreY: true);
+        Add(PrimitiveShape.Torus, Raylib.GenMeshTorus(0.25f, 1f, 32, 12), centreY: true);
         Add(PrimitiveShape.Plane, Raylib.GenMeshPlane(1, 1, 1, 1), centreY: false);
         Add(PrimitiveShape.Octagon, Raylib.GenMeshCylinder(0.5f, 1f, 8), centreY: true);
+        // Capsules are drawn as a cylinder and two spheres; they need no mesh of their own.
+        _models[(int)PrimitiveShape.Capsule] = _models[(int)PrimitiveShape.Cylinder];
+        _fix[(int)PrimitiveShape.Capsule] = _fix[(int)PrimitiveShape.Cylinder];
         _loaded = true;
     }
 
@@ -33,14 +40,45 @@ sealed class PrimitiveLibrary
     /// <summary>Mesh space to the shape's unit space, for row vectors.</summary>
     public ref readonly Matrix4x4 Fix(PrimitiveShape shape) => ref _fix[(int)shape];
 
+    /// <summary>
+    /// A flat ring tube whose outer diameter is one unit and whose tube radius is
+    /// <paramref name="thickness"/> times its ring radius (0.1 to 1), with its unit matrix.
+    /// </summary>
+    public Mesh Torus(float thickness, out Matrix4x4 fix)
+    {
+        int step = (int)MathF.Round(Math.Clamp((thickness - 0.1f) / 0.9f, 0f, 1f) * TorusSteps);
+        if (_tori[step] is not { } model)
+        {
+            float ratio = 0.1f + 0.9f * step / TorusSteps;
+            var mesh = Raylib.GenMeshTorus(ratio, 1f, 32, 12);
+            _toriFix[step] = UnitMatrix(PrimitiveShape.Torus, mesh);
+            model = Raylib.LoadModelFromMesh(mesh);
+            _tori[step] = model;
+        }
+        fix = _toriFix[step];
+        unsafe { return model.Meshes[0]; }
+    }
+
     public void Unload()
     {
         if (!_loaded) return;
-        foreach (var m in _models) Raylib.UnloadModel(m);
+        for (int i = 0; i < _models.Length; i++)
+            if (i != (int)PrimitiveShape.Capsule) Raylib.UnloadModel(_models[i]);
+        for (int i = 0; i < _tori.Length; i++)
+        {
+            if (_tori[i] is { } t) Raylib.UnloadModel(t);
+            _tori[i] = null;
+        }
         _loaded = false;
     }
 
     void Add(PrimitiveShape shape, Mesh mesh, bool centreY)
+    {
+        _fix[(int)shape] = UnitMatrix(shape, mesh, centreY);
+        _models[(int)shape] = Raylib.LoadModelFromMesh(mesh);
+    }
+
+    static Matrix4x4 UnitMatrix(PrimitiveShape shape, Mesh mesh, bool centreY = true)
     {
         var box = Raylib.GetMeshBoundingBox(mesh);
         var size = box.Max - box.Min;
@@ -59,7 +97,6 @@ sealed class PrimitiveLibrary
             PrimitiveShape.Plane or PrimitiveShape.Dome or PrimitiveShape.Torus => new Vector3(1f / across),
             _ => new Vector3(1f / MathF.Max(size.X, 1e-4f), 1f / MathF.Max(size.Y, 1e-4f), 1f / MathF.Max(size.Z, 1e-4f)),
         };
-        _fix[(int)shape] = Matrix4x4.CreateTranslation(-centre.X, offsetY, -centre.Z) * rotate * Matrix4x4.CreateScale(scale);
-        _models[(int)shape] = Raylib.LoadModelFromMesh(mesh);
+        return Matrix4x4.CreateTranslation(-centre.X, offsetY, -centre.Z) * rotate * Matrix4x4.CreateScale(scale);
     }
 }

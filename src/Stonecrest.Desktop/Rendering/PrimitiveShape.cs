@@ -14,8 +14,10 @@ public enum PrimitiveShape
     Cylinder,
     /// <summary>Point up, base at y = -0.5.</summary>
     Cone,
-    /// <summary>A ring lying flat, outer diameter one unit.</summary>
+    /// <summary>A ring lying flat, outer diameter one unit (a thin tube; see <see cref="SceneRenderer.DrawTorus"/> for others).</summary>
     Torus,
+    /// <summary>A cylinder of diameter and height 1 with round ends: two units tall in all (y from -1 to 1).</summary>
+    Capsule,
     /// <summary>A flat square on y = 0, facing up.</summary>
     Plane,
     /// <summary>A low-poly disc of stone or grass: a cylinder with few sides.</summary>

@@ -11,5 +11,5 @@ public sealed partial class SceneRenderer
 
     ViewCamera FindCamera(World world) => Camera;
 
-    SceneLighting FindLighting(World? world) => Lighting;
+    SceneLighting FindLighting(World world) => Lighting;
 }

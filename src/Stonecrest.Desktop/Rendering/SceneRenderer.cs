@@ -23,7 +23,7 @@ public sealed partial class SceneRenderer
     }
 
     struct Shadow { public Vector3 Position; public float Radius, Strength; }
-    struct Ring { public Vector3 Centre; public float Radius, Width; public EColor Color; }
+    struct Ring { public Matrix4x4 World; public float Inner, Outer; public EColor Color; }
     struct Particle { public Vector3 Position; public float Size, Rotation; public EColor Color; public ParticleLook Look; }
 
     readonly LitShader _shader = new();
@@ -45,6 +45,7 @@ public sealed partial class SceneRenderer
 
     Matrix4x4 _view, _projection, _viewProjection;
     ViewCamera _frameCamera;
+    SceneLighting _frameLighting;
 
     /// <summary>The camera used when the world has none of its own.</summary>
     public ViewCamera Camera { get; set; } = ViewCamera.OrthographicLookAt(new Vector3(0, 20, -14), Vector3.Zero, 12f,
@@ -98,7 +99,8 @@ public sealed partial class SceneRenderer
     {
         Viewport = viewport;
         _frameCamera = FindCamera(world);
-        var light = FindLighting(world);
+        _frameLighting = FindLighting(world);
+        var light = _frameLighting;
         float aspect = viewport.Width / (float)Math.Max(1, viewport.Height);
         _view = _frameCamera.ViewMatrix;
         _projection = _frameCamera.ProjectionMatrix(aspect);
@@ -140,6 +142,35 @@ public sealed partial class SceneRenderer
         DrawNow(shape, world, look);
     }
 
+    /// <summary>
+    /// Draws a ring tube lying flat (a part's local XZ plane) between <paramref name="innerRadius"/>
+    /// and <paramref name="outerRadius"/>, before the part's scale.
+    /// </summary>
+    public void DrawTorus(in Matrix4x4 world, float innerRadius, float outerRadius, in SurfaceLook look)
+    {
+        if (!_inPass || look.Albedo.A <= 0.001f) return;
+        float inner = MathF.Abs(innerRadius), outer = MathF.Max(MathF.Abs(outerRadius), inner + 1e-3f);
+        float ring = (outer + inner) / 2f, tube = (outer - inner) / 2f;
+        var mesh = _primitives.Torus(tube / ring, out var fix);
+        // The unit torus is one unit across its outside; size it to the outer diameter.
+        var m = fix * Matrix4x4.CreateScale(outer * 2f) * world;
+        DrawMesh(mesh, m, look);
+    }
+
+    /// <summary>
+    /// Queues a flat band in a part's local XZ plane between two radii (0 inside gives a disc),
+    /// seen from both sides in one flat colour: zone markers, target rings, discs.
+    /// </summary>
+    public void DrawFlatRing(in Matrix4x4 world, float innerRadius, float outerRadius, EColor color)
+    {
+        if (!_inPass || outerRadius <= 0 || color.A <= 0.001f) return;
+        Grow(ref _rings, _ringCount);
+        _rings[_ringCount++] = new Ring
+        {
+            World = world, Inner = Math.Clamp(innerRadius, 0f, outerRadius), Outer = outerRadius, Color = color,
+        };
+    }
+
     /// <summary>Draws an outline of <paramref name="width"/> world units around a part, in one flat colour.</summary>
     public void DrawOutline(PrimitiveShape shape, in Matrix4x4 world, EColor color, float width)
     {
@@ -167,12 +198,12 @@ public sealed partial class SceneRenderer
         _shadows[_shadowCount++] = new Shadow { Position = position, Radius = radius, Strength = strength };
     }
 
-    /// <summary>Queues a thin flat ring on the ground (the attack range, a danger zone).</summary>
+    /// <summary>Queues a thin flat ring on the ground around <paramref name="centre"/> (the attack range, a danger zone).</summary>
     public void DrawGroundRing(Vector3 centre, float radius, float width, EColor color)
     {
-        if (!_inPass || radius <= 0 || width <= 0) return;
-        Grow(ref _rings, _ringCount);
-        _rings[_ringCount++] = new Ring { Centre = centre, Radius = radius, Width = width, Color = color };
+        if (radius <= 0 || width <= 0) return;
+        // Just above the ground, so it never flickers against it.
+        DrawFlatRing(Matrix4x4.CreateTranslation(centre + new Vector3(0, 0.03f, 0)), radius - width / 2f, radius + width / 2f, color);
     }
 
     /// <summary>Queues a camera-facing particle of <paramref name="size"/> world units across.</summary>
@@ -256,14 +287,36 @@ public sealed partial class SceneRenderer
 
     void DrawNow(PrimitiveShape shape, in Matrix4x4 world, in SurfaceLook look)
     {
-        var full = _primitives.Fix(shape) * world;
+        switch (shape)
+        {
+            case PrimitiveShape.Capsule:
+                var sphere = _primitives.Mesh(PrimitiveShape.Sphere);
+                ref readonly var sphereFix = ref _primitives.Fix(PrimitiveShape.Sphere);
+                DrawMesh(_primitives.Mesh(PrimitiveShape.Cylinder), _primitives.Fix(PrimitiveShape.Cylinder) * world, look);
+                DrawMesh(sphere, sphereFix * Matrix4x4.CreateTranslation(0, 0.5f, 0) * world, look);
+                DrawMesh(sphere, sphereFix * Matrix4x4.CreateTranslation(0, -0.5f, 0) * world, look);
+                break;
+            case PrimitiveShape.Plane:
+                // Flat shapes are seen from both sides.
+                Rlgl.DisableBackfaceCulling();
+                DrawMesh(_primitives.Mesh(shape), _primitives.Fix(shape) * world, look);
+                Rlgl.EnableBackfaceCulling();
+                break;
+            default:
+                DrawMesh(_primitives.Mesh(shape), _primitives.Fix(shape) * world, look);
+                break;
+        }
+    }
+
+    void DrawMesh(Mesh mesh, in Matrix4x4 full, in SurfaceLook look)
+    {
         unsafe { _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(look.Albedo); }
         if (_shader.Valid)
         {
             var e = look.Emission;
             _shader.SetSurface(new Vector3(e.R, e.G, e.B) * e.A, look.Rim, look.Unlit);
         }
-        Raylib.DrawMesh(_primitives.Mesh(shape), _material, Matrix4x4.Transpose(full));
+        Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(full));
         _partsThisFrame++;
     }
 
@@ -281,7 +334,8 @@ public sealed partial class SceneRenderer
     void DrawShadows()
     {
         if (_shadowCount == 0) return;
-        float strength = FindLighting(null).ShadowStrength;
+        float strength = _frameLighting.ShadowStrength;
+        Rlgl.DisableBackfaceCulling();
         Rlgl.SetTexture(_textures.Blob.Id);
         Rlgl.Begin(DrawMode.Quads);
         for (int i = 0; i < _shadowCount; i++)
@@ -301,36 +355,46 @@ public sealed partial class SceneRenderer
         Rlgl.End();
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
     }
 
     void DrawRings()
     {
         if (_ringCount == 0) return;
         Rlgl.DisableBackfaceCulling();
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        int n = _ringTable.Segments;
         for (int i = 0; i < _ringCount; i++)
         {
             ref var r = ref _rings[i];
-            float inner = MathF.Max(0f, r.Radius - r.Width / 2f), outer = r.Radius + r.Width / 2f;
-            float y = r.Centre.Y + 0.03f;
-            Rlgl.CheckRenderBatchLimit(_ringTable.Segments * 6);
+            Rlgl.CheckRenderBatchLimit(n * 6);
             Rlgl.Begin(DrawMode.Triangles);
             Rlgl.Color4f(r.Color.R, r.Color.G, r.Color.B, r.Color.A);
-            for (int k = 0; k < _ringTable.Segments; k++)
+            var prevIn = RingPoint(r, 0, r.Inner);
+            var prevOut = RingPoint(r, 0, r.Outer);
+            for (int k = 1; k <= n; k++)
             {
-                var (c0, s0) = _ringTable[k];
-                var (c1, s1) = _ringTable[k + 1];
-                Rlgl.Vertex3f(r.Centre.X + c0 * inner, y, r.Centre.Z + s0 * inner);
-                Rlgl.Vertex3f(r.Centre.X + c0 * outer, y, r.Centre.Z + s0 * outer);
-                Rlgl.Vertex3f(r.Centre.X + c1 * outer, y, r.Centre.Z + s1 * outer);
-                Rlgl.Vertex3f(r.Centre.X + c0 * inner, y, r.Centre.Z + s0 * inner);
-                Rlgl.Vertex3f(r.Centre.X + c1 * outer, y, r.Centre.Z + s1 * outer);
-                Rlgl.Vertex3f(r.Centre.X + c1 * inner, y, r.Centre.Z + s1 * inner);
+                var nextIn = RingPoint(r, k, r.Inner);
+                var nextOut = RingPoint(r, k, r.Outer);
+                Vertex(prevIn); Vertex(prevOut); Vertex(nextOut);
+                Vertex(prevIn); Vertex(nextOut); Vertex(nextIn);
+                prevIn = nextIn;
+                prevOut = nextOut;
             }
             Rlgl.End();
         }
+        Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
+
+    Vector3 RingPoint(in Ring r, int k, float radius)
+    {
+        var (c, s) = _ringTable[k];
+        return Vector3.Transform(new Vector3(c * radius, 0f, s * radius), r.World);
+    }
+
+    static void Vertex(Vector3 v) => Rlgl.Vertex3f(v.X, v.Y, v.Z);
 
     void DrawParticles(Particle[] list, int count)
     {

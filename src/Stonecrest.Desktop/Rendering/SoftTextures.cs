@@ -13,8 +13,8 @@ sealed class SoftTextures
 
     public void Load()
     {
-        // Dense at the centre, fading to nothing at the rim, like a contact shadow.
-        Blob = Make(128, d => { float t = 1f - d; return t <= 0 ? 0 : t * t * (3f - 2f * t); });
+        // Dense over the middle, fading to nothing at the rim, like a contact shadow.
+        Blob = Make(128, d => { float t = Math.Clamp((1f - d) / 0.7f, 0f, 1f); return t * t * (3f - 2f * t); });
         Disc = Make(64, d => Math.Clamp((1f - d) * 32f, 0f, 1f));
     }
 

@@ -12,17 +12,17 @@ public sealed class RaylibTextMeasurer
     public RaylibTextMeasurer(UiFonts fonts)
     {
         _fonts = fonts;
-        MeasureWidthFunc = MeasureWidth;
+        MeasureWidthFunc = Measure;
     }
 
-    /// <summary><see cref="MeasureWidth(string, float)"/> as one cached delegate, to pass to the layout without allocating.</summary>
+    /// <summary><see cref="Measure(string, float)"/> as one cached delegate, to pass to the layout without allocating.</summary>
     public Func<string, float, float> MeasureWidthFunc { get; }
 
-    /// <summary>The advance of <paramref name="text"/> at <paramref name="fontSize"/> pixels; fits the engine's layout callback.</summary>
-    public float MeasureWidth(string text, float fontSize) => MeasureWidth(text.AsSpan(), fontSize);
+    /// <summary>The advance of <paramref name="text"/> at <paramref name="fontSize"/> pixels.</summary>
+    public float Measure(string text, float fontSize) => Measure(text.AsSpan(), fontSize);
 
     /// <summary>The advance of <paramref name="text"/> at <paramref name="fontSize"/> pixels.</summary>
-    public float MeasureWidth(ReadOnlySpan<char> text, float fontSize)
+    public float Measure(ReadOnlySpan<char> text, float fontSize)
     {
         if (!_fonts.Loaded || text.IsEmpty || fontSize <= 0) return 0f;
         var face = _fonts.Measure;
@@ -36,6 +36,6 @@ public sealed class RaylibTextMeasurer
         return width * fontSize / face.BaseSize;
     }
 
-    /// <summary>Height of one line at <paramref name="fontSize"/> pixels.</summary>
-    public float LineHeight(float fontSize) => fontSize;
+    /// <summary>Distance from one line's top to the next at <paramref name="fontSize"/> pixels: the font's full height plus a small gap.</summary>
+    public float LineHeight(float fontSize) => fontSize * 1.15f;
 }
