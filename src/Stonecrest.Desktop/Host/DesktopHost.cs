@@ -42,6 +42,15 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Where the game is shown in the window this frame.</summary>
     public GameViewport Viewport { get; private set; }
 
+    /// <summary>
+    /// Skips game steps while the window has no focus (drawing goes on, slowly). Starts as
+    /// <see cref="HostOptions.PauseWhenUnfocused"/>; the game may change it at any time (a settings toggle).
+    /// </summary>
+    public bool PauseWhenUnfocused { get; set; }
+
+    /// <summary>True while game steps are skipped because the window lost the focus.</summary>
+    public bool PausedByFocus { get; private set; }
+
     /// <summary>True once <see cref="RequestQuit"/> was called or the window was asked to close.</summary>
     public bool QuitRequested => _quit;
 
@@ -69,6 +78,7 @@ public sealed class DesktopHost : IDisposable
     {
         ArgumentNullException.ThrowIfNull(world);
         _options = options ?? new HostOptions();
+        PauseWhenUnfocused = _options.PauseWhenUnfocused;
         _quit = false;
         Attach(world);
         OpenWindow();
@@ -130,7 +140,8 @@ public sealed class DesktopHost : IDisposable
 
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             UpdateViewport();
-            bool paused = _options.PauseWhenUnfocused && !Raylib.IsWindowFocused();
+            bool paused = PauseWhenUnfocused && !Raylib.IsWindowFocused();
+            PausedByFocus = paused;
             if (!paused) World!.Step(delta);
             Audio.Update();
             DrawFrame();
