@@ -1,0 +1,102 @@
+using Microsoft.Data.Sqlite;
+using SQLitePCL;
+
+namespace Varnhold.Utilitys;
+
+/// <summary>Opens the SQLite file behind <see cref="SqliteSaveStore"/> and proves it is a healthy save.</summary>
+internal static class SaveDatabase
+{
+    // SQLite's primary result codes for a file that is not, or no longer, a readable database.
+    private const int SqliteCorrupt = 11;
+    private const int SqliteNotADatabase = 26;
+
+    /// <summary>
+    /// Opens the save file, creating it when absent, and proves it is a healthy save before anything
+    /// is written to it, so that a damaged file can be set aside exactly as it was found.
+    /// </summary>
+    /// <exception cref="DamagedSaveException">The file is not a readable save.</exception>
+    /// <exception cref="SaveStoreUnavailableException">SQLite cannot open or write the file for another reason.</exception>
+    public static SqliteConnection Open(string path)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            Cache = SqliteCacheMode.Private,
+            // The file must really be closed on dispose so it can be renamed aside.
+            Pooling = false,
+        }.ToString());
+        try
+        {
+            connection.Open();
+            // Closing a connection normally folds the write-ahead log into the main file; while the
+            // file is unproven that must not happen, so a damaged save and its log stay as found.
+            SetCheckpointOnClose(connection, false);
+            CheckIntegrity(connection);
+            CheckColumns(connection);
+            SetCheckpointOnClose(connection, true);
+            Execute(connection, "PRAGMA journal_mode = WAL");
+            Execute(connection, "PRAGMA synchronous = FULL");
+            // Without this macOS does not push synced data past the drive's cache.
+            Execute(connection, "PRAGMA fullfsync = ON");
+            Execute(connection, "CREATE TABLE IF NOT EXISTS save (key TEXT PRIMARY KEY NOT NULL, type TEXT NOT NULL, value)");
+            return connection;
+        }
+        catch (SqliteException ex) when ((ex.SqliteErrorCode & 0xFF) is SqliteCorrupt or SqliteNotADatabase)
+        {
+            connection.Dispose();
+            throw new DamagedSaveException(ex.Message);
+        }
+        catch (SqliteException ex)
+        {
+            connection.Dispose();
+            throw Unavailable(path, $"the save file could not be opened ({ex.Message})", ex);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    private static void CheckIntegrity(SqliteConnection connection)
+    {
+        using var check = connection.CreateCommand();
+        check.CommandText = "PRAGMA integrity_check";
+        using var reader = check.ExecuteReader();
+        var problems = new List<string>();
+        while (reader.Read()) problems.Add(reader.GetString(0));
+        if (problems is not ["ok"]) throw new DamagedSaveException("integrity check: " + string.Join("; ", problems));
+    }
+
+    private static void CheckColumns(SqliteConnection connection)
+    {
+        using var info = connection.CreateCommand();
+        info.CommandText = "SELECT name FROM pragma_table_info('save')";
+        using var reader = info.ExecuteReader();
+        var columns = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+        while (reader.Read()) columns.Add(reader.GetString(0));
+        // No table yet is a new save; a table of another shape is some other program's file.
+        if (columns.Count > 0 && !columns.SetEquals(["key", "type", "value"]))
+            throw new DamagedSaveException("the file holds a table \"save\" that is not a save table");
+    }
+
+    private static void SetCheckpointOnClose(SqliteConnection connection, bool enabled)
+    {
+        var result = raw.sqlite3_db_config(connection.Handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, enabled ? 0 : 1, out _);
+        if (result != raw.SQLITE_OK) throw new SqliteException("could not set the checkpoint-on-close option", result);
+    }
+
+    private static void Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    public static SaveStoreUnavailableException Unavailable(string path, string reason, Exception inner) =>
+        new(Path.GetDirectoryName(path) ?? path, reason, inner);
+}
+
+/// <summary>The save file is not a readable save; it is to be set aside.</summary>
+internal sealed class DamagedSaveException(string message) : Exception(message);

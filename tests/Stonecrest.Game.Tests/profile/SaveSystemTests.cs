@@ -1,0 +1,89 @@
+using Stonecrest.Engine.Storage;
+using Varnhold.Utilitys;
+
+namespace Stonecrest.Game.Tests.Profile;
+
+/// <summary>Tests that use the static <see cref="SaveSystem"/> run one at a time, apart from all others.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class SaveSystemCollection
+{
+    public const string Name = "Save system";
+}
+
+[Collection(SaveSystemCollection.Name)]
+public sealed class SaveSystemTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose()
+    {
+        SaveSystem.Reset();
+        _folder.Dispose();
+    }
+
+    [Fact]
+    public void Values_and_preferences_outlive_closing_and_the_full_reset_clears_both()
+    {
+        var dataDir = Path.Combine(_folder.Path, "new", "data");
+        SaveSystem.Open(dataDir);
+        Assert.Null(SaveSystem.StartupNotice);
+        SaveSystem.SaveValue("gold", 40);
+        SaveSystem.SaveValue("playeractiveskilllist", ["skill_bomb", "skill_anger"]);
+        SaveSystem.Preferences.SetInt("tutorialbegin", 1);
+        SaveSystem.Close();
+
+        SaveSystem.Open(dataDir);
+        Assert.Equal(40, SaveSystem.LoadValue("gold", 0));
+        Assert.Equal(["skill_bomb", "skill_anger"], SaveSystem.LoadValue("playeractiveskilllist", new List<string>()));
+        Assert.Equal(1, SaveSystem.Preferences.GetInt("tutorialbegin", 0));
+
+        SaveSystem.DeleteSaveFile();
+        SaveSystem.Close();
+        SaveSystem.Open(dataDir);
+
+        Assert.False(SaveSystem.HasSavedKey("gold"));
+        Assert.Empty(SaveSystem.LoadValue("playeractiveskilllist", new List<string>()));
+        Assert.Equal(0, SaveSystem.Preferences.GetInt("tutorialbegin", 0));
+    }
+
+    [Theory]
+    [InlineData(true, false, "Your save file could not be read, so a new one was started. The old file was kept as save.db.damaged-")]
+    [InlineData(false, true, "Your preferences file could not be read, so the preferences were reset. The old file was kept as prefs.json.damaged-")]
+    [InlineData(true, true, "The old file was kept as save.db.damaged-")]
+    public void A_file_set_aside_at_start_is_explained_to_the_player_once(bool damageSave, bool damagePreferences, string expected)
+    {
+        if (damageSave) File.WriteAllText(_folder.File(SqliteSaveStore.FileName), "this is not a save");
+        if (damagePreferences) File.WriteAllText(_folder.File(PreferencesStore.FileName), "{ \"ints\": ");
+
+        SaveSystem.Open(_folder.Path);
+
+        var notice = SaveSystem.StartupNotice;
+        Assert.NotNull(notice);
+        Assert.Contains(expected, notice);
+        Assert.Equal(damageSave, notice.Contains("save file"));
+        Assert.Equal(damagePreferences, notice.Contains("preferences file"));
+        var keptName = notice.Split("kept as ")[1].Split(' ')[0].TrimEnd('.');
+        Assert.True(File.Exists(_folder.File(keptName)), $"{keptName} is not in the data folder");
+
+        SaveSystem.Close();
+        SaveSystem.Open(_folder.Path);
+        Assert.Null(SaveSystem.StartupNotice);
+    }
+
+    [Theory]
+    [InlineData("blocker", "")]
+    [InlineData("blocker", "saves")]
+    [InlineData("blocker", "saves/deeper")]
+    public void A_folder_that_cannot_hold_the_save_is_reported_by_name_with_its_reason(string fileInTheWay, string below)
+    {
+        var blocker = _folder.File(fileInTheWay);
+        File.WriteAllText(blocker, "a file, not a folder");
+        var dataDir = below.Length == 0 ? blocker : Path.Combine(blocker, below);
+
+        var error = Assert.Throws<SaveStoreUnavailableException>(() => SaveSystem.Open(dataDir));
+
+        Assert.Equal($"The save folder \"{Path.GetFullPath(dataDir)}\" cannot be used because \"{blocker}\" is a file, not a folder.",
+            error.Message);
+        Assert.False(SaveSystem.IsOpen);
+    }
+}

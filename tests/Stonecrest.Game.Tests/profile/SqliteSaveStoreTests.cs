@@ -1,0 +1,318 @@
+using Stonecrest.Engine.Storage;
+using Varnhold.Utilitys;
+
+namespace Stonecrest.Game.Tests.Profile;
+
+public sealed class SqliteSaveStoreTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private readonly StringWriter _warnings = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    private SqliteSaveStore OpenStore() =>
+        new(_folder.File(SqliteSaveStore.FileName), new PreferencesStore(_folder.Path, _warnings), _warnings);
+
+    public static TheoryData<object> StoredValues() => new()
+    {
+        true,
+        false,
+        0,
+        -1,
+        -250,
+        int.MinValue,
+        int.MaxValue,
+        0f,
+        -0f,
+        0.1f,
+        -3.75f,
+        float.Epsilon,
+        1e-40f,
+        float.MaxValue,
+        float.MinValue,
+        float.NaN,
+        float.PositiveInfinity,
+        float.NegativeInfinity,
+        new DateTime(2024, 2, 29, 23, 59, 58, DateTimeKind.Local).AddTicks(1234567),
+        new DateTime(2025, 7, 1, 6, 30, 0, DateTimeKind.Local),
+        new List<string>(),
+        new List<string> { "skill_bomb" },
+        new List<string> { "skill_anger", "skill_null", "skill_anger", "ünïcödé \"quoted\" ,[]" },
+    };
+
+    [Theory]
+    [MemberData(nameof(StoredValues))]
+    public void Every_value_type_comes_back_exactly_also_after_reopening(object value)
+    {
+        const string key = "value";
+        using (var store = OpenStore())
+        {
+            Save(store, key, value);
+            AssertStored(store, key, value);
+        }
+        using (var reopened = OpenStore())
+        {
+            AssertStored(reopened, key, value);
+            Assert.Null(reopened.SetAsideFile);
+        }
+        Assert.Empty(_warnings.ToString());
+    }
+
+    [Fact]
+    public void A_utc_time_is_kept_as_the_same_moment_in_local_time()
+    {
+        var utc = new DateTime(2025, 1, 15, 12, 0, 0, DateTimeKind.Utc);
+        using var store = OpenStore();
+        store.SaveValue("daily_time", utc);
+        var loaded = store.LoadDateTime("daily_time");
+        Assert.Equal(DateTimeKind.Local, loaded.Kind);
+        Assert.Equal(utc, loaded.ToUniversalTime());
+    }
+
+    [Fact]
+    public void Absent_keys_give_their_defaults_and_reading_never_creates_a_key()
+    {
+        using var store = OpenStore();
+        var defaultList = new List<string> { "kept" };
+
+        Assert.True(store.LoadValue("musicOn", true));
+        Assert.Equal(3, store.LoadValue("healthpotion", 3));
+        Assert.Equal(1f, store.LoadValue("lasttimescale", 1f));
+        Assert.Same(defaultList, store.LoadValue("playeractiveskilllist", defaultList));
+
+        foreach (var key in new[] { "musicOn", "healthpotion", "lasttimescale", "playeractiveskilllist" })
+            Assert.False(store.HasSavedKey(key));
+    }
+
+    [Fact]
+    public void Keys_are_case_sensitive_and_later_writes_replace_earlier_ones()
+    {
+        using var store = OpenStore();
+        store.SaveValue("gold", 10);
+        store.SaveValue("Gold", 99);
+        store.SaveValue("gold", 25);
+
+        Assert.Equal(25, store.LoadValue("gold", 0));
+        Assert.Equal(99, store.LoadValue("Gold", 0));
+        Assert.False(store.HasSavedKey("GOLD"));
+    }
+
+    [Fact]
+    public void A_list_read_back_is_a_copy_the_caller_may_change()
+    {
+        using var store = OpenStore();
+        store.SaveValue("playeractiveskilllist", new List<string> { "skill_bomb" });
+
+        store.LoadValue("playeractiveskilllist", new List<string>()).Add("skill_anger");
+
+        Assert.Equal(["skill_bomb"], store.LoadValue("playeractiveskilllist", new List<string>()));
+    }
+
+    [Theory]
+    [InlineData("x'); DROP TABLE save; --")]
+    [InlineData("$key")]
+    [InlineData("")]
+    [InlineData("achievement\"7\" OR 1=1")]
+    public void Keys_are_data_never_part_of_a_query(string key)
+    {
+        using var store = OpenStore();
+        store.SaveValue("gold", 5);
+        store.SaveValue(key, 7);
+
+        Assert.Equal(7, store.LoadValue(key, 0));
+        Assert.Equal(5, store.LoadValue("gold", 0));
+        Assert.False(store.HasSavedKey(key + " "));
+    }
+
+    [Theory]
+    [InlineData("int", "float")]
+    [InlineData("int", "bool")]
+    [InlineData("int", "list")]
+    [InlineData("list", "int")]
+    [InlineData("float", "int")]
+    [InlineData("bool", "datetime")]
+    public void Reading_a_key_as_another_type_gives_the_default_and_a_warning(string storedAs, string readAs)
+    {
+        using var store = OpenStore();
+        Save(store, "key", storedAs switch
+        {
+            "int" => 4,
+            "float" => 4f,
+            "bool" => true,
+            _ => new List<string> { "skill_bomb" },
+        });
+
+        switch (readAs)
+        {
+            case "int": Assert.Equal(-1, store.LoadValue("key", -1)); break;
+            case "float": Assert.Equal(-1f, store.LoadValue("key", -1f)); break;
+            case "bool": Assert.False(store.LoadValue("key", false)); break;
+            case "datetime": Assert.Equal(DateTime.MinValue, store.LoadDateTime("key")); break;
+            default:
+                var fallback = new List<string>();
+                Assert.Same(fallback, store.LoadValue("key", fallback));
+                break;
+        }
+        Assert.Contains("\"key\"", _warnings.ToString());
+        Assert.True(store.HasSavedKey("key"));
+    }
+
+    [Fact]
+    public void An_absent_date_time_reads_as_the_earliest_date_with_a_warning()
+    {
+        using var store = OpenStore();
+        Assert.Equal(DateTime.MinValue, store.LoadDateTime("daily_time"));
+        Assert.Contains("daily_time", _warnings.ToString());
+    }
+
+    [Fact]
+    public void Deleting_the_save_file_clears_every_key_and_the_preferences_for_good()
+    {
+        using (var store = OpenStore())
+        {
+            store.SaveValue("gold", 500);
+            store.SaveValue("daily_time", DateTime.Now);
+            store.SaveValue("playeractiveskilllist", ["skill_bomb"]);
+            store.Preferences.SetInt("tutorialbegin", 1);
+
+            store.DeleteSaveFile();
+
+            Assert.Equal(0, store.LoadValue("gold", 0));
+            Assert.False(store.HasSavedKey("daily_time"));
+            Assert.Empty(store.LoadValue("playeractiveskilllist", new List<string>()));
+            Assert.Equal(0, store.Preferences.GetInt("tutorialbegin", 0));
+
+            store.SaveValue("gold", 3);
+        }
+        using var reopened = OpenStore();
+        Assert.Equal(3, reopened.LoadValue("gold", 0));
+        Assert.False(reopened.HasSavedKey("daily_time"));
+        Assert.False(reopened.Preferences.HasKey("tutorialbegin"));
+    }
+
+    public static TheoryData<string, Action<string>> DamagedFiles() => new()
+    {
+        { "garbage bytes", path => File.WriteAllBytes(path, GarbageBytes(8192)) },
+        { "garbage with a write-ahead log", path =>
+            {
+                File.WriteAllBytes(path, GarbageBytes(4096));
+                File.WriteAllBytes(path + "-wal", GarbageBytes(1000));
+            } },
+        { "a save cut to half its length", path => Truncate(path, keep: length => length / 2) },
+        { "a save cut inside its header", path => Truncate(path, keep: _ => 60) },
+        { "a save with a scrambled page", path => ScramblePage(path) },
+        { "another program's database", path => ForeignDatabase(path) },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void A_damaged_save_is_kept_aside_untouched_and_a_fresh_one_started(string damage, Action<string> spoil)
+    {
+        var path = _folder.File(SqliteSaveStore.FileName);
+        spoil(path);
+        var damagedBytes = File.ReadAllBytes(path);
+        var walBytes = File.Exists(path + "-wal") ? File.ReadAllBytes(path + "-wal") : null;
+
+        using (var store = OpenStore())
+        {
+            Assert.True(store.SetAsideFile is not null, damage);
+            Assert.StartsWith(path + ".damaged-", store.SetAsideFile);
+            Assert.Equal(damagedBytes, File.ReadAllBytes(store.SetAsideFile));
+            if (walBytes is not null) Assert.Equal(walBytes, File.ReadAllBytes(store.SetAsideFile + "-wal"));
+            Assert.Equal(0, store.LoadValue("gold", 0));
+            store.SaveValue("gold", 12);
+        }
+        using var reopened = OpenStore();
+        Assert.Null(reopened.SetAsideFile);
+        Assert.Equal(12, reopened.LoadValue("gold", 0));
+        Assert.Single(_folder.FileNames(), name => name.Contains(".damaged-") && !name.EndsWith("-wal") && !name.EndsWith("-shm"));
+    }
+
+    [Fact]
+    public void A_second_damaged_save_never_replaces_the_first_kept_copy()
+    {
+        var path = _folder.File(SqliteSaveStore.FileName);
+        string first, second;
+        File.WriteAllBytes(path, GarbageBytes(512, seed: 1));
+        using (var store = OpenStore()) first = store.SetAsideFile!;
+        File.WriteAllBytes(path, GarbageBytes(512, seed: 2));
+        using (var store = OpenStore()) second = store.SetAsideFile!;
+
+        Assert.NotEqual(first, second);
+        Assert.Equal(GarbageBytes(512, seed: 1), File.ReadAllBytes(first));
+        Assert.Equal(GarbageBytes(512, seed: 2), File.ReadAllBytes(second));
+    }
+
+    private static void Save(SqliteSaveStore store, string key, object value)
+    {
+        switch (value)
+        {
+            case bool b: store.SaveValue(key, b); break;
+            case int i: store.SaveValue(key, i); break;
+            case float f: store.SaveValue(key, f); break;
+            case DateTime d: store.SaveValue(key, d); break;
+            case List<string> l: store.SaveValue(key, l); break;
+            default: throw new ArgumentException($"no save type for {value.GetType()}");
+        }
+    }
+
+    private static void AssertStored(SqliteSaveStore store, string key, object value)
+    {
+        Assert.True(store.HasSavedKey(key));
+        switch (value)
+        {
+            case bool b: Assert.Equal(b, store.LoadValue(key, !b)); break;
+            case int i: Assert.Equal(i, store.LoadValue(key, i == 7 ? 8 : 7)); break;
+            case float f:
+                // Compare bits so that -0 and NaN are checked too.
+                Assert.Equal(BitConverter.SingleToInt32Bits(f), BitConverter.SingleToInt32Bits(store.LoadValue(key, 42f)));
+                break;
+            case DateTime d:
+                var loaded = store.LoadDateTime(key);
+                Assert.Equal(d.Ticks, loaded.Ticks);
+                Assert.Equal(DateTimeKind.Local, loaded.Kind);
+                break;
+            case List<string> l: Assert.Equal(l, store.LoadValue(key, new List<string> { "default" })); break;
+        }
+    }
+
+    private static byte[] GarbageBytes(int length, int seed = 7)
+    {
+        var bytes = new byte[length];
+        new Random(seed).NextBytes(bytes);
+        return bytes;
+    }
+
+    // A real save with enough keys to span many pages, closed cleanly so everything sits in the main file.
+    private static void WriteRealSave(string path)
+    {
+        using var store = new SqliteSaveStore(path, new PreferencesStore(Path.GetDirectoryName(path)!), TextWriter.Null);
+        for (var i = 0; i < 300; i++)
+            store.SaveValue("skill_" + i, Enumerable.Range(0, 40).Select(n => $"skill_{i}_{n}").ToList());
+    }
+
+    private static void Truncate(string path, Func<long, long> keep)
+    {
+        WriteRealSave(path);
+        using var stream = new FileStream(path, FileMode.Open);
+        stream.SetLength(keep(stream.Length));
+    }
+
+    private static void ScramblePage(string path)
+    {
+        WriteRealSave(path);
+        using var stream = new FileStream(path, FileMode.Open);
+        var pageSize = 4096;
+        stream.Position = pageSize * 3 + 10;
+        stream.Write(GarbageBytes(pageSize - 20));
+    }
+
+    private static void ForeignDatabase(string path)
+    {
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={path};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "CREATE TABLE save (id INTEGER PRIMARY KEY, score REAL); INSERT INTO save (score) VALUES (1.5);";
+        command.ExecuteNonQuery();
+    }
+}
