@@ -70,7 +70,7 @@ public struct Bounds
     public readonly bool IntersectRay(Ray ray, out float distance) =>
         IntersectRay(ray.Origin, ray.Direction, out distance, out _);
 
-    /// <summary>Slab test that also gives the axis (0 x, 1 y, 2 z) and sign of the face entered.</summary>
+    /// <summary>Slab test that also gives the outward normal of the face entered (zero when starting inside).</summary>
     internal readonly bool IntersectRay(Vector3 origin, Vector3 dir, out float distance, out Vector3 normal)
     {
         float tMin = float.NegativeInfinity, tMax = float.PositiveInfinity;
