@@ -138,7 +138,7 @@ public sealed partial class ParticleSystem
     {
         if (Bursts.Count == 0) return;
         if (_burstsFired.Length < Bursts.Count) Array.Resize(ref _burstsFired, Bursts.Count);
-        var random = RandomSource ?? Rng.Shared;
+        var random = RandomSource ?? Rng.Effects;
         for (int i = 0; i < Bursts.Count; i++)
         {
             var b = Bursts[i];
@@ -160,7 +160,7 @@ public sealed partial class ParticleSystem
         int room = Math.Min(_maxParticles, _particles.Length) - _count;
         n = Math.Min(n, room);
         if (n <= 0) return;
-        var random = RandomSource ?? Rng.Shared;
+        var random = RandomSource ?? Rng.Effects;
         bool world = SimulationSpace == SimulationSpace.World;
         for (int k = 0; k < n; k++)
         {

@@ -33,7 +33,7 @@ public enum ParticleStopBehavior
 /// Emits and moves particles, simulated by the world's <see cref="ParticleSystems"/> after the late
 /// updates. A cycle lasts <see cref="Duration"/> seconds and repeats while <see cref="Loop"/> is set;
 /// particles come from <see cref="RateOverTime"/> and <see cref="Bursts"/> at positions from
-/// <see cref="Shape"/>. Random draws come from <see cref="RandomSource"/> (the game's shared stream
+/// <see cref="Shape"/>. Random draws come from <see cref="RandomSource"/> (the effects stream
 /// unless set), so a seeded run plays the same effects. Particle storage is allocated once, so a
 /// running system allocates nothing per frame.
 /// </summary>
@@ -107,7 +107,7 @@ public sealed partial class ParticleSystem : Component
 
     public ParticleRenderSettings Render { get; } = new();
 
-    /// <summary>The stream random draws come from; null means the game's shared one (<see cref="Rng.Shared"/>).</summary>
+    /// <summary>The stream random draws come from; null means the effects stream (<see cref="Rng.Effects"/>).</summary>
     public RandomStream? RandomSource { get; set; }
 
     /// <summary>Playing: started and not stopped, until a finished one-shot's last particle dies. False while paused.</summary>
