@@ -171,6 +171,7 @@ public sealed class DesktopHost : IDisposable
         var world = World!;
         Scene.Begin(world, Viewport);
         Scene.DrawWorld(world);
+        Scene.DrawParticleSystems(world);
         Drawing3D?.Invoke(Scene);
         Scene.End();
         Ui.Begin(Viewport);

@@ -9,4 +9,6 @@ public enum ParticleLook
     Disc,
     /// <summary>A small square, turned by the particle's rotation (debris, confetti).</summary>
     Square,
+    /// <summary>A four-pointed sparkle (loot glints, level-up stars).</summary>
+    Star,
 }

@@ -8,7 +8,7 @@ namespace Stonecrest.Desktop;
 
 /// <summary>
 /// Draws the 3D field into the game viewport: lit primitive parts and their outlines at once,
-/// then, in <see cref="End"/>, blob shadows, see-through parts (back to front), ground rings and
+/// then, in <see cref="End"/>, flat rings on the ground, blob shadows over them, see-through parts (back to front) and
 /// particles. Nothing allocates per frame once the queues have grown to the scene's size.
 /// </summary>
 public sealed partial class SceneRenderer
@@ -24,7 +24,7 @@ public sealed partial class SceneRenderer
 
     struct Shadow { public Vector3 Position; public float Radius, Strength; }
     struct Ring { public Matrix4x4 World; public float Inner, Outer; public EColor Color; }
-    struct Particle { public Vector3 Position; public float Size, Rotation; public EColor Color; public ParticleLook Look; }
+    struct Quad { public Vector3 Centre, HalfX, HalfY; public EColor Color; public ParticleLook Look; }
 
     readonly LitShader _shader = new();
     readonly PrimitiveLibrary _primitives = new();
@@ -40,7 +40,7 @@ public sealed partial class SceneRenderer
     int _shadowCount;
     Ring[] _rings = new Ring[8];
     int _ringCount;
-    Particle[] _alphaParticles = new Particle[512], _addParticles = new Particle[512];
+    Quad[] _alphaParticles = new Quad[512], _addParticles = new Quad[512];
     int _alphaCount, _addCount;
 
     Matrix4x4 _view, _projection, _viewProjection;
@@ -206,21 +206,35 @@ public sealed partial class SceneRenderer
         DrawFlatRing(Matrix4x4.CreateTranslation(centre + new Vector3(0, 0.03f, 0)), radius - width / 2f, radius + width / 2f, color);
     }
 
-    /// <summary>Queues a camera-facing particle of <paramref name="size"/> world units across.</summary>
+    /// <summary>Queues a camera-facing particle of <paramref name="size"/> world units across, turned by <paramref name="rotationDeg"/>.</summary>
     public void DrawParticle(Vector3 position, float size, EColor color, float rotationDeg = 0f,
         ParticleLook look = ParticleLook.Soft, bool additive = false)
     {
-        if (!_inPass || size <= 0 || color.A <= 0.001f) return;
-        var p = new Particle { Position = position, Size = size, Color = color, Rotation = rotationDeg, Look = look };
+        if (size <= 0) return;
+        float h = size / 2f, a = rotationDeg * MathF.PI / 180f;
+        float cs = MathF.Cos(a) * h, sn = MathF.Sin(a) * h;
+        Vector3 right = _frameCamera.Right, up = _frameCamera.Up;
+        DrawParticleQuad(position, right * cs + up * sn, up * cs - right * sn, color, look, additive);
+    }
+
+    /// <summary>
+    /// Queues a particle quad with its own half axes (stretched sparks, flat ground glows): the
+    /// corners are centre ± <paramref name="halfX"/> ± <paramref name="halfY"/>.
+    /// </summary>
+    public void DrawParticleQuad(Vector3 centre, Vector3 halfX, Vector3 halfY, EColor color, ParticleLook look = ParticleLook.Soft,
+        bool additive = false)
+    {
+        if (!_inPass || color.A <= 0.001f) return;
+        var q = new Quad { Centre = centre, HalfX = halfX, HalfY = halfY, Color = color, Look = look };
         if (additive)
         {
             Grow(ref _addParticles, _addCount);
-            _addParticles[_addCount++] = p;
+            _addParticles[_addCount++] = q;
         }
         else
         {
             Grow(ref _alphaParticles, _alphaCount);
-            _alphaParticles[_alphaCount++] = p;
+            _alphaParticles[_alphaCount++] = q;
         }
     }
 
@@ -230,9 +244,10 @@ public sealed partial class SceneRenderer
         if (!_inPass) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
+        // Rings are paint on the ground, so shadows fall over them.
+        DrawRings();
         DrawShadows();
         DrawTransparent();
-        DrawRings();
         DrawParticles(_alphaParticles, _alphaCount);
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetBlendMode(BlendMode.Additive);
@@ -369,6 +384,7 @@ public sealed partial class SceneRenderer
             ref var r = ref _rings[i];
             Rlgl.CheckRenderBatchLimit(n * 6);
             Rlgl.Begin(DrawMode.Triangles);
+            Rlgl.TexCoord2f(0.5f, 0.5f);
             Rlgl.Color4f(r.Color.R, r.Color.G, r.Color.B, r.Color.A);
             var prevIn = RingPoint(r, 0, r.Inner);
             var prevOut = RingPoint(r, 0, r.Outer);
@@ -396,18 +412,18 @@ public sealed partial class SceneRenderer
 
     static void Vertex(Vector3 v) => Rlgl.Vertex3f(v.X, v.Y, v.Z);
 
-    void DrawParticles(Particle[] list, int count)
+    void DrawParticles(Quad[] list, int count)
     {
         if (count == 0) return;
         Rlgl.DisableBackfaceCulling();
-        Vector3 right = _frameCamera.Right, up = _frameCamera.Up;
-        for (int look = 0; look < 3; look++)
+        for (int look = 0; look < 4; look++)
         {
             var kind = (ParticleLook)look;
             uint texture = kind switch
             {
                 ParticleLook.Soft => _textures.Blob.Id,
                 ParticleLook.Disc => _textures.Disc.Id,
+                ParticleLook.Star => _textures.Star.Id,
                 _ => Rlgl.GetTextureIdDefault(),
             };
             bool any = false;
@@ -417,16 +433,12 @@ public sealed partial class SceneRenderer
                 if (p.Look != kind) continue;
                 if (!any) { Rlgl.SetTexture(texture); Rlgl.Begin(DrawMode.Quads); any = true; }
                 Rlgl.CheckRenderBatchLimit(4);
-                float h = p.Size / 2f, a = p.Rotation * MathF.PI / 180f;
-                float cs = MathF.Cos(a) * h, sn = MathF.Sin(a) * h;
-                var rx = right * cs + up * sn;
-                var uy = up * cs - right * sn;
-                var c = p.Position;
                 Rlgl.Color4f(p.Color.R, p.Color.G, p.Color.B, p.Color.A);
-                Vertex(c - rx - uy, 0, 1);
-                Vertex(c + rx - uy, 1, 1);
-                Vertex(c + rx + uy, 1, 0);
-                Vertex(c - rx + uy, 0, 0);
+                var c = p.Centre;
+                Vertex(c - p.HalfX - p.HalfY, 0, 1);
+                Vertex(c + p.HalfX - p.HalfY, 1, 1);
+                Vertex(c + p.HalfX + p.HalfY, 1, 0);
+                Vertex(c - p.HalfX + p.HalfY, 0, 0);
             }
             if (any) { Rlgl.End(); Rlgl.SetTexture(0); }
         }
