@@ -89,7 +89,8 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
     {
         if (Content is null || !IsActiveAndEnabled) return;
         UpdateBounds();
-        RectTransformUtility.ScreenPointToLocalPointInRectangle(ViewRect, data.Position, out _pointerStart);
+        // From the press, so the content stays under the finger once the drag threshold is passed.
+        RectTransformUtility.ScreenPointToLocalPointInRectangle(ViewRect, data.PressPosition, out _pointerStart);
         _contentStart = Content.AnchoredPosition;
         _dragging = true;
     }
@@ -206,7 +207,8 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
         UpdateBounds();
         float contentSize = _contentBounds.Size[axis], viewSize = _viewBounds.Size[axis];
         float contentMin = _contentBounds.Min[axis], viewMin = _viewBounds.Min[axis];
-        if (contentSize <= viewSize) return viewMin > contentMin ? 1f : 0f;
+        // A list that fits shows its start: the top, or the left edge.
+        if (contentSize <= viewSize + 0.001f) return axis == 1 ? 1f : 0f;
         return (viewMin - contentMin) / (contentSize - viewSize);
     }
 
