@@ -15,7 +15,7 @@ public abstract class Graphic : Component
     /// <summary>The graphic's own colour.</summary>
     public Color Color { get; set; } = Color.White;
 
-    /// <summary>Whether the graphic catches the pointer.</summary>
+    /// <summary>Whether the graphic catches the pointer (on for images, off for texts unless switched on).</summary>
     public bool RaycastTarget { get; set; } = true;
 
     /// <summary>The canvas this graphic is drawn on (the nearest enabled one above it).</summary>

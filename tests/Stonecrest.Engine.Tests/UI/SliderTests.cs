@@ -75,6 +75,26 @@ public class SliderTests
         Approx.Equal(new Rect(-200, -20, 160, 40), img.FilledRect(slider.FillRect.Rect));
     }
 
+    [Theory]
+    [InlineData(Slider.SliderDirection.LeftToRight, 460, 340)]
+    [InlineData(Slider.SliderDirection.RightToLeft, 620, 620)]
+    public void The_handle_sits_at_the_value_and_reversed_sliders_fill_from_the_other_end(
+        Slider.SliderDirection direction, float handleX, float fillX)
+    {
+        var slider = MakeSlider(_ui.Root, new Vector2(540, 500));
+        var handle = UiFixture.Rect("handle", slider.FillRect!.Parent!, Vector2.Zero, new Vector2(20, 60));
+        slider.HandleRect = handle;
+        slider.Direction = direction;
+        slider.Value = 3;
+        Approx.Equal(handleX, handle.CanvasRect.Center.X);
+        Approx.Equal(new Rect(fillX, 480, 120, 40), slider.FillRect.CanvasRect);
+
+        // Pressing near the right end of a reversed slider means a low value.
+        _ui.Step();
+        _ui.Tap(new Vector2(700, 500));
+        Approx.Equal(direction == Slider.SliderDirection.RightToLeft ? 1f : 9f, slider.Value);
+    }
+
     [Fact]
     public void A_slider_that_is_not_interactable_ignores_the_pointer()
     {

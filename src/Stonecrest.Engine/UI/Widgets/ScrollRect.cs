@@ -105,8 +105,8 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
         position += offset;
         if (Movement == MovementType.Elastic)
         {
-            if (offset.X != 0f) position.X -= RubberDelta(offset.X, _viewBounds.Width);
-            if (offset.Y != 0f) position.Y -= RubberDelta(offset.Y, _viewBounds.Height);
+            if (offset.X != 0f) position.X -= ScrollMath.RubberDelta(offset.X, _viewBounds.Width);
+            if (offset.Y != 0f) position.Y -= ScrollMath.RubberDelta(offset.Y, _viewBounds.Height);
         }
         SetContentAnchoredPosition(position);
     }
@@ -152,7 +152,7 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
                 if (Movement == MovementType.Elastic && o != 0f)
                 {
                     float smooth = _scrolling ? Elasticity * 3f : Elasticity;
-                    p = SmoothDamp(p, p + o, ref v, smooth, dt);
+                    p = ScrollMath.SmoothDamp(p, p + o, ref v, smooth, dt);
                     if (MathF.Abs(v) < 1f) v = 0f;
                 }
                 else if (Inertia)
@@ -267,27 +267,5 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
             else if (minOffset < -0.001f) offset.Y = minOffset;
         }
         return offset;
-    }
-
-    static float RubberDelta(float overStretching, float viewSize) =>
-        viewSize <= 0f ? 0f : (1f - 1f / (MathF.Abs(overStretching) * 0.55f / viewSize + 1f)) * viewSize * MathF.Sign(overStretching);
-
-    // A critically damped spring towards the target (the standard smooth-damp step).
-    static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float dt)
-    {
-        smoothTime = MathF.Max(0.0001f, smoothTime);
-        float omega = 2f / smoothTime;
-        float x = omega * dt;
-        float exp = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
-        float change = current - target;
-        float temp = (velocity + omega * change) * dt;
-        velocity = (velocity - omega * temp) * exp;
-        float output = target + (change + temp) * exp;
-        if (target - current > 0f == output > target)
-        {
-            output = target;
-            velocity = (output - target) / dt;
-        }
-        return output;
     }
 }
