@@ -1,0 +1,83 @@
+using System.Runtime.CompilerServices;
+using Stonecrest.Engine.Audio;
+
+namespace Varnhold.Utilitys;
+
+internal sealed partial class SoundSynth
+{
+    /// <summary>Low-passes the whole buffer (two poles), to take the edge off a bright mix.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void LowPassAll(float cutoff)
+    {
+        new TwoPoleLowPass(cutoff).Run(_samples, 0, _samples.Length);
+    }
+
+    /// <summary>A feedback echo, each repeat a little darker than the last: a sense of space for fanfares and chimes.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void Echo(float delay, float feedback, float damping = 3500f)
+    {
+        int d = Math.Max(1, (int)(delay * Rate));
+        var dark = new LowPass(damping);
+        for (int i = d; i < _samples.Length; i++) _samples[i] += feedback * dark.Process(_samples[i - d]);
+    }
+
+    /// <summary>
+    /// The same echo for a music loop: the repeats from the end of the loop fall into its start, so
+    /// the loop played over and over sounds like one continuous piece.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void LoopEcho(float delay, float feedback, float damping = 3000f)
+    {
+        int length = _samples.Length;
+        int d = Math.Clamp((int)(delay * Rate), 1, length - 1);
+        var dry = (float[])_samples.Clone();
+        var dark = new LowPass(damping);
+        // The first lap misses the repeats that should come round from the loop's end into its
+        // start. A second pass over the first few delays adds them; each delay later the missing
+        // part has faded by another factor of the feedback, so a handful of delays is enough.
+        int redo = Math.Min(length, d * 6);
+        for (int n = 0; n < length + redo; n++)
+        {
+            int i = n < length ? n : n - length;
+            int from = i - d;
+            if (from < 0) from += length;
+            _samples[i] = dry[i] + feedback * dark.Process(_samples[from]);
+        }
+    }
+
+    /// <summary>Finishes a music loop: no filtering that would differ at its two ends, only DC removal, short fades and normalising.</summary>
+    public AudioClip FinishLoop(string name, float peak, float fade = 0.02f)
+    {
+        RemoveMean();
+        Fade(fade, fade);
+        Normalise(peak);
+        return new AudioClip(name, _samples, Rate);
+    }
+
+    private void RemoveMean()
+    {
+        double sum = 0;
+        for (int i = 0; i < _samples.Length; i++) sum += _samples[i];
+        float mean = (float)(sum / _samples.Length);
+        for (int i = 0; i < _samples.Length; i++) _samples[i] -= mean;
+    }
+
+    // Raised-cosine fades: they start and end with zero slope, so neither end is heard as a click.
+    private void Fade(float fadeIn, float fadeOut)
+    {
+        int length = _samples.Length;
+        int first = Math.Min(length / 2, (int)(fadeIn * Rate));
+        for (int i = 0; i < first; i++) _samples[i] *= 0.5f - 0.5f * MathF.Cos(MathF.PI * i / first);
+        int last = Math.Min(length / 2, (int)(fadeOut * Rate));
+        for (int i = 0; i < last; i++) _samples[length - 1 - i] *= 0.5f - 0.5f * MathF.Cos(MathF.PI * i / last);
+    }
+
+    private void Normalise(float peak)
+    {
+        float loudest = 0f;
+        for (int i = 0; i < _samples.Length; i++) loudest = MathF.Max(loudest, MathF.Abs(_samples[i]));
+        if (loudest <= 0f) return;
+        float scale = peak / loudest;
+        for (int i = 0; i < _samples.Length; i++) _samples[i] *= scale;
+    }
+}
