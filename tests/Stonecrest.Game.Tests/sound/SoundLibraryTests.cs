@@ -130,13 +130,14 @@ public sealed class SoundLibraryTests(BuiltSounds built, ITestOutputHelper outpu
         Assert.True(distance > 0.15, $"{a} and {b} are too close ({distance:F3})");
     }
 
+    // Hits and thuds are dull, horns and rumbles deep, chimes and clicks bright.
     [Theory]
-    [InlineData("TakeDamageEnemy", 0.05, 0.3, 0, 300)]
-    [InlineData("PlayerTakeDamage", 0.1, 0.5, 0, 400)]
-    [InlineData("ChestClose", 0.1, 0.5, 0, 400)]
-    [InlineData("HPPotion", 0.3, 0.8, 0, 400)]
-    [InlineData("BossIncoming", 2.0, 3.05, 0, 300)]
-    [InlineData("CastleDestroy", 2.0, 3.05, 0, 500)]
+    [InlineData("TakeDamageEnemy", 0.05, 0.3, 0, 600)]
+    [InlineData("PlayerTakeDamage", 0.1, 0.5, 0, 1000)]
+    [InlineData("ChestClose", 0.1, 0.5, 0, 600)]
+    [InlineData("HPPotion", 0.3, 0.8, 0, 600)]
+    [InlineData("BossIncoming", 2.0, 3.05, 0, 400)]
+    [InlineData("CastleDestroy", 2.0, 3.05, 0, 700)]
     [InlineData("Coin", 0.2, 0.8, 1000, 5000)]
     [InlineData("GainScorePanel", 0.1, 0.4, 1000, 5000)]
     [InlineData("ButtonPositive", 0.05, 0.12, 500, 3000)]

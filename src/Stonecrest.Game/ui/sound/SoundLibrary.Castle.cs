@@ -6,17 +6,17 @@ public static partial class SoundLibrary
     // The castle collapsing: a deep boom, a long rumble and stones clattering down for a while after.
     private static void CastleDestroy(SoundSynth s, float pitch)
     {
-        s.Tone(0f, 1.4f, 72f, Waveform.Sine, Envelope.Perc(0.005f, 0.4f), 1f, toFreq: 30f, glide: 0.9f);
-        s.Noise(0f, 3f, Envelope.Adsr(0.03f, 0.7f, 0.45f, 1.6f), 1.3f, lowPass: 200f, lowPassTo: 80f);
-        s.Noise(0f, 0.6f, Envelope.Perc(0.002f, 0.14f), 0.5f, lowPass: 3000f, highPass: 200f);
-        s.Crackle(0.05f, 2.5f, 250f, Envelope.Perc(0.02f, 0.7f), 0.4f, grain: 0.004f, highPass: 500f, lowPass: 3500f);
+        s.Tone(0f, 1.4f, 72f, Waveform.Sine, Envelope.Perc(0.005f, 0.4f), 0.7f, toFreq: 30f, glide: 0.9f);
+        s.Noise(0f, 3f, Envelope.Adsr(0.03f, 0.7f, 0.45f, 1.6f), 1.3f, lowPass: 260f, lowPassTo: 90f);
+        s.Noise(0f, 0.7f, Envelope.Perc(0.002f, 0.16f), 0.9f, lowPass: 3000f, highPass: 300f);
+        s.Crackle(0.05f, 2.5f, 250f, Envelope.Perc(0.02f, 0.7f), 0.7f, grain: 0.004f, highPass: 500f, lowPass: 3500f);
         for (int i = 0; i < 36; i++)
         {
             // Debris thins out as it settles: most pieces land early.
             float r = s.Random.NextFloat();
             float at = 0.08f + 2.3f * r * r;
             float f = s.Random.Range(180f, 900f);
-            float gain = s.Random.Range(0.15f, 0.4f) * (1f - 0.6f * r);
+            float gain = s.Random.Range(0.25f, 0.6f) * (1f - 0.6f * r);
             s.Tone(at, 0.08f, f, Waveform.Sine, Envelope.Perc(0.001f, 0.018f), gain, toFreq: f * 0.8f);
             s.Noise(at, 0.03f, Envelope.Perc(0.0005f, 0.006f), gain * 0.6f, lowPass: 4000f, highPass: 600f);
         }
@@ -62,9 +62,9 @@ public static partial class SoundLibrary
         (float At, float Length)[] blasts = { (0f, 0.7f), (0.9f, 1.9f) };
         foreach (var (at, length) in blasts)
         {
-            s.Brass(at, length, Instruments.Hz(45), 0.45f, 0.25f, attack: 0.12f);
-            s.Brass(at, length, Instruments.Hz(52), 0.25f, 0.2f, attack: 0.15f);
-            s.Tone(at, length, Instruments.Hz(33), Waveform.Sine, Envelope.Adsr(0.1f, 0.2f, 0.8f, 0.3f), 0.35f);
+            s.Brass(at, length, Instruments.Hz(45), 0.45f, 0.5f, attack: 0.12f);
+            s.Brass(at, length, Instruments.Hz(52), 0.25f, 0.4f, attack: 0.15f);
+            s.Tone(at, length, Instruments.Hz(33), Waveform.Sine, Envelope.Adsr(0.1f, 0.2f, 0.8f, 0.3f), 0.15f);
             s.Kick(at, 0.6f);
         }
         s.Echo(0.23f, 0.25f, 1200f);
@@ -83,10 +83,10 @@ public static partial class SoundLibrary
     // The chest panel closing: a wooden lid thumping shut and its latch clicking.
     private static void ChestClose(SoundSynth s, float pitch)
     {
-        s.Tone(0f, 0.3f, 115f, Waveform.Sine, Envelope.Perc(0.002f, 0.06f), 1f, toFreq: 75f, glide: 0.1f);
-        s.Tone(0f, 0.12f, 245f, Waveform.Sine, Envelope.Perc(0.001f, 0.03f), 0.45f);
-        s.Tone(0f, 0.08f, 610f, Waveform.Sine, Envelope.Perc(0.001f, 0.015f), 0.2f);
-        s.Noise(0f, 0.05f, Envelope.Perc(0.001f, 0.012f), 0.35f, lowPass: 1500f);
+        s.Tone(0f, 0.3f, 115f, Waveform.Sine, Envelope.Perc(0.002f, 0.06f), 0.9f, toFreq: 75f, glide: 0.1f);
+        s.Tone(0f, 0.14f, 245f, Waveform.Sine, Envelope.Perc(0.001f, 0.035f), 0.7f);
+        s.Tone(0f, 0.08f, 610f, Waveform.Sine, Envelope.Perc(0.001f, 0.018f), 0.4f);
+        s.Noise(0f, 0.05f, Envelope.Perc(0.001f, 0.012f), 0.45f, lowPass: 2500f);
         s.Noise(0.07f, 0.015f, Envelope.Perc(0.0005f, 0.003f), 0.25f, highPass: 2500f);
     }
 }

@@ -32,8 +32,12 @@ public static partial class SoundLibrary
         }
     }
 
-    // A hit on an enemy: a soft, short thud.
-    private static void TakeDamageEnemy(SoundSynth s, float pitch) => s.Thud(0f, 140f * pitch, 0.18f, 1f);
+    // A hit on an enemy: a soft, short thud with a dull tap on top, so it carries on small speakers.
+    private static void TakeDamageEnemy(SoundSynth s, float pitch)
+    {
+        s.Thud(0f, 150f * pitch, 0.18f, 1f);
+        s.BandNoise(0f, 0.06f, Envelope.Perc(0.001f, 0.012f), 1.2f, 1300f * pitch, 700f * pitch, 1.2f);
+    }
 
     // A shell enemy cracking: a sharp crack over a hollow, woody knock, then a few bits falling.
     private static void ShellDeath(SoundSynth s, float pitch)
@@ -61,9 +65,10 @@ public static partial class SoundLibrary
     // The castle taking a hit: a heavier thump than an enemy's, with a crunch of stone.
     private static void PlayerTakeDamage(SoundSynth s, float pitch)
     {
-        s.Tone(0f, 0.32f, 100f * pitch, Waveform.Sine, Envelope.Perc(0.002f, 0.08f), 1f, toFreq: 42f * pitch, glide: 0.15f);
-        s.Noise(0f, 0.14f, Envelope.Perc(0.001f, 0.03f), 0.45f, lowPass: 2600f, highPass: 300f);
-        s.Crackle(0.005f, 0.12f, 900f, Envelope.Perc(0.001f, 0.04f), 0.35f, grain: 0.0012f, highPass: 2000f);
+        s.Tone(0f, 0.32f, 100f * pitch, Waveform.Sine, Envelope.Perc(0.002f, 0.08f), 0.7f, toFreq: 42f * pitch, glide: 0.15f);
+        s.Tone(0f, 0.12f, 230f * pitch, Waveform.Triangle, Envelope.Perc(0.001f, 0.03f), 0.5f, toFreq: 120f * pitch);
+        s.BandNoise(0f, 0.14f, Envelope.Perc(0.001f, 0.035f), 1.6f, 1600f * pitch, 600f * pitch, 1f);
+        s.Crackle(0.005f, 0.12f, 900f, Envelope.Perc(0.001f, 0.04f), 0.8f, grain: 0.0012f, highPass: 2000f);
     }
 
     // The lightning strike: a falling electric zap wrapped in crackle, over a small thunderclap.

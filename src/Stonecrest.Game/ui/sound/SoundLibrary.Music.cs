@@ -51,6 +51,7 @@ public static partial class SoundLibrary
         };
         foreach (var note in melody) Flute(s, note.At * beat, note.Length * beat, Instruments.Hz(note.Pitch), 0.1f);
         s.LoopEcho(0.75f * beat, 0.3f, 2500f);
+        SoundSynth.ReleaseWorkingSpace();
         return s.FinishLoop("MenuMusic", 0.5f);
     }
 
@@ -99,6 +100,7 @@ public static partial class SoundLibrary
                 Envelope.Adsr(0.01f, 0.12f, 0.6f, 0.06f), 0.1f, vibrato: 0.004f, lowPass: 2400f, brightWithEnv: true);
         }
         s.LoopEcho(0.75f * beat, 0.25f, 2200f);
+        SoundSynth.ReleaseWorkingSpace();
         return s.FinishLoop("RunMusic", 0.5f);
     }
 

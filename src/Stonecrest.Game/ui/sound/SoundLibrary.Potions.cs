@@ -6,7 +6,7 @@ public static partial class SoundLibrary
     // A gulp: a low sine blip bending up, muffled, with a smaller bubble after it.
     private static void Gulp(SoundSynth s, float at, float freq, float gain)
     {
-        s.Tone(at, 0.11f, freq, Waveform.Sine, Envelope.Perc(0.004f, 0.035f), gain, toFreq: freq * 2.2f, lowPass: 900f);
+        s.Tone(at, 0.11f, freq, Waveform.Sine, Envelope.Perc(0.004f, 0.035f), gain, toFreq: freq * 2.2f, lowPass: 1400f);
         s.Tone(at + 0.045f, 0.06f, freq * 1.7f, Waveform.Sine, Envelope.Perc(0.002f, 0.015f), gain * 0.4f, toFreq: freq * 3.2f, lowPass: 1400f);
         s.Noise(at, 0.08f, Envelope.Perc(0.003f, 0.02f), gain * 0.15f, lowPass: 450f);
     }
@@ -14,7 +14,7 @@ public static partial class SoundLibrary
     // Health potion: three warm, low gulps.
     private static void HPPotion(SoundSynth s, float pitch)
     {
-        for (int i = 0; i < 3; i++) Gulp(s, 0.14f * i + s.Random.Range(0f, 0.015f), 165f * pitch * (1f + 0.06f * i), 1f - 0.15f * i);
+        for (int i = 0; i < 3; i++) Gulp(s, 0.14f * i + s.Random.Range(0f, 0.015f), 190f * pitch * (1f + 0.06f * i), 1f - 0.15f * i);
     }
 
     // Mana potion: lighter gulps and a faint magic shimmer trailing after them.

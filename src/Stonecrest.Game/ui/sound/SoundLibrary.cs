@@ -72,6 +72,7 @@ public static partial class SoundLibrary
             }
             clips.Add(effect.Name, variants);
         }
+        SoundSynth.ReleaseWorkingSpace();
         return clips;
     }
 

@@ -18,11 +18,11 @@ internal sealed partial class SoundSynth
     private XorShift _random;
 
     // Working space for the voice being drawn, shared by every sound built on a thread and grown
-    // to the longest voice, so building the whole library allocates almost nothing but the sounds.
-    [ThreadStatic] private static float[]? _levels;
-    [ThreadStatic] private static float[]? _steps;
-    [ThreadStatic] private static float[]? _voice;
-    [ThreadStatic] private static float[]? _unison;
+    // to the longest voice, so building the whole library allocates little but the sounds.
+    [ThreadStatic] private static float[]? s_levels;
+    [ThreadStatic] private static float[]? s_steps;
+    [ThreadStatic] private static float[]? s_voice;
+    [ThreadStatic] private static float[]? s_unison;
 
     /// <summary>A silent buffer of <paramref name="seconds"/>; <paramref name="seed"/> drives every noise and random choice in it.</summary>
     public SoundSynth(float seconds, uint seed)
@@ -52,11 +52,11 @@ internal sealed partial class SoundSynth
         length = env.Audible(length);
         var (start, n) = Range(at, length);
         if (n == 0) return;
-        var levels = Scratch(ref _levels, n);
+        var levels = Scratch(ref s_levels, n);
         env.Render(levels, n, length);
-        var steps = Scratch(ref _steps, n);
+        var steps = Scratch(ref s_steps, n);
         Pitch(steps, n, freq, toFreq, glide > 0f ? glide : length, vibrato, vibratoRate);
-        var voice = Scratch(ref _voice, n);
+        var voice = Scratch(ref s_voice, n);
         Oscillator.Render(wave, steps, voice, n);
         if (detune > 0f) AddDetuned(wave, steps, voice, n, detune);
         if (lowPass > 0f && brightWithEnv) SoftenWithEnv(voice, levels, n, lowPass);
@@ -75,7 +75,7 @@ internal sealed partial class SoundSynth
         length = env.Audible(length);
         var (start, n) = Range(at, length);
         if (n == 0) return;
-        var voice = Scratch(ref _voice, n);
+        var voice = Scratch(ref s_voice, n);
         _random.FillNoise(voice, n);
         if (lowPass > 0f && lowPassTo > 0f && lowPassTo != lowPass)
         {
@@ -97,7 +97,7 @@ internal sealed partial class SoundSynth
             new TwoPoleLowPass(lowPass).Run(voice, 0, n);
         }
         if (highPass > 0f) new HighPass(highPass).Run(voice, 0, n);
-        var levels = Scratch(ref _levels, n);
+        var levels = Scratch(ref s_levels, n);
         env.Render(levels, n, length);
         MixIn(start, voice, levels, n, gain);
     }
@@ -109,7 +109,7 @@ internal sealed partial class SoundSynth
         length = env.Audible(length);
         var (start, n) = Range(at, length);
         if (n == 0) return;
-        var voice = Scratch(ref _voice, n);
+        var voice = Scratch(ref s_voice, n);
         _random.FillNoise(voice, n);
         // Retuning every 16 samples is smooth to the ear and saves most of the tangent calls.
         float ratio = MathF.Pow(centreTo / centre, 16f / n), current = centre;
@@ -123,7 +123,7 @@ internal sealed partial class SoundSynth
             }
             voice[k] = band.Process(voice[k]);
         }
-        var levels = Scratch(ref _levels, n);
+        var levels = Scratch(ref s_levels, n);
         env.Render(levels, n, length);
         MixIn(start, voice, levels, n, gain);
     }
@@ -168,7 +168,7 @@ internal sealed partial class SoundSynth
     {
         float sharper = 1f + detune;
         for (int k = 0; k < n; k++) steps[k] *= sharper;
-        var second = Scratch(ref _unison, n);
+        var second = Scratch(ref s_unison, n);
         Oscillator.Render(wave, steps, second, n);
         for (int k = 0; k < n; k++) voice[k] += 0.6f * second[k];
     }
@@ -191,6 +191,9 @@ internal sealed partial class SoundSynth
         var target = _samples;
         for (int k = 0; k < n; k++) target[start + k] += voice[k] * levels[k] * gain;
     }
+
+    /// <summary>Lets go of the working space once a batch of sounds is built.</summary>
+    public static void ReleaseWorkingSpace() => s_levels = s_steps = s_voice = s_unison = null;
 
     private static float[] Scratch(ref float[]? buffer, int n)
     {

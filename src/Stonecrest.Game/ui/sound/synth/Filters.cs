@@ -37,17 +37,26 @@ internal struct LowPass
 /// <summary>A one-pole high-pass filter: the input minus its low-passed copy.</summary>
 internal struct HighPass
 {
-    private LowPass _low;
+    private readonly float _coefficient;
+    private float _low;
 
-    public HighPass(float cutoff) => _low = new LowPass(cutoff);
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public float Process(float x) => x - _low.Process(x);
+    public HighPass(float cutoff)
+    {
+        _coefficient = LowPass.Coefficient(cutoff);
+        _low = 0f;
+    }
 
     /// <summary>Filters <paramref name="n"/> samples of <paramref name="data"/> from <paramref name="start"/>, in place.</summary>
     public void Run(float[] data, int start, int n)
     {
-        for (int i = start; i < start + n; i++) data[i] -= _low.Process(data[i]);
+        float a = _coefficient, low = _low;
+        for (int i = start; i < start + n; i++)
+        {
+            float x = data[i];
+            low += a * (x - low);
+            data[i] = x - low;
+        }
+        _low = low;
     }
 }
 

@@ -16,19 +16,6 @@ internal static class Oscillator
 {
     public const float Tau = MathF.PI * 2f;
 
-    /// <summary>The sine of a phase in [0, 1) of a full turn, within 4e-6 of the true sine.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static float Sin(float phase)
-    {
-        // Folded into a quarter turn either side of zero, where a short odd polynomial is exact
-        // enough; cheaper than a table lookup, and the same on every machine.
-        float x = phase < 0.5f ? phase : phase - 1f;
-        if (x > 0.25f) x = 0.5f - x;
-        else if (x < -0.25f) x = -0.5f - x;
-        float a = x * Tau, a2 = a * a;
-        return a * (1f - a2 * (1f / 6f - a2 * (1f / 120f - a2 * (1f / 5040f - a2 * (1f / 362880f)))));
-    }
-
     /// <summary>
     /// Fills the first <paramref name="n"/> samples of <paramref name="output"/> with <paramref name="wave"/>,
     /// starting at phase zero and moving on by <paramref name="steps"/>[k] (a fraction of a cycle) after
@@ -43,7 +30,14 @@ internal static class Oscillator
             case Waveform.Sine:
                 for (int k = 0; k < n; k++)
                 {
-                    output[k] = Sin(phase);
+                    // Folded into a quarter turn either side of zero, where a short odd polynomial
+                    // is within 4e-6 of the sine: cheaper than MathF.Sin or a table, and written
+                    // out here because this loop runs for most voices of every sound.
+                    float x = phase < 0.5f ? phase : phase - 1f;
+                    if (x > 0.25f) x = 0.5f - x;
+                    else if (x < -0.25f) x = -0.5f - x;
+                    float a = x * Tau, a2 = a * a;
+                    output[k] = a * (1f - a2 * (1f / 6f - a2 * (1f / 120f - a2 * (1f / 5040f - a2 * (1f / 362880f)))));
                     phase += steps[k];
                     if (phase >= 1f) phase -= 1f;
                 }

@@ -18,8 +18,8 @@ internal sealed partial class SoundSynth
         if (n == 0) return;
         float chance = perSecond / Rate;
         float fade = MathF.Exp(-1f / (grain * Rate));
-        var voice = Scratch(ref _voice, n);
-        var dice = Scratch(ref _steps, n);
+        var voice = Scratch(ref s_voice, n);
+        var dice = Scratch(ref s_steps, n);
         _random.FillNoise(voice, n);
         _random.FillNoise(dice, n);
         // A grain starts wherever the dice (uniform in [-1, 1)) land in the top `chance` of their range.
@@ -33,7 +33,7 @@ internal sealed partial class SoundSynth
         }
         new HighPass(highPass).Run(voice, 0, n);
         new TwoPoleLowPass(lowPass).Run(voice, 0, n);
-        var levels = Scratch(ref _levels, n);
+        var levels = Scratch(ref s_levels, n);
         env.Render(levels, n, length);
         MixIn(start, voice, levels, n, gain);
     }
@@ -48,7 +48,7 @@ internal sealed partial class SoundSynth
     {
         var (start, n) = Range(at, length);
         if (n == 0) return;
-        var voice = Scratch(ref _voice, n);
+        var voice = Scratch(ref s_voice, n);
         Array.Clear(voice, 0, n);
         float ratio = MathF.Pow(rateTo / rateFrom, 1f / n);
         float position = 0f;
@@ -74,7 +74,7 @@ internal sealed partial class SoundSynth
             float scale = 1f / loudest;
             for (int k = 0; k < n; k++) voice[k] *= scale;
         }
-        var levels = Scratch(ref _levels, n);
+        var levels = Scratch(ref s_levels, n);
         env.Render(levels, n, length);
         MixIn(start, voice, levels, n, gain);
     }

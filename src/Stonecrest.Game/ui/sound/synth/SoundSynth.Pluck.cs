@@ -37,7 +37,7 @@ internal sealed partial class SoundSynth
         int whole = (int)delay;
         float fraction = delay - whole;
         int write = period, size = line.Length;
-        var voice = Scratch(ref _voice, n);
+        var voice = Scratch(ref s_voice, n);
         for (int k = 0; k < n; k++)
         {
             int newer = write - whole;
@@ -58,7 +58,7 @@ internal sealed partial class SoundSynth
             voice[k] = y;
         }
         if (lowPass > 0f) new TwoPoleLowPass(lowPass).Run(voice, 0, n);
-        var levels = Scratch(ref _levels, n);
+        var levels = Scratch(ref s_levels, n);
         Envelope.Adsr(0.001f, 0f, 1f, 0.03f).Render(levels, n, length);
         MixIn(start, voice, levels, n, gain);
     }

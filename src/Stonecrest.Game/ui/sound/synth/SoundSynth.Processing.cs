@@ -5,20 +5,17 @@ namespace Varnhold.Utilitys;
 
 internal sealed partial class SoundSynth
 {
-    /// <summary>Low-passes the whole buffer (two poles), to take the edge off a bright mix.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void LowPassAll(float cutoff)
-    {
-        new TwoPoleLowPass(cutoff).Run(_samples, 0, _samples.Length);
-    }
-
     /// <summary>A feedback echo, each repeat a little darker than the last: a sense of space for fanfares and chimes.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Echo(float delay, float feedback, float damping = 3500f)
     {
         int d = Math.Max(1, (int)(delay * Rate));
-        var dark = new LowPass(damping);
-        for (int i = d; i < _samples.Length; i++) _samples[i] += feedback * dark.Process(_samples[i - d]);
+        float darken = LowPass.Coefficient(damping), repeat = 0f;
+        for (int i = d; i < _samples.Length; i++)
+        {
+            repeat += darken * (_samples[i - d] - repeat);
+            _samples[i] += feedback * repeat;
+        }
     }
 
     /// <summary>
@@ -31,7 +28,7 @@ internal sealed partial class SoundSynth
         int length = _samples.Length;
         int d = Math.Clamp((int)(delay * Rate), 1, length - 1);
         var dry = (float[])_samples.Clone();
-        var dark = new LowPass(damping);
+        float darken = LowPass.Coefficient(damping), repeat = 0f;
         // The first lap misses the repeats that should come round from the loop's end into its
         // start. A second pass over the first few delays adds them; each delay later the missing
         // part has faded by another factor of the feedback, so a handful of delays is enough.
@@ -41,7 +38,8 @@ internal sealed partial class SoundSynth
             int i = n < length ? n : n - length;
             int from = i - d;
             if (from < 0) from += length;
-            _samples[i] = dry[i] + feedback * dark.Process(_samples[from]);
+            repeat += darken * (_samples[from] - repeat);
+            _samples[i] = dry[i] + feedback * repeat;
         }
     }
 
@@ -75,7 +73,11 @@ internal sealed partial class SoundSynth
     private void Normalise(float peak)
     {
         float loudest = 0f;
-        for (int i = 0; i < _samples.Length; i++) loudest = MathF.Max(loudest, MathF.Abs(_samples[i]));
+        foreach (float x in _samples)
+        {
+            float size = x < 0f ? -x : x;
+            if (size > loudest) loudest = size;
+        }
         if (loudest <= 0f) return;
         float scale = peak / loudest;
         for (int i = 0; i < _samples.Length; i++) _samples[i] *= scale;
