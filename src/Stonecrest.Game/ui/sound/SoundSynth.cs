@@ -31,8 +31,7 @@ internal sealed partial class SoundSynth
         _random = new XorShift(seed);
     }
 
-    public float[] Samples => _samples;
-
+    /// <summary>The length of the sound being drawn.</summary>
     public float Seconds => (float)_samples.Length / Rate;
 
     /// <summary>The buffer's generator, for recipes that scatter events (sparkles, debris) at random.</summary>

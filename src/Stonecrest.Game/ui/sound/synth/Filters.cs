@@ -8,6 +8,7 @@ internal struct LowPass
     private float _coefficient;
     private float _state;
 
+    /// <summary>A filter with its cutoff at <paramref name="cutoff"/> Hz, at rest.</summary>
     public LowPass(float cutoff)
     {
         _coefficient = Coefficient(cutoff);
@@ -40,6 +41,7 @@ internal struct HighPass
     private readonly float _coefficient;
     private float _low;
 
+    /// <summary>A filter with its cutoff at <paramref name="cutoff"/> Hz, at rest.</summary>
     public HighPass(float cutoff)
     {
         _coefficient = LowPass.Coefficient(cutoff);
@@ -67,6 +69,7 @@ internal struct TwoPoleLowPass
     private float _first;
     private float _second;
 
+    /// <summary>A filter with its cutoff at <paramref name="cutoff"/> Hz, at rest.</summary>
     public TwoPoleLowPass(float cutoff)
     {
         _coefficient = LowPass.Coefficient(cutoff);
@@ -107,6 +110,7 @@ internal struct BandPass
     private float _ic1;
     private float _ic2;
 
+    /// <summary>A band around <paramref name="centre"/> Hz, narrower the higher <paramref name="q"/>, at rest.</summary>
     public BandPass(float centre, float q)
     {
         _k = 1f / MathF.Max(q, 0.1f);
@@ -114,6 +118,7 @@ internal struct BandPass
         SetCentre(centre);
     }
 
+    /// <summary>Moves the centre of the band, keeping the filter's state.</summary>
     public void SetCentre(float centre)
     {
         float g = MathF.Tan(MathF.PI * MathF.Min(centre, SoundSynth.Rate * 0.45f) / SoundSynth.Rate);

@@ -14,6 +14,7 @@ internal enum Waveform
 /// <summary>Oscillators: a shape rendered over a run of samples, the phase advancing by a given step each sample.</summary>
 internal static class Oscillator
 {
+    /// <summary>A full turn in radians.</summary>
     public const float Tau = MathF.PI * 2f;
 
     /// <summary>

@@ -20,7 +20,8 @@ internal sealed partial class SoundSynth
 
     /// <summary>
     /// The same echo for a music loop: the repeats from the end of the loop fall into its start, so
-    /// the loop played over and over sounds like one continuous piece.
+    /// the loop played over and over sounds like one continuous piece. The bass is kept out of the
+    /// repeats, which keeps the mix clear and lets the loop settle to quiet at its end.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void LoopEcho(float delay, float feedback, float damping = 3000f)
@@ -28,7 +29,7 @@ internal sealed partial class SoundSynth
         int length = _samples.Length;
         int d = Math.Clamp((int)(delay * Rate), 1, length - 1);
         var dry = (float[])_samples.Clone();
-        float darken = LowPass.Coefficient(damping), repeat = 0f;
+        float darken = LowPass.Coefficient(damping), thin = LowPass.Coefficient(300f), repeat = 0f, low = 0f;
         // The first lap misses the repeats that should come round from the loop's end into its
         // start. A second pass over the first few delays adds them; each delay later the missing
         // part has faded by another factor of the feedback, so a handful of delays is enough.
@@ -39,7 +40,8 @@ internal sealed partial class SoundSynth
             int from = i - d;
             if (from < 0) from += length;
             repeat += darken * (_samples[from] - repeat);
-            _samples[i] = dry[i] + feedback * repeat;
+            low += thin * (repeat - low);
+            _samples[i] = dry[i] + feedback * (repeat - low);
         }
     }
 
