@@ -1,3 +1,5 @@
+using Stonecrest.Engine.UI;
+
 namespace Stonecrest.Desktop;
 
 /// <summary>
@@ -5,7 +7,7 @@ namespace Stonecrest.Desktop;
 /// what is drawn. Widths equal raylib's MeasureTextEx with no extra spacing, computed from the
 /// glyph table without building strings.
 /// </summary>
-public sealed class RaylibTextMeasurer
+public sealed class RaylibTextMeasurer : ITextMeasurer
 {
     readonly UiFonts _fonts;
 

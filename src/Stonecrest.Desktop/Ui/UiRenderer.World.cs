@@ -1,21 +1,223 @@
+using System.Numerics;
+using Raylib_cs;
 using Stonecrest.Engine;
+using Stonecrest.Engine.Effects;
+using Stonecrest.Engine.UI;
+using EColor = Stonecrest.Engine.Color;
+using EImage = Stonecrest.Engine.UI.Image;
+using EText = Stonecrest.Engine.UI.Text;
 
 namespace Stonecrest.Desktop;
 
 public sealed partial class UiRenderer
 {
-    /// <summary>Draws the world's world-space canvases (labels over enemies) projected through the scene's camera.</summary>
+    (float Depth, int Index)[] _worldOrder = new (float, int)[32];
+    bool _itemClip;
+    Rect _itemClipRect;
+    UiDrawList? _frameList;
+
+    ITextMeasurer? _previousMeasurer;
+
+    /// <summary>Makes every text in the engine measure with the real font while the window is open.</summary>
+    internal void InstallMeasurer()
+    {
+        if (TextMeasure.Current == Measurer) return;
+        _previousMeasurer = TextMeasure.Current;
+        TextMeasure.Current = Measurer;
+    }
+
+    /// <summary>Gives the engine back the measurer it had, once the font is gone with the window.</summary>
+    internal void RestoreMeasurer()
+    {
+        if (TextMeasure.Current == Measurer) TextMeasure.Current = _previousMeasurer ?? new ApproximateTextMeasurer();
+        _previousMeasurer = null;
+    }
+
+    /// <summary>Draws the world's world-space canvases (labels over enemies), farthest first, projected through the scene's camera.</summary>
     public void DrawWorldCanvases(World world, SceneRenderer scene)
     {
+        _frameList = world.GetSystem<UiSystem>()?.BuildDrawList();
+        if (_frameList is null) return;
+        var layers = _frameList.WorldLayers;
+        if (layers.Count == 0) return;
+        if (_worldOrder.Length < layers.Count) _worldOrder = new (float, int)[layers.Count * 2];
+        var cam = scene.FrameCamera;
+        for (int i = 0; i < layers.Count; i++)
+            _worldOrder[i] = (Vector3.Dot(layers[i].WorldPosition - cam.Position, cam.Forward), i);
+        // Insertion sort, farthest first: few labels, and no allocation.
+        for (int i = 1; i < layers.Count; i++)
+        {
+            var x = _worldOrder[i];
+            int j = i - 1;
+            while (j >= 0 && _worldOrder[j].Depth < x.Depth) { _worldOrder[j + 1] = _worldOrder[j]; j--; }
+            _worldOrder[j + 1] = x;
+        }
+        PushWindowClip(new Rectangle(Viewport.X, Viewport.Y, Viewport.Width, Viewport.Height));
+        for (int i = 0; i < layers.Count; i++)
+        {
+            var layer = layers[_worldOrder[i].Index];
+            if (_worldOrder[i].Depth < cam.Near) continue;
+            DrawLayer(layer, WorldLayerToWindow(layer, scene));
+        }
+        PopClip();
     }
 
-    /// <summary>Draws the world's screen canvases in sorting order.</summary>
+    /// <summary>Canvas pixels of a world canvas to window pixels: facing the screen at its position, or in its own plane.</summary>
+    static Matrix3x2 WorldLayerToWindow(UiDrawLayer layer, SceneRenderer scene)
+    {
+        if (!layer.Billboard) return scene.WorldPlaneToScreen(layer.CanvasToWorld);
+        scene.WorldToScreen(layer.WorldPosition, out var at);
+        var cam = scene.FrameCamera;
+        float pixelsPerUnit;
+        if (cam.Orthographic) pixelsPerUnit = scene.Viewport.Height / (2f * cam.OrthographicSize);
+        else
+        {
+            float depth = MathF.Max(cam.Near, Vector3.Dot(layer.WorldPosition - cam.Position, cam.Forward));
+            pixelsPerUnit = scene.Viewport.Height / (2f * depth * MathF.Tan(cam.FieldOfView * MathF.PI / 360f));
+        }
+        float s = layer.WorldUnitsPerPixel * pixelsPerUnit;
+        var pivot = layer.Pivot * layer.Size;
+        return Matrix3x2.CreateTranslation(-pivot) * Matrix3x2.CreateScale(s, -s) * Matrix3x2.CreateTranslation(at);
+    }
+
+    /// <summary>Draws the world's screen canvases, lowest sorting order first.</summary>
     public void DrawScreenCanvases(World world)
     {
+        var list = _frameList ?? world.GetSystem<UiSystem>()?.BuildDrawList();
+        _frameList = null;
+        if (list is null) return;
+        var layers = list.ScreenLayers;
+        var toWindow = ScreenToWindow;
+        for (int i = 0; i < layers.Count; i++)
+        {
+            var layer = layers[i];
+            DrawLayer(layer, layer.CanvasToScreen * toWindow);
+        }
     }
 
-    /// <summary>Draws the world's vignette effect, if one is on.</summary>
+    /// <summary>Draws the world's vignette effect when one is shown.</summary>
     public void DrawVignette(World world)
     {
+        var v = Vignette.For(world);
+        if (v is null || !v.IsShown) return;
+        DrawVignette(v.Color, v.Intensity, v.Smoothness, v.Center);
+    }
+
+    void DrawLayer(UiDrawLayer layer, in Matrix3x2 canvasToWindow)
+    {
+        var items = layer.Items;
+        _itemClip = false;
+        for (int i = 0; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
+            SetItemClip(item, canvasToWindow);
+            var m = item.LocalToCanvas * canvasToWindow;
+            try
+            {
+                if (item.Image is { } image) DrawImage(image, item.Rect, m, item.Color);
+                else if (item.Text is { } text) DrawTextGraphic(text, m, item.Color);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"drawing {item.Graphic}");
+            }
+        }
+        if (_itemClip) PopClip();
+        _itemClip = false;
+    }
+
+    void SetItemClip(in UiDrawItem item, in Matrix3x2 canvasToWindow)
+    {
+        if (item.Clipped == _itemClip && (!item.Clipped || item.ClipRect == _itemClipRect)) return;
+        if (_itemClip) PopClip();
+        _itemClip = item.Clipped;
+        _itemClipRect = item.ClipRect;
+        if (_itemClip) PushClip(canvasToWindow, item.ClipRect);
+    }
+
+    void DrawImage(EImage image, Rect rect, in Matrix3x2 m, EColor color)
+    {
+        var r = image.DrawRect(rect);
+        bool filled = image.Type == ImageType.Filled;
+        bool radial = filled && image.FillMethod == FillMethod.Radial360;
+        if (filled && image.FillAmount <= 0f) return;
+        if (image.Sprite is { } sprite)
+        {
+            // A linear fill shows part of the icon; clip it to the filled part.
+            bool clip = filled && !radial && image.FillAmount < 1f;
+            if (clip) PushClip(m, image.FilledRect(r));
+            DrawIcon(sprite, m, r, color);
+            if (clip) PopClip();
+            return;
+        }
+        var outline = image.OutlineColor.WithAlpha(image.OutlineColor.A * color.A);
+        switch (image.Shape)
+        {
+            case ImageShape.Circle:
+                if (radial)
+                {
+                    var (start, sweep) = image.RadialArc();
+                    DrawRing(m, r, 0f, color, start, sweep);
+                }
+                else FillEllipse(m, image.FilledRect(r), color);
+                if (image.OutlineWidth > 0f) DrawRing(m, r, image.OutlineWidth, outline);
+                break;
+            case ImageShape.Ring:
+            {
+                var (start, sweep) = image.RadialArc();
+                DrawRing(m, r, image.RingWidth, color, start, sweep);
+                break;
+            }
+            default:
+            {
+                float radius = image.Shape == ImageShape.RoundedRect ? image.CornerRadius : 0f;
+                if (radial)
+                {
+                    var (start, sweep) = image.RadialArc();
+                    FillRadial(m, r, start, sweep, color, radius);
+                }
+                else FillRect(m, image.FilledRect(r), color, radius);
+                if (image.OutlineWidth > 0f) StrokeRect(m, r, image.OutlineWidth, outline, radius);
+                break;
+            }
+        }
+    }
+
+    void DrawTextGraphic(EText text, in Matrix3x2 m, EColor color)
+    {
+        var layout = text.Layout;
+        var topLeft = text.BlockTopLeft;
+        var lines = layout.Lines;
+        if (text.OutlineWidth > 0f && text.OutlineColor.A > 0f)
+        {
+            var o = text.OutlineColor.WithAlpha(text.OutlineColor.A * color.A);
+            for (int l = 0; l < lines.Count; l++)
+            {
+                var runs = lines[l].Runs;
+                for (int i = 0; i < runs.Count; i++)
+                {
+                    var run = runs[i];
+                    if (run.IsSprite || run.Text.Length == 0) continue;
+                    TextPainter.DrawOutline(Fonts, run.Text, m, topLeft + new Vector2(run.X, -run.Y), run.Style.FontSize, o,
+                        text.OutlineWidth, run.Style.Bold || text.Bold);
+                }
+            }
+        }
+        for (int l = 0; l < lines.Count; l++)
+        {
+            var runs = lines[l].Runs;
+            for (int i = 0; i < runs.Count; i++)
+            {
+                var run = runs[i];
+                var runColor = EText.RunColor(run, color);
+                if (run.IsSprite)
+                {
+                    if (run.SpriteIconName is { } name) DrawIcon(name, m, text.RunRect(run), runColor);
+                    continue;
+                }
+                TextPainter.Draw(Fonts, run.Text, m, topLeft + new Vector2(run.X, -run.Y), run.Style.FontSize, runColor,
+                    run.Style.Bold || text.Bold);
+            }
+        }
     }
 }

@@ -50,6 +50,7 @@ public sealed partial class UiRenderer
         if (_loaded) return;
         Fonts.Load();
         if (!Fonts.TrueType) Log.Info("No TrueType font found; text uses the built-in font.");
+        InstallMeasurer();
         _vignette.Load();
         _loaded = true;
     }
@@ -57,6 +58,7 @@ public sealed partial class UiRenderer
     internal void Unload()
     {
         if (!_loaded) return;
+        RestoreMeasurer();
         _vignette.Unload();
         Fonts.Unload();
         _loaded = false;
