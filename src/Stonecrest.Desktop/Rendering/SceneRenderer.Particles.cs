@@ -20,7 +20,8 @@ public sealed partial class SceneRenderer
             var ps = systems[i];
             if (ps.IsDestroyed || !ps.IsActiveAndEnabled || ps.ParticleCount == 0) continue;
             if ((mask & (1 << (ps.GameObject.Layer & 31))) == 0) continue;
-            DrawSystem(ps);
+            try { DrawSystem(ps); }
+            catch (Exception e) { ReportOnce(ps, e); }
         }
     }
 

@@ -13,6 +13,13 @@ public sealed partial class SceneRenderer
     const float LightScale = 0.7f;
 
     EngineCamera? _worldCamera;
+    readonly HashSet<object> _failed = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Logs a drawing failure once per object, so a broken model cannot flood the log every frame.</summary>
+    void ReportOnce(Component c, Exception e)
+    {
+        if (_failed.Add(c)) Log.Exception(e, $"drawing {c.GameObject.Name}");
+    }
 
     /// <summary>Draws every visible model of the world (its parts, outline and blob shadow) that the camera's mask lets through.</summary>
     public void DrawWorld(World world)
@@ -26,7 +33,8 @@ public sealed partial class SceneRenderer
         {
             var model = models[i];
             if (!model.IsDrawn || (mask & (1 << (model.GameObject.Layer & 31))) == 0) continue;
-            DrawModel(model, outlineScale);
+            try { DrawModel(model, outlineScale); }
+            catch (Exception e) { ReportOnce(model, e); }
         }
     }
 
