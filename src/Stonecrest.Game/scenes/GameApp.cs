@@ -1,4 +1,5 @@
 using Stonecrest.Engine;
+using Stonecrest.Engine.UI;
 using Varnhold.Game.Managers;
 
 namespace Varnhold.Utilitys;
@@ -21,6 +22,10 @@ public static class GameApp
     /// <summary>The scene a plain start opens.</summary>
     public const string DefaultScene = GalleryScene.Name;
 
+    /// <summary>The synthesised effects, built once per process (they take a moment).</summary>
+    static readonly Lazy<IReadOnlyDictionary<string, Stonecrest.Engine.Audio.AudioClip[]>> SoundEffects =
+        new(SoundLibrary.BuildEffects);
+
     /// <summary>True when the debugging keys are on.</summary>
     public static bool Dev { get; private set; }
 
@@ -38,6 +43,8 @@ public static class GameApp
             throw new GameStartException(e.Message, 1);
         }
         if (SaveSystem.StartupNotice is { } notice) Log.Warning(notice);
+        UiSystem.Install();
+        GameAssets.RegisterTemplate(SoundEffects.Value);
         RegisterScenes();
         string scene = options.Scene ?? DefaultScene;
         if (!SceneRegistry.Has(scene))
