@@ -88,7 +88,7 @@ public sealed partial class SceneRenderer
         if (!_loaded) return;
         _primitives.Unload();
         _textures.Unload();
-        // The material's shader is ours and is unloaded with it; its maps belong to raylib's default material.
+        // Free only the material's map array: its shader is ours (unloaded next) and its texture is raylib's default.
         unsafe { Raylib.MemFree(_material.Maps); }
         _shader.Unload();
         _loaded = false;
