@@ -59,6 +59,8 @@ public sealed partial class UiRenderer
     {
         if (!_loaded) return;
         RestoreMeasurer();
+        // Baked icon textures die with the window's graphics context.
+        IconPainter.ClearCache();
         _vignette.Unload();
         Fonts.Unload();
         _loaded = false;
