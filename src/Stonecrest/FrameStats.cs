@@ -9,6 +9,7 @@ public sealed class FrameStats
     public const int WarmupFrames = 600;
     float[] _ms = new float[1 << 16];
     long _allocAtWarmup = -1;
+    long _allocAtEnd = -1;
 
     public int Frames { get; private set; }
 
@@ -29,10 +30,14 @@ public sealed class FrameStats
         return sorted[Math.Clamp(i, 0, Frames - 1)];
     }
 
+    /// <summary>Marks the end of the measured frames, before any report work allocates.</summary>
+    public void Finish() => _allocAtEnd = GC.GetAllocatedBytesForCurrentThread();
+
     /// <summary>Average bytes allocated per frame after the warm-up, or null for a shorter run.</summary>
     public double? AllocatedBytesPerFrame()
     {
         if (_allocAtWarmup < 0 || Frames <= WarmupFrames) return null;
-        return (GC.GetAllocatedBytesForCurrentThread() - _allocAtWarmup) / (double)(Frames - WarmupFrames);
+        long end = _allocAtEnd >= 0 ? _allocAtEnd : GC.GetAllocatedBytesForCurrentThread();
+        return (end - _allocAtWarmup) / (double)(Frames - WarmupFrames);
     }
 }

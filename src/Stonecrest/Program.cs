@@ -55,6 +55,7 @@ else
     return 1;
 }
 
+stats.Finish();
 if (options.ReportPath is { } reportPath)
     Report.Write(reportPath, Report.Build(world, stats, GameApp.ReportFields()));
 GameApp.Stop();

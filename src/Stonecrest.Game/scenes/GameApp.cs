@@ -63,6 +63,8 @@ public static class GameApp
     static void RegisterScenes()
     {
         SceneRegistry.Register(GalleryScene.Name, GalleryScene.Build);
+        // Nothing at all: the benchmark of the bare frame loop.
+        SceneRegistry.Register("Empty", static () => { });
     }
 
     /// <summary>The game's fields of the run report.</summary>

@@ -1,0 +1,56 @@
+using Stonecrest.Engine;
+using Stonecrest.Engine.UI;
+using Varnhold.Utilitys;
+
+namespace Stonecrest.Game.Tests.Scenes;
+
+public class GallerySceneTests : IDisposable
+{
+    readonly string _dir = Path.Combine(Path.GetTempPath(), "stonecrest-gallery-" + Guid.NewGuid().ToString("N"));
+    readonly World _world;
+
+    public GallerySceneTests()
+    {
+        Log.Echo = false;
+        Log.Reset();
+        _world = new World();
+        GameApp.Start(_world, new GameStartOptions(_dir, GalleryScene.Name, 1, false));
+    }
+
+    public void Dispose()
+    {
+        GameApp.Stop();
+        SaveSystem.Reset();
+        try { Directory.Delete(_dir, true); } catch (IOException) { }
+    }
+
+    void Step(int frames)
+    {
+        for (int i = 0; i < frames; i++) _world.Step(1f / 60f);
+    }
+
+    [Fact]
+    public void Steady_state_frames_allocate_nothing()
+    {
+        Step(600);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Step(600);
+        long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 600;
+        Assert.Equal(0, perFrame);
+        Assert.Equal(0, Log.ErrorCount);
+    }
+
+    [Fact]
+    public void The_sound_button_plays_each_effect_in_turn()
+    {
+        Step(2);
+        var played = new List<string>();
+        _world.Audio.VoiceStarted += v => played.Add(v.Clip.Name);
+        var button = _world.Objects.Single(o => o.Name == "Play").GetComponent<Button>()!;
+        button.Press();
+        button.Press();
+        Assert.Equal(2, played.Count);
+        Assert.StartsWith("PlayerAttack", played[0]);
+        Assert.StartsWith("Bow", played[1]);
+    }
+}
