@@ -159,7 +159,14 @@ public sealed partial class UiRenderer
                     var (start, sweep) = image.RadialArc();
                     DrawRing(m, r, 0f, color, start, sweep);
                 }
-                else FillEllipse(m, image.FilledRect(r), color);
+                else if (filled && image.FillAmount < 1f)
+                {
+                    // A round gauge fills like liquid in a bottle: cut, not squashed.
+                    PushClip(m, image.FilledRect(r));
+                    FillEllipse(m, r, color);
+                    PopClip();
+                }
+                else FillEllipse(m, r, color);
                 if (image.OutlineWidth > 0f) DrawRing(m, r, image.OutlineWidth, outline);
                 break;
             case ImageShape.Ring:
