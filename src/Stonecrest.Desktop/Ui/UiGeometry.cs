@@ -42,8 +42,9 @@ static class UiGeometry
         float px = 0.5f / MathF.Max(PixelScale(m), 1e-4f);
         width = MathF.Min(width, MathF.Min(r.Width, r.Height) * 0.5f);
         var clear = color.WithAlpha(0f);
-        Band(m, r, radius, -width + px, px, color, color, fill: false);
-        Band(m, r, radius, px, px * 2f, color, clear, fill: false);
+        // Solid inside the edge, with half-pixel fades on both sides of the band.
+        Band(m, r, radius, -width + px, -px, color, color, fill: false);
+        Band(m, r, radius, -px, px, color, clear, fill: false);
         Band(m, r, radius, -width - px, -width + px, clear, color, fill: false);
     }
 
