@@ -176,15 +176,17 @@ public class TweenLifetimeTests : TweenTestBase
     [InlineData(Ease.InOutQuint, 1f / 7f)]
     public void The_last_frame_sets_exactly_the_end_value(Ease ease, float dt)
     {
-        var box = new Box { Value = 0.1f };
+        // Values for which start + (end - start) rounds to something other than end.
+        var box = new Box { Value = 0.7f };
         var t = new GameObject("t").Transform;
-        var end = new Vector3(0.7f, -3.3f, 1e-3f);
-        box.To(0.7f, 0.37f).SetEase(ease);
+        t.LocalPosition = new Vector3(5.3f, -3.3f, 0.3f);
+        var end = new Vector3(0.7f, 1e-3f, 1e-3f);
+        box.To(0.1f, 0.37f).SetEase(ease);
         t.DOLocalMove(end, 0.37f).SetEase(ease);
         var turn = Quaternion.CreateFromYawPitchRoll(1.1f, 0.3f, -0.2f);
         t.DOLocalRotateQuaternion(turn, 0.37f).SetEase(ease);
         Step(40, dt);
-        Assert.Equal(0.7f, box.Value);
+        Assert.Equal(0.1f, box.Value);
         Assert.Equal(end, t.LocalPosition);
         Assert.Equal(Quaternion.Normalize(turn), t.LocalRotation);
     }
