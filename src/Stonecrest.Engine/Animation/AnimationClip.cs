@@ -29,11 +29,17 @@ public sealed class AnimationEvent
         StringParameter = stringValue;
     }
 
+    /// <summary>Seconds into the clip.</summary>
     public float Time { get; }
+    /// <summary>The method called.</summary>
     public string FunctionName { get; }
+    /// <summary>Which argument the event hands over.</summary>
     public AnimationEventArgument Argument { get; }
+    /// <summary>The argument for a method taking a float.</summary>
     public float FloatParameter { get; }
+    /// <summary>The argument for a method taking an int.</summary>
     public int IntParameter { get; }
+    /// <summary>The argument for a method taking a string.</summary>
     public string? StringParameter { get; }
 
     /// <summary>The boxed argument list for a method taking <paramref name="type"/> (null for none), built once.</summary>
@@ -55,6 +61,7 @@ public sealed class AnimationClip
 {
     readonly List<AnimationEvent> _events = new();
 
+    /// <summary>A clip of <paramref name="length"/> seconds, looping or played once.</summary>
     public AnimationClip(string name, float length, bool loop = false)
     {
         if (!(length >= 0f)) throw new ArgumentOutOfRangeException(nameof(length), "A clip's length must be 0 or more seconds.");
@@ -64,11 +71,13 @@ public sealed class AnimationClip
         Pose = name;
     }
 
+    /// <summary>The clip's name, used in warnings.</summary>
     public string Name { get; }
 
     /// <summary>Seconds at speed 1.</summary>
     public float Length { get; }
 
+    /// <summary>Plays again from the start at its end; otherwise holds its last pose.</summary>
     public bool Loop { get; }
 
     /// <summary>Playback rate of the clip itself (negative counts as 0).</summary>

@@ -41,13 +41,17 @@ public sealed class Animator : Component
         }
     }
 
+    /// <summary>Game time (default) or real time.</summary>
     public AnimatorUpdateMode UpdateMode { get; set; } = AnimatorUpdateMode.Normal;
 
     /// <summary>Overall playback rate (negative counts as 0).</summary>
     public float Speed { get; set; } = 1f;
 
+    /// <summary>The state playing, or null without a controller.</summary>
     public AnimatorState? CurrentState => _state;
+    /// <summary>The name of the state playing.</summary>
     public string? CurrentStateName => _state?.Name;
+    /// <summary>The clip of the state playing.</summary>
     public AnimationClip? CurrentClip => _state?.Clip;
 
     /// <summary>Raised when a state is entered (by a transition or <see cref="Play"/>).</summary>
@@ -81,25 +85,33 @@ public sealed class Animator : Component
         }
     }
 
+    /// <summary>Whether the state playing has that name.</summary>
     public bool IsInState(string stateName) => _state?.Name == stateName;
 
     // ---- parameters ----
 
+    /// <summary>Sets a float (or int) parameter.</summary>
     public void SetFloat(string name, float value) => Set(name, AnimatorParameterType.Float, value);
+    /// <summary>Sets an int parameter.</summary>
     public void SetInteger(string name, int value) => Set(name, AnimatorParameterType.Int, value);
+    /// <summary>Sets a bool parameter.</summary>
     public void SetBool(string name, bool value) => Set(name, AnimatorParameterType.Bool, value ? 1f : 0f);
 
     /// <summary>Sets a trigger; it stays set until a transition testing it fires or <see cref="ResetTrigger"/>.</summary>
     public void SetTrigger(string name) => Set(name, AnimatorParameterType.Trigger, 1f);
 
+    /// <summary>Clears a trigger that no transition has taken yet.</summary>
     public void ResetTrigger(string name) => Set(name, AnimatorParameterType.Trigger, 0f);
 
+    /// <summary>A float parameter's value (0 for an unknown name).</summary>
     public float GetFloat(string name) => Get(name, AnimatorParameterType.Float);
+    /// <summary>An int parameter's value.</summary>
     public int GetInteger(string name) => (int)Get(name, AnimatorParameterType.Int);
 
     /// <summary>A bool's value, or whether a trigger is set.</summary>
     public bool GetBool(string name) => Get(name, AnimatorParameterType.Bool) != 0f;
 
+    /// <summary>Whether the controller declares that parameter.</summary>
     public bool HasParameter(string name) => _controller?.FindParameter(name) is not null;
 
     void Set(string name, AnimatorParameterType type, float value)

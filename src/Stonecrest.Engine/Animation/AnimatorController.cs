@@ -21,6 +21,7 @@ public sealed class AnimatorParameter
     }
 
     public string Name { get; }
+    /// <summary>Float, int, bool or trigger.</summary>
     public AnimatorParameterType Type { get; }
 
     /// <summary>The starting value (0 or 1 for bools; triggers start unset).</summary>
@@ -43,11 +44,15 @@ public sealed class AnimatorController
     readonly List<AnimatorTransition> _anyState = new();
     readonly HashSet<string> _warned = new();
 
+    /// <summary>An empty controller; add parameters and states, then share it.</summary>
     public AnimatorController(string name) => Name = name;
 
+    /// <summary>The name of the kind of object animated, used in warnings.</summary>
     public string Name { get; }
 
+    /// <summary>Every declared parameter, in declaration order.</summary>
     public IReadOnlyList<AnimatorParameter> Parameters => _parameters;
+    /// <summary>Every state, in the order added.</summary>
     public IReadOnlyList<AnimatorState> States => _states;
 
     /// <summary>Transitions checked before the current state's own, whatever the current state.</summary>
@@ -56,9 +61,13 @@ public sealed class AnimatorController
     /// <summary>The state a new animator enters; the first state added unless set.</summary>
     public AnimatorState? DefaultState { get; set; }
 
+    /// <summary>Declares a float parameter.</summary>
     public AnimatorController AddFloat(string name, float defaultValue = 0f) => Declare(name, AnimatorParameterType.Float, defaultValue);
+    /// <summary>Declares an int parameter.</summary>
     public AnimatorController AddInt(string name, int defaultValue = 0) => Declare(name, AnimatorParameterType.Int, defaultValue);
+    /// <summary>Declares a bool parameter.</summary>
     public AnimatorController AddBool(string name, bool defaultValue = false) => Declare(name, AnimatorParameterType.Bool, defaultValue ? 1f : 0f);
+    /// <summary>Declares a trigger.</summary>
     public AnimatorController AddTrigger(string name) => Declare(name, AnimatorParameterType.Trigger, 0f);
 
     AnimatorController Declare(string name, AnimatorParameterType type, float defaultValue)
@@ -85,6 +94,7 @@ public sealed class AnimatorController
         return _byName[name];
     }
 
+    /// <summary>The parameter with that name, or null.</summary>
     public AnimatorParameter? FindParameter(string name) => _byName.GetValueOrDefault(name);
 
     /// <summary>Adds a state playing <paramref name="clip"/>; a clip's speed parameter is declared (default 1) if needed.</summary>
@@ -98,6 +108,7 @@ public sealed class AnimatorController
         return s;
     }
 
+    /// <summary>The state with that name, or null.</summary>
     public AnimatorState? FindState(string name)
     {
         foreach (var s in _states)
@@ -137,13 +148,18 @@ public sealed class AnimatorState
         Clip = clip;
     }
 
+    /// <summary>The controller the state belongs to.</summary>
     public AnimatorController Controller { get; }
+
+    /// <summary>The name <see cref="Animator.Play"/> and the renderer know the state by.</summary>
     public string Name { get; }
+    /// <summary>The clip the state plays.</summary>
     public AnimationClip Clip { get; }
 
     /// <summary>Checked in the order added, after the any-state transitions.</summary>
     public IReadOnlyList<AnimatorTransition> Transitions => _transitions;
 
+    /// <summary>A transition from this state to <paramref name="destination"/>; add its conditions to it.</summary>
     public AnimatorTransition AddTransition(AnimatorState destination)
     {
         Controller.CheckOwn(destination);

@@ -14,6 +14,7 @@ public sealed class AnimatorSystem : IWorldSystem
 
     public AnimatorSystem(World world) => _world = world;
 
+    /// <summary>Animators run after the updates and routines.</summary>
     public FramePhase Phase => FramePhase.AfterUpdate;
 
     /// <summary>Makes every new world get an animator system (once per process).</summary>
@@ -44,6 +45,7 @@ public sealed class AnimatorSystem : IWorldSystem
 
     internal void Unregister(Animator a) => _animators.Remove(a);
 
+    /// <summary>Advances every active animator by the frame.</summary>
     public void Tick(World world)
     {
         // Events may enable, disable or destroy animators: walk a copy.

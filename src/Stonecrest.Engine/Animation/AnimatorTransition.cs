@@ -42,8 +42,11 @@ public sealed class AnimatorTransition
         FromAnyState = fromAnyState;
     }
 
+    /// <summary>The state entered when the transition fires.</summary>
     public AnimatorState Destination { get; }
+    /// <summary>True for a transition of the controller's any-state list.</summary>
     public bool FromAnyState { get; }
+    /// <summary>Tests that must all hold.</summary>
     public IReadOnlyList<AnimatorCondition> Conditions => _conditions;
 
     /// <summary>The transition also waits for the clip to reach <see cref="ExitTime"/>.</summary>
@@ -98,5 +101,5 @@ public sealed class AnimatorTransition
         return this;
     }
 
-    public override string ToString() => $"{(FromAnyState ? "Any State" : "")} -> {Destination.Name}";
+    public override string ToString() => $"{(FromAnyState ? "Any State " : "")}-> {Destination.Name}";
 }

@@ -13,12 +13,15 @@ public static class TransformTweens
     public static Tweener<Vector3> DOMove(this Transform t, Vector3 end, float duration) =>
         Tweens.To(() => t.Position, v => t.Position = v, end, duration).SetTarget(t);
 
+    /// <summary>Moves along the world X axis only.</summary>
     public static Tweener<float> DOMoveX(this Transform t, float end, float duration) =>
         Tweens.To(() => t.Position.X, v => t.Position = t.Position with { X = v }, end, duration).SetTarget(t);
 
+    /// <summary>Moves along the world Y axis only.</summary>
     public static Tweener<float> DOMoveY(this Transform t, float end, float duration) =>
         Tweens.To(() => t.Position.Y, v => t.Position = t.Position with { Y = v }, end, duration).SetTarget(t);
 
+    /// <summary>Moves along the world Z axis only.</summary>
     public static Tweener<float> DOMoveZ(this Transform t, float end, float duration) =>
         Tweens.To(() => t.Position.Z, v => t.Position = t.Position with { Z = v }, end, duration).SetTarget(t);
 
@@ -26,12 +29,15 @@ public static class TransformTweens
     public static Tweener<Vector3> DOLocalMove(this Transform t, Vector3 end, float duration) =>
         Tweens.To(() => t.LocalPosition, v => t.LocalPosition = v, end, duration).SetTarget(t);
 
+    /// <summary>Moves along the parent's X axis only.</summary>
     public static Tweener<float> DOLocalMoveX(this Transform t, float end, float duration) =>
         Tweens.To(() => t.LocalPosition.X, v => t.LocalPosition = t.LocalPosition with { X = v }, end, duration).SetTarget(t);
 
+    /// <summary>Moves along the parent's Y axis only.</summary>
     public static Tweener<float> DOLocalMoveY(this Transform t, float end, float duration) =>
         Tweens.To(() => t.LocalPosition.Y, v => t.LocalPosition = t.LocalPosition with { Y = v }, end, duration).SetTarget(t);
 
+    /// <summary>Moves along the parent's Z axis only.</summary>
     public static Tweener<float> DOLocalMoveZ(this Transform t, float end, float duration) =>
         Tweens.To(() => t.LocalPosition.Z, v => t.LocalPosition = t.LocalPosition with { Z = v }, end, duration).SetTarget(t);
 
@@ -42,12 +48,15 @@ public static class TransformTweens
     /// <summary>Scales uniformly to <paramref name="end"/> on every axis.</summary>
     public static Tweener<Vector3> DOScale(this Transform t, float end, float duration) => t.DOScale(new Vector3(end), duration);
 
+    /// <summary>Scales along the local X axis only.</summary>
     public static Tweener<float> DOScaleX(this Transform t, float end, float duration) =>
         Tweens.To(() => t.LocalScale.X, v => t.LocalScale = t.LocalScale with { X = v }, end, duration).SetTarget(t);
 
+    /// <summary>Scales along the local Y axis only.</summary>
     public static Tweener<float> DOScaleY(this Transform t, float end, float duration) =>
         Tweens.To(() => t.LocalScale.Y, v => t.LocalScale = t.LocalScale with { Y = v }, end, duration).SetTarget(t);
 
+    /// <summary>Scales along the local Z axis only.</summary>
     public static Tweener<float> DOScaleZ(this Transform t, float end, float duration) =>
         Tweens.To(() => t.LocalScale.Z, v => t.LocalScale = t.LocalScale with { Z = v }, end, duration).SetTarget(t);
 
@@ -63,9 +72,11 @@ public static class TransformTweens
             ? t.DOLocalRotateQuaternion(Transform.FromEuler(endEuler), duration)
             : Tweens.To(() => t.LocalEulerAngles, v => t.LocalEulerAngles = v, endEuler, duration).SetTarget(t);
 
+    /// <summary>Turns to a world rotation the shortest way.</summary>
     public static Tweener<Quaternion> DORotateQuaternion(this Transform t, Quaternion end, float duration) =>
         Tweens.To(() => t.Rotation, v => t.Rotation = v, end, duration).SetTarget(t);
 
+    /// <summary>Turns to a local rotation the shortest way.</summary>
     public static Tweener<Quaternion> DOLocalRotateQuaternion(this Transform t, Quaternion end, float duration) =>
         Tweens.To(() => t.LocalRotation, v => t.LocalRotation = v, end, duration).SetTarget(t);
 
@@ -160,9 +171,11 @@ public static class TransformTweens
     public static Tweener<Vector2> DOAnchorPos(this RectTransform t, Vector2 end, float duration) =>
         Tweens.To(() => t.AnchoredPosition, v => t.AnchoredPosition = v, end, duration).SetTarget(t);
 
+    /// <summary>Moves the anchored position horizontally only.</summary>
     public static Tweener<float> DOAnchorPosX(this RectTransform t, float end, float duration) =>
         Tweens.To(() => t.AnchoredPosition.X, v => t.AnchoredPosition = t.AnchoredPosition with { X = v }, end, duration).SetTarget(t);
 
+    /// <summary>Moves the anchored position vertically only.</summary>
     public static Tweener<float> DOAnchorPosY(this RectTransform t, float end, float duration) =>
         Tweens.To(() => t.AnchoredPosition.Y, v => t.AnchoredPosition = t.AnchoredPosition with { Y = v }, end, duration).SetTarget(t);
 

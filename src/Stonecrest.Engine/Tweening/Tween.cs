@@ -35,6 +35,7 @@ public abstract class Tween
     /// <summary>Number of loops; -1 loops for ever.</summary>
     public int Loops { get; private set; } = 1;
 
+    /// <summary>How each loop after the first plays.</summary>
     public LoopType LoopType { get; private set; }
 
     /// <summary>Seconds waited before the first loop starts.</summary>
@@ -46,6 +47,7 @@ public abstract class Tween
     /// <summary>The object the tween belongs to, for <see cref="Tweens.Kill"/>.</summary>
     public object? Target { get; private set; }
 
+    /// <summary>The ease shaping each loop (unless a custom curve was set).</summary>
     public Ease Ease { get; private set; }
 
     /// <summary>True for end values meant as offsets from the start value.</summary>
@@ -63,6 +65,7 @@ public abstract class Tween
     /// <summary>True for a tween that has been put into a sequence; the sequence drives it.</summary>
     public bool IsNested => Parent is not null;
 
+    /// <summary>True for a tween that loops for ever.</summary>
     public bool IsEndless => Loops < 0;
 
     /// <summary>Seconds from the end of the delay to the end of the last loop; infinite when endless.</summary>

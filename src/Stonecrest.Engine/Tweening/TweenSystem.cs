@@ -16,6 +16,7 @@ public sealed class TweenSystem : IWorldSystem
     int _syncedFrame;
     bool _ticking;
 
+    /// <summary>A tween system for <paramref name="world"/>; add it with <see cref="World.AddSystem"/>, or use <see cref="Install"/>.</summary>
     public TweenSystem(World world)
     {
         _world = world;
@@ -24,6 +25,7 @@ public sealed class TweenSystem : IWorldSystem
         _syncedFrame = world.Clock.FrameCount;
     }
 
+    /// <summary>Tweens run after the updates and routines.</summary>
     public FramePhase Phase => FramePhase.AfterUpdate;
 
     /// <summary>
@@ -87,6 +89,7 @@ public sealed class TweenSystem : IWorldSystem
         if (!_active.Remove(t)) _added.Remove(t);
     }
 
+    /// <summary>Advances every tween by the frame.</summary>
     public void Tick(World world)
     {
         Now(false);

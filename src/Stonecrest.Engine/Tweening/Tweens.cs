@@ -14,12 +14,15 @@ public static class Tweens
     public static Tweener<float> To(Func<float> get, Action<float> set, float end, float duration) =>
         new(System, get, set, end, duration);
 
+    /// <summary>Tweens a 2D vector.</summary>
     public static Tweener<Vector2> To(Func<Vector2> get, Action<Vector2> set, Vector2 end, float duration) =>
         new(System, get, set, end, duration);
 
+    /// <summary>Tweens a 3D vector.</summary>
     public static Tweener<Vector3> To(Func<Vector3> get, Action<Vector3> set, Vector3 end, float duration) =>
         new(System, get, set, end, duration);
 
+    /// <summary>Tweens a colour, channel by channel.</summary>
     public static Tweener<Color> To(Func<Color> get, Action<Color> set, Color end, float duration) =>
         new(System, get, set, end, duration);
 

@@ -103,13 +103,21 @@ public class AnimatorTests
         Assert.Equal("Walk", a.CurrentStateName);
     }
 
+    sealed class Mover : Component
+    {
+        public Animator Animator = null!;
+        protected internal override void Update()
+        {
+            if (Time.FrameCount == 2) Animator.SetBool("Movement", true);
+        }
+    }
+
     [Fact]
     public void A_parameter_set_in_an_update_takes_effect_in_the_same_frame()
     {
         var (a, _) = MakeEnemy();
-        Step(1);
-        a.SetBool("Movement", true);
-        Step(1);
+        a.GameObject.AddComponent<Mover>(m => m.Animator = a);
+        Step(2);
         Assert.Equal("Walk", a.CurrentStateName);
         Assert.Equal(Frame / 0.8f, a.NormalizedTime, 4);
     }
