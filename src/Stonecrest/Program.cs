@@ -1,1 +1,61 @@
+using System.Diagnostics;
+using System.Reflection;
+using Stonecrest;
+using Stonecrest.Engine;
+using Varnhold.Utilitys;
+
+LaunchOptions options;
+try
+{
+    options = CommandLine.Parse(args);
+}
+catch (UsageException e)
+{
+    Console.Error.WriteLine(e.Message);
+    Console.Error.WriteLine(CommandLine.Usage);
+    return 2;
+}
+if (options.Help)
+{
+    Console.WriteLine(CommandLine.Usage);
+    return 0;
+}
+
+Application.Version = typeof(LaunchOptions).Assembly
+    .GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "0.0.0";
+Application.IsHeadless = options.Headless;
+Application.PersistentDataPath = options.DataDir ?? Stonecrest.Engine.Storage.DataFolder.Default();
+
+var world = new World();
+try
+{
+    GameApp.Start(world, new GameStartOptions(Application.PersistentDataPath, options.Scene, options.Seed, options.Dev));
+}
+catch (GameStartException e)
+{
+    Console.Error.WriteLine(e.Message);
+    return e.ExitCode;
+}
+
+var stats = new FrameStats();
+if (options.Headless)
+{
+    var sw = new Stopwatch();
+    while (!Application.QuitRequested)
+    {
+        sw.Restart();
+        world.Step(1f / 60f);
+        stats.Add(sw.Elapsed.TotalMilliseconds);
+        if (options.QuitAfterFrames is { } n && stats.Frames >= n) break;
+    }
+}
+else
+{
+    Console.Error.WriteLine("The window backend is not in this build yet; run with --headless.");
+    return 1;
+}
+
+if (options.ReportPath is { } reportPath)
+    Report.Write(reportPath, Report.Build(world, stats, GameApp.ReportFields()));
+GameApp.Stop();
 return 0;

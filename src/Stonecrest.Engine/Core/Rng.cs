@@ -11,8 +11,18 @@ public static class Rng
     /// <summary>The shared stream itself, for code that takes a <see cref="RandomStream"/>.</summary>
     public static RandomStream Shared { get; } = new((ulong)System.Random.Shared.NextInt64());
 
-    /// <summary>Restarts the shared stream; the same seed gives the same draws.</summary>
-    public static void Seed(ulong seed) => Shared.Seed(seed);
+    /// <summary>
+    /// A second stream for looks only (particles and other effects), so adding or changing an effect
+    /// never shifts the draws the game's rules get for a seed.
+    /// </summary>
+    public static RandomStream Effects { get; } = new((ulong)System.Random.Shared.NextInt64());
+
+    /// <summary>Restarts both streams; the same seed gives the same draws.</summary>
+    public static void Seed(ulong seed)
+    {
+        Shared.Seed(seed);
+        Effects.Seed(seed ^ 0x9E3779B97F4A7C15UL);
+    }
 
     /// <summary>An integer in [min, max): the upper bound is never returned; returns min when max &lt;= min.</summary>
     public static int Range(int minInclusive, int maxExclusive) => Shared.Range(minInclusive, maxExclusive);

@@ -91,6 +91,9 @@ public static class SaveSystem
     /// <summary>The full reset of progress: removes every save key and clears the preferences store.</summary>
     public static void DeleteSaveFile() => Store.DeleteSaveFile();
 
+    /// <summary>Every stored key with its value, in key order.</summary>
+    public static SortedDictionary<string, object?> AllValues() => Store.AllValues();
+
     /// <summary>Closes the stores; the startup notice stays readable.</summary>
     public static void Close()
     {

@@ -145,6 +145,36 @@ public sealed class SqliteSaveStore : IDisposable
         }
     }
 
+    /// <summary>Every stored key with its decoded value, in key order (for reports and debugging).</summary>
+    public SortedDictionary<string, object?> AllValues()
+    {
+        var result = new SortedDictionary<string, object?>(StringComparer.Ordinal);
+        lock (_lock)
+        {
+            ThrowIfDisposed();
+            var keys = new List<(string Key, string Type)>();
+            using (var all = _connection.CreateCommand())
+            {
+                all.CommandText = "SELECT key, type FROM save";
+                using var reader = all.ExecuteReader();
+                while (reader.Read()) keys.Add((reader.GetString(0), reader.GetString(1)));
+            }
+            foreach (var (key, type) in keys)
+            {
+                result[key] = type switch
+                {
+                    BoolType => LoadValue(key, false),
+                    IntType => LoadValue(key, 0),
+                    FloatType => LoadValue(key, 0f),
+                    DateTimeType => LoadDateTime(key).ToString("o", CultureInfo.InvariantCulture),
+                    ListType => LoadValue(key, new List<string>()),
+                    _ => null,
+                };
+            }
+        }
+        return result;
+    }
+
     /// <summary>Closes the save file.</summary>
     public void Dispose()
     {

@@ -1,0 +1,134 @@
+namespace Stonecrest.Engine.UI;
+
+/// <summary>The look a selectable widget is in.</summary>
+public enum SelectionState { Normal, Highlighted, Pressed, Disabled }
+
+/// <summary>The colour multipliers a widget tints its target graphic with, per state.</summary>
+public readonly record struct ColorBlock(Color Normal, Color Highlighted, Color Pressed, Color Disabled, float FadeDuration = 0.1f)
+{
+    /// <summary>White, a touch darker when hovered, darker when pressed, grey at alpha 0.6 when disabled.</summary>
+    public static ColorBlock Default => new(
+        Color.White,
+        new Color(0.96f, 0.96f, 0.96f),
+        new Color(0.78f, 0.78f, 0.78f),
+        new Color(0.78f, 0.78f, 0.78f, 0.6f));
+
+    public Color For(SelectionState state) => state switch
+    {
+        SelectionState.Highlighted => Highlighted,
+        SelectionState.Pressed => Pressed,
+        SelectionState.Disabled => Disabled,
+        _ => Normal,
+    };
+}
+
+/// <summary>
+/// Base of the widgets the player presses (button, slider, toggle): the interactable switch (also
+/// off while a canvas group above says so) and the colour tint of <see cref="TargetGraphic"/> for
+/// the normal, hovered, pressed and disabled states.
+/// </summary>
+public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
+{
+    bool _interactable = true;
+    bool _pointerInside, _pointerDown;
+    SelectionState _shown;
+    Graphic? _tinted;
+
+    /// <summary>Whether the widget reacts to the player; see also <see cref="IsInteractable"/>.</summary>
+    public bool Interactable
+    {
+        get => _interactable;
+        set
+        {
+            if (_interactable == value) return;
+            _interactable = value;
+            if (!value) _pointerDown = false;
+            RefreshTransition(instant: false);
+        }
+    }
+
+    Graphic? _target;
+
+    /// <summary>The graphic tinted by state; the graphic on the same object when not set.</summary>
+    public Graphic? TargetGraphic
+    {
+        get => _target is not null && !_target.IsDestroyed ? _target : GetComponent<Graphic>();
+        set
+        {
+            _target = value;
+            RefreshTransition(instant: true);
+        }
+    }
+
+    public ColorBlock Colors { get; set; } = ColorBlock.Default;
+
+    /// <summary>False to leave the target graphic's look alone.</summary>
+    public bool UseColorTint { get; set; } = true;
+
+    /// <summary>Interactable, and no canvas group above switches interaction off.</summary>
+    public bool IsInteractable() => _interactable && CanvasGroup.InteractableAt(Transform);
+
+    /// <summary>The state as the player sees it now.</summary>
+    public SelectionState CurrentState
+    {
+        get
+        {
+            if (!IsInteractable()) return SelectionState.Disabled;
+            if (_pointerDown && _pointerInside) return SelectionState.Pressed;
+            return _pointerInside ? SelectionState.Highlighted : SelectionState.Normal;
+        }
+    }
+
+    /// <summary>True while the pointer that went down on this widget is still held.</summary>
+    protected bool IsPointerDown => _pointerDown;
+
+    protected internal override void OnEnable() => RefreshTransition(instant: true);
+
+    protected internal override void OnDisable()
+    {
+        _pointerDown = _pointerInside = false;
+        if (_tinted is not null && !_tinted.IsDestroyed) _tinted.CrossFadeColor(Color.White, 0f);
+        _tinted = null;
+    }
+
+    // A canvas group above may change without telling anyone: look once a frame.
+    protected internal override void Update() => RefreshTransition(instant: false);
+
+    /// <summary>Applies the state's tint if the state (or the target graphic) changed.</summary>
+    protected void RefreshTransition(bool instant)
+    {
+        if (GameObject is null || !IsActiveAndEnabled) return;
+        var state = CurrentState;
+        var target = UseColorTint ? TargetGraphic : null;
+        if (state == _shown && target == _tinted && !instant) return;
+        if (_tinted is not null && _tinted != target && !_tinted.IsDestroyed) _tinted.CrossFadeColor(Color.White, 0f);
+        _shown = state;
+        _tinted = target;
+        target?.CrossFadeColor(Colors.For(state), instant ? 0f : Colors.FadeDuration);
+    }
+
+    public virtual void OnPointerDown(PointerEventData data)
+    {
+        if (!IsInteractable()) return;
+        _pointerDown = true;
+        RefreshTransition(instant: false);
+    }
+
+    public virtual void OnPointerUp(PointerEventData data)
+    {
+        _pointerDown = false;
+        RefreshTransition(instant: false);
+    }
+
+    public virtual void OnPointerEnter(PointerEventData data)
+    {
+        _pointerInside = true;
+        RefreshTransition(instant: false);
+    }
+
+    public virtual void OnPointerExit(PointerEventData data)
+    {
+        _pointerInside = false;
+        RefreshTransition(instant: false);
+    }
+}

@@ -1,0 +1,75 @@
+using Stonecrest.Engine;
+using Stonecrest.Engine.UI;
+using Varnhold.Game.Managers;
+
+namespace Varnhold.Utilitys;
+
+/// <summary>How the executable starts the game.</summary>
+public sealed record GameStartOptions(string DataDir, string? Scene, ulong? Seed, bool Dev);
+
+/// <summary>A start-up failure the executable reports in plain words, with its exit code.</summary>
+public sealed class GameStartException(string message, int exitCode) : Exception(message)
+{
+    public int ExitCode { get; } = exitCode;
+}
+
+/// <summary>
+/// Start-up and shut-down of the game on a world: resets every static hub, opens the save store,
+/// seeds the random numbers, registers the scenes and loads the first one.
+/// </summary>
+public static class GameApp
+{
+    /// <summary>The scene a plain start opens.</summary>
+    public const string DefaultScene = GalleryScene.Name;
+
+    /// <summary>The synthesised effects, built once per process (they take a moment).</summary>
+    static readonly Lazy<IReadOnlyDictionary<string, Stonecrest.Engine.Audio.AudioClip[]>> SoundEffects =
+        new(SoundLibrary.BuildEffects);
+
+    /// <summary>True when the debugging keys are on.</summary>
+    public static bool Dev { get; private set; }
+
+    public static void Start(World world, GameStartOptions options)
+    {
+        ResetStatics();
+        Dev = options.Dev;
+        Rng.Seed(options.Seed ?? (ulong)DateTime.UtcNow.Ticks);
+        try
+        {
+            SaveSystem.Open(options.DataDir);
+        }
+        catch (SaveStoreUnavailableException e)
+        {
+            throw new GameStartException(e.Message, 1);
+        }
+        if (SaveSystem.StartupNotice is { } notice) Log.Warning(notice);
+        UiSystem.Install();
+        GameAssets.RegisterTemplate(SoundEffects.Value);
+        RegisterScenes();
+        string scene = options.Scene ?? DefaultScene;
+        if (!SceneRegistry.Has(scene))
+            throw new GameStartException($"Unknown scene '{scene}'. Scenes: {string.Join(", ", SceneRegistry.Names)}.", 2);
+        world.Scenes.LoadSceneNow(scene);
+    }
+
+    /// <summary>Every static registry and hub back to empty, so a new world starts clean.</summary>
+    public static void ResetStatics()
+    {
+        GameEventManager.Reset();
+        Resources.Clear();
+        SceneRegistry.Clear();
+    }
+
+    static void RegisterScenes()
+    {
+        SceneRegistry.Register(GalleryScene.Name, GalleryScene.Build);
+    }
+
+    /// <summary>The game's fields of the run report.</summary>
+    public static IReadOnlyDictionary<string, object?> ReportFields() => new Dictionary<string, object?>
+    {
+        ["profile"] = SaveSystem.IsOpen ? SaveSystem.AllValues() : null,
+    };
+
+    public static void Stop() => SaveSystem.Close();
+}

@@ -1,0 +1,112 @@
+using Stonecrest.Engine;
+using Stonecrest.Engine.Audio;
+
+namespace Varnhold.Utilitys;
+
+/// <summary>
+/// The game's sound player: plays each named effect on a temporary "Sound_" object or on the shared
+/// one-shot source, and holds the music, sound and haptics switches stored in the save.
+/// </summary>
+public static class SoundManager
+{
+    /// <summary>Every sound effect of the game, in this fixed order.</summary>
+    public enum Sound
+    {
+        PlayerAttack, Bow, SnakeDeath, TakeDamageEnemy, Coin, Achievement1, Achievement2, Achievement3,
+        NextLevelPanel, ButtonPositive, ButtonNegative, Upgrade, HPPotion, ManaPotion, GainPotion, ShellDeath,
+        DummyDeath, CheckpointPanel, CastleDestroy, PlayerTakeDamage, CastleRevive, SecondChancePanel,
+        RevivePanel, Fire1, Fire2, Fire3, ChestOpen, ChestClose, GameStart, BossIncoming, Fireball, ScorePanel,
+        GainScorePanel, Whoosh, Collect, Complete,
+    }
+
+    public const string MusicOnKey = "musicOn";
+    public const string SoundOnKey = "soundOn";
+    public const string HapticsOnKey = "hapticsOn";
+
+    /// <summary>Shortest game-time gap between two accepted attack sounds.</summary>
+    const float PlayerAttackInterval = 0.1f;
+
+    static Dictionary<Sound, float> soundTimerDictionary = new();
+    static GameObject? oneShotObject;
+    static AudioSource? oneShotAudioSource;
+
+    public static bool musicOn = true;
+    public static bool soundOn = true;
+    public static bool hapticsOn = true;
+
+    /// <summary>The game's mixer, handed over by the game manager before <see cref="Initialize"/>.</summary>
+    public static AudioMixer? mixer;
+
+    /// <summary>Resets the rate limit and loads the three switches (absent keys read as on).</summary>
+    public static void Initialize()
+    {
+        soundTimerDictionary = new Dictionary<Sound, float> { [Sound.PlayerAttack] = 0f };
+        musicOn = SaveSystem.LoadValue(MusicOnKey, true);
+        soundOn = SaveSystem.LoadValue(SoundOnKey, true);
+        hapticsOn = SaveSystem.LoadValue(HapticsOnKey, true);
+        oneShotObject = null;
+        oneShotAudioSource = null;
+    }
+
+    /// <summary>Mutes or unmutes the music and sound groups from the switches.</summary>
+    public static void MixerInitialize()
+    {
+        if (mixer is null) return;
+        mixer.SetFloat("music", musicOn ? 0f : AudioMixer.MuteDb);
+        mixer.SetFloat("sound", soundOn ? 0f : AudioMixer.MuteDb);
+    }
+
+    /// <summary>Plays a sound on its own temporary object, removed when the clip ends.</summary>
+    public static void PlaySound(Sound sound, float volume)
+    {
+        if (!CanPlaySound(sound) || !soundOn) return;
+        var clip = GetAudioClip(sound);
+        // Without a clip there is nothing to hear and no length to wait for.
+        if (clip is null) return;
+        var soundObject = new GameObject("Sound_" + sound);
+        var source = soundObject.AddComponent<AudioSource>();
+        source.Clip = clip;
+        source.Volume = volume;
+        source.Play();
+        EngineObject.Destroy(soundObject, clip.Length);
+    }
+
+    /// <summary>Fires a sound on the shared one-shot source; no rate limit applies.</summary>
+    public static void PlaySoundOneShot(Sound sound, float volume)
+    {
+        if (!soundOn) return;
+        if (oneShotObject == null || oneShotAudioSource == null)
+        {
+            oneShotObject = new GameObject("One Shot Sound");
+            oneShotAudioSource = oneShotObject.AddComponent<AudioSource>();
+        }
+        oneShotAudioSource.Volume = volume;
+        oneShotAudioSource.PlayOneShot(GetAudioClip(sound));
+    }
+
+    /// <summary>One of the sound's clips at random, or none (with an error line) when it has no record.</summary>
+    public static AudioClip? GetAudioClip(Sound sound)
+    {
+        foreach (var record in GameAssets.i.soundAudioClipArray)
+        {
+            if (record.sound != sound || record.audioClip.Length == 0) continue;
+            return record.audioClip[Rng.Range(0, record.audioClip.Length)];
+        }
+        Log.Error("Sound " + sound + " not found!");
+        return null;
+    }
+
+    /// <summary>Every sound may play but the castle's attack, which waits 0.1 s of game time between plays.</summary>
+    public static bool CanPlaySound(Sound sound)
+    {
+        if (sound != Sound.PlayerAttack) return true;
+        if (!soundTimerDictionary.TryGetValue(sound, out float last))
+        {
+            soundTimerDictionary[sound] = Time.Elapsed;
+            return true;
+        }
+        if (last + PlayerAttackInterval >= Time.Elapsed) return false;
+        soundTimerDictionary[sound] = Time.Elapsed;
+        return true;
+    }
+}

@@ -1,0 +1,79 @@
+using System.Globalization;
+
+namespace Stonecrest;
+
+/// <summary>The executable's options; see <see cref="Usage"/>.</summary>
+public sealed class LaunchOptions
+{
+    public string? DataDir { get; set; }
+    public bool Headless { get; set; }
+    public string? Scene { get; set; }
+    public ulong? Seed { get; set; }
+    public int? QuitAfterFrames { get; set; }
+    public string? ScreenshotPath { get; set; }
+    public string? ReportPath { get; set; }
+    public bool Dev { get; set; }
+    public bool Help { get; set; }
+}
+
+/// <summary>Thrown for an unknown option or a bad value; the executable prints the usage and exits with code 2.</summary>
+public sealed class UsageException(string message) : Exception(message);
+
+/// <summary>Parses the command line.</summary>
+public static class CommandLine
+{
+    public const string Usage = """
+        Usage: Stonecrest [options]
+
+          --data-dir DIR          where the save file, preferences and logs live
+          --headless              no window, no audio: a fixed 1/60 s step, as fast as it can
+          --scene NAME            start in that scene (the boot scene by default)
+          --seed N                seed every random draw
+          --quit-after-frames N   stop after N frames
+          --screenshot PATH       (window) save a PNG of the last frame before quitting
+          --report PATH           on exit write a JSON summary of the run
+          --dev                   enable the debugging keys
+          --help                  show this text
+        """;
+
+    public static LaunchOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new LaunchOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string a = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    throw new UsageException($"{a} needs a value.");
+                return args[++i];
+            }
+            switch (a)
+            {
+                case "--data-dir": o.DataDir = Value(); break;
+                case "--headless": o.Headless = true; break;
+                case "--scene": o.Scene = Value(); break;
+                case "--seed": o.Seed = ParseSeed(a, Value()); break;
+                case "--quit-after-frames": o.QuitAfterFrames = ParsePositive(a, Value()); break;
+                case "--screenshot": o.ScreenshotPath = Value(); break;
+                case "--report": o.ReportPath = Value(); break;
+                case "--dev": o.Dev = true; break;
+                case "--help" or "-h": o.Help = true; break;
+                default: throw new UsageException($"Unknown option '{a}'.");
+            }
+        }
+        if (o.Headless && o.ScreenshotPath is not null)
+            throw new UsageException("--screenshot needs a window; it cannot be used with --headless.");
+        return o;
+    }
+
+    static ulong ParseSeed(string option, string v) =>
+        ulong.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out ulong n)
+            ? n
+            : throw new UsageException($"{option} expects a whole number, not '{v}'.");
+
+    static int ParsePositive(string option, string v) =>
+        int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0
+            ? n
+            : throw new UsageException($"{option} expects a positive whole number, not '{v}'.");
+}
