@@ -6,7 +6,6 @@ namespace Stonecrest.Engine.Animation;
 /// </summary>
 public sealed class AnimatorSystem : IWorldSystem
 {
-    static bool _installed;
 
     readonly World _world;
     readonly List<Animator> _animators = new();
@@ -17,13 +16,6 @@ public sealed class AnimatorSystem : IWorldSystem
     /// <summary>Animators run after the updates and routines.</summary>
     public FramePhase Phase => FramePhase.AfterUpdate;
 
-    /// <summary>Makes every new world get an animator system (once per process).</summary>
-    public static void Install()
-    {
-        if (_installed) return;
-        _installed = true;
-        World.SystemFactories.Add(static w => new AnimatorSystem(w));
-    }
 
     /// <summary>The animator system of <paramref name="world"/>, added to it if it has none.</summary>
     public static AnimatorSystem Of(World world)

@@ -45,18 +45,20 @@ public sealed partial class World
         Scenes = new SceneLoader(this);
         Input = new InputState();
         AddSystem(Input);
+        // Pointer routing first in the frame; animators before tweens; particles and layout last.
+        AddSystem(new UI.EventSystem(this));
+        AddSystem(new Animation.AnimatorSystem(this));
+        AddSystem(new Tweening.TweenSystem(this));
         Audio = new Audio.AudioSystem(this);
         AddSystem(Audio);
-        foreach (var factory in SystemFactories) AddSystem(factory(this));
+        AddSystem(new Particles.ParticleSystems(this));
+        AddSystem(new UI.UiSystem(this));
     }
 
     /// <summary>The world game code talks to.</summary>
     public static World Current => _current ?? throw new InvalidOperationException("No world has been created.");
 
     public static bool HasCurrent => _current is not null;
-
-    /// <summary>Factories for the systems every new world gets (tweens, UI input, particles).</summary>
-    public static readonly List<Func<World, IWorldSystem>> SystemFactories = new();
 
     public Clock Clock { get; }
     public RoutineRunner Routines { get; }

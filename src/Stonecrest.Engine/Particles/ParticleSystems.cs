@@ -7,7 +7,6 @@ namespace Stonecrest.Engine.Particles;
 /// </summary>
 public sealed class ParticleSystems : IWorldSystem
 {
-    static bool _installed;
     readonly List<ParticleSystem> _systems = new();
     ParticleSystem[] _buffer = new ParticleSystem[16];
 
@@ -20,13 +19,6 @@ public sealed class ParticleSystems : IWorldSystem
     /// <summary>The enabled systems, in the order they were enabled (the order they are simulated in).</summary>
     public IReadOnlyList<ParticleSystem> Systems => _systems;
 
-    /// <summary>Makes every new world get a particle simulation from the start.</summary>
-    public static void Install()
-    {
-        if (_installed) return;
-        _installed = true;
-        World.SystemFactories.Add(static w => new ParticleSystems(w));
-    }
 
     /// <summary>The world's particle simulation, added on first use.</summary>
     public static ParticleSystems For(World world)

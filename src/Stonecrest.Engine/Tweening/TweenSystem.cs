@@ -7,7 +7,6 @@ namespace Stonecrest.Engine.Tweening;
 /// </summary>
 public sealed class TweenSystem : IWorldSystem
 {
-    static bool _installed;
 
     readonly World _world;
     readonly List<Tween> _active = new(128);
@@ -34,13 +33,6 @@ public sealed class TweenSystem : IWorldSystem
     /// </summary>
     internal RandomStream Random { get; } = new(0x5EED5EEDUL);
 
-    /// <summary>Makes every new world get a tween system (once per process).</summary>
-    public static void Install()
-    {
-        if (_installed) return;
-        _installed = true;
-        World.SystemFactories.Add(static w => new TweenSystem(w));
-    }
 
     /// <summary>The tween system of <paramref name="world"/>, added to it if it has none.</summary>
     public static TweenSystem Of(World world)

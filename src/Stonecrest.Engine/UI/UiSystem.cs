@@ -8,8 +8,6 @@ namespace Stonecrest.Engine.UI;
 /// </summary>
 public sealed class UiSystem : IWorldSystem
 {
-    static readonly Func<World, IWorldSystem> UiFactory = w => new UiSystem(w);
-    static readonly Func<World, IWorldSystem> EventsFactory = w => new EventSystem(w);
 
     readonly World _world;
     readonly List<LayoutController> _controllers = new();
@@ -27,12 +25,6 @@ public sealed class UiSystem : IWorldSystem
 
     public FramePhase Phase => FramePhase.Late;
 
-    /// <summary>Makes every new world get the UI system and the event system (call once at start-up).</summary>
-    public static void Install()
-    {
-        if (!World.SystemFactories.Contains(UiFactory)) World.SystemFactories.Add(UiFactory);
-        if (!World.SystemFactories.Contains(EventsFactory)) World.SystemFactories.Add(EventsFactory);
-    }
 
     /// <summary>The UI system of <paramref name="world"/>, added (with an event system) if it has none yet.</summary>
     public static UiSystem For(World world)

@@ -1,5 +1,4 @@
 using Stonecrest.Engine;
-using Stonecrest.Engine.UI;
 using Varnhold.Game.Managers;
 
 namespace Varnhold.Utilitys;
@@ -43,7 +42,6 @@ public static class GameApp
             throw new GameStartException(e.Message, 1);
         }
         if (SaveSystem.StartupNotice is { } notice) Log.Warning(notice);
-        UiSystem.Install();
         GameAssets.RegisterTemplate(SoundEffects.Value);
         RegisterScenes();
         string scene = options.Scene ?? DefaultScene;

@@ -22,7 +22,6 @@ public class AnimatorTests
     {
         Log.Echo = false;
         Log.Reset();
-        AnimatorSystem.Install();
         _world = new World();
     }
 

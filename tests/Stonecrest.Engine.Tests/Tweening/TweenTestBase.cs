@@ -12,7 +12,6 @@ public abstract class TweenTestBase
     {
         Log.Echo = false;
         Log.Reset();
-        TweenSystem.Install();
         World = new World();
     }
 

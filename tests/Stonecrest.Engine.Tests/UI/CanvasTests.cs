@@ -153,12 +153,8 @@ public class CanvasTests
     }
 
     [Fact]
-    public void Install_gives_every_new_world_the_ui_and_event_systems()
+    public void Every_new_world_has_the_ui_and_event_systems()
     {
-        UiSystem.Install();
-        int factories = World.SystemFactories.Count;
-        UiSystem.Install();
-        Assert.Equal(factories, World.SystemFactories.Count);
         var world = new World();
         Assert.NotNull(world.GetSystem<UiSystem>());
         Assert.NotNull(world.GetSystem<EventSystem>());
