@@ -131,6 +131,19 @@ public sealed partial class SceneRenderer
         return 2f * MathF.Tan(fov / 2f) * 10f / 1920f;
     }
 
+    /// <summary>
+    /// The world's 3D viewport (engine screen pixels, y up, within the game view) in window pixels;
+    /// the whole game view unless the game set <see cref="RenderSettings.Viewport"/>.
+    /// </summary>
+    static GameViewport CameraViewport(World world, GameViewport game)
+    {
+        if (RenderSettings.For(world).Viewport is null) return game;
+        var r = RenderSettings.For(world).EffectiveViewport;
+        int x = game.X + (int)MathF.Round(r.X), w = Math.Max(1, (int)MathF.Round(r.Width)), h = Math.Max(1, (int)MathF.Round(r.Height));
+        int y = game.Y + game.Height - (int)MathF.Round(r.Y) - h;
+        return new GameViewport(x, y, w, h);
+    }
+
     /// <summary>The world's main camera (or its first one), or <see cref="Camera"/> when it has none.</summary>
     ViewCamera FindCamera(World world)
     {

@@ -57,7 +57,7 @@ public sealed partial class SceneRenderer
     /// <summary>Height of the ground that blob shadows and rings lie on.</summary>
     public float GroundHeight { get; set; }
 
-    /// <summary>The viewport of the current frame.</summary>
+    /// <summary>Where the 3D view is drawn this frame, in window pixels (the game view unless the world asks for less).</summary>
     public GameViewport Viewport { get; private set; }
 
     /// <summary>The camera in effect this frame.</summary>
@@ -97,6 +97,7 @@ public sealed partial class SceneRenderer
     /// <summary>Starts the 3D pass for a frame: picks the camera and light, fills the background, sets the matrices.</summary>
     public void Begin(World world, GameViewport viewport)
     {
+        viewport = CameraViewport(world, viewport);
         Viewport = viewport;
         _frameCamera = FindCamera(world);
         _frameLighting = FindLighting(world);
