@@ -1,0 +1,156 @@
+using Varnhold.Game.Managers;
+
+namespace Varnhold.Utilitys;
+
+/// <summary>
+/// The battle run's balance and catalogue data, read from the content folder at start-up and checked as a
+/// whole: each file on its own, then the names files use to point at each other.
+/// </summary>
+public sealed class Content
+{
+    public const string FolderName = "content";
+    public const string LevelsFile = "levels.json";
+    public const string EnemiesFile = "enemies.json";
+    public const string AbilitiesFile = "abilities.json";
+    public const string TiersFile = "tiers.json";
+    public const string GiftsFile = "gifts.json";
+
+    private static Content? _current;
+
+    private Content(string directory, LevelSettings levels, EnemySettings enemies, AbilitySettings abilities,
+        BuyAbilitiesSettings tiers, GiftSettings gifts)
+    {
+        Directory = directory;
+        Levels = levels;
+        Enemies = enemies;
+        Abilities = abilities;
+        Tiers = tiers;
+        Gifts = gifts;
+    }
+
+    /// <summary>The content the game runs on; set once at start-up (and by tests).</summary>
+    /// <exception cref="InvalidOperationException">Read before any content was loaded.</exception>
+    public static Content Current
+    {
+        get => _current ?? throw new InvalidOperationException("The game's content has not been loaded yet (Content.LoadCurrent at start-up).");
+        set => _current = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>Whether <see cref="Current"/> has been set.</summary>
+    public static bool IsLoaded => _current is not null;
+
+    /// <summary>The folder the content was read from.</summary>
+    public string Directory { get; }
+
+    /// <summary>The run's levels, in order.</summary>
+    public LevelSettings Levels { get; }
+
+    /// <summary>The enemy templates.</summary>
+    public EnemySettings Enemies { get; }
+
+    /// <summary>The fifteen ability tables.</summary>
+    public AbilitySettings Abilities { get; }
+
+    /// <summary>The colour tiers' gold prices.</summary>
+    public BuyAbilitiesSettings Tiers { get; }
+
+    /// <summary>The level gifts.</summary>
+    public GiftSettings Gifts { get; }
+
+    /// <summary>Finds the content folder (see <see cref="FindDirectory()"/>), loads it and makes it <see cref="Current"/>.</summary>
+    /// <exception cref="ContentException">The folder is missing or its content has problems.</exception>
+    public static Content LoadCurrent(string? contentDir = null)
+    {
+        var content = LoadAll(contentDir ?? FindDirectory());
+        Current = content;
+        return content;
+    }
+
+    /// <summary>Loads and checks every file of the run.</summary>
+    /// <exception cref="ContentException">Every problem found, in every file.</exception>
+    public static Content LoadAll(string contentDir)
+    {
+        var errors = new ContentErrors();
+        var levels = ContentLoader.Load<LevelSettings>(contentDir, LevelsFile, errors);
+        var enemies = ContentLoader.Load<EnemySettings>(contentDir, EnemiesFile, errors);
+        var abilities = ContentLoader.Load<AbilitySettings>(contentDir, AbilitiesFile, errors);
+        var tiers = ContentLoader.Load<BuyAbilitiesSettings>(contentDir, TiersFile, errors);
+        var gifts = ContentLoader.Load<GiftSettings>(contentDir, GiftsFile, errors);
+
+        if (levels is not null && enemies is not null)
+            CheckLevelEnemies(errors.InFile(ContentLoader.FileLabel(contentDir, LevelsFile)), levels, enemies);
+        if (levels is not null && gifts is not null)
+            CheckGiftLevels(errors.InFile(ContentLoader.FileLabel(contentDir, GiftsFile)), gifts, levels);
+
+        if (errors.HasProblems) throw new ContentException(errors.Problems);
+        return new Content(Path.GetFullPath(contentDir), levels!, enemies!, abilities!, tiers!, gifts!);
+    }
+
+    /// <summary>
+    /// The content folder: the one next to the program (the build copies it there), else the first one
+    /// found walking up from the working directory, stopping at the repository's root.
+    /// </summary>
+    /// <exception cref="ContentException">No content folder was found.</exception>
+    public static string FindDirectory() => FindDirectory(AppContext.BaseDirectory, System.IO.Directory.GetCurrentDirectory());
+
+    /// <summary><see cref="FindDirectory()"/> from the given program and working folders.</summary>
+    public static string FindDirectory(string programDir, string workingDir)
+    {
+        string beside = Path.Combine(programDir, FolderName);
+        if (IsContentFolder(beside)) return Path.GetFullPath(beside);
+
+        for (var dir = new DirectoryInfo(workingDir); dir is not null; dir = dir.Parent)
+        {
+            string candidate = Path.Combine(dir.FullName, FolderName);
+            if (IsContentFolder(candidate)) return candidate;
+            if (IsRepositoryRoot(dir)) break;
+        }
+        throw new ContentException(
+            $"content folder not found: looked for '{FolderName}' next to the program ({programDir}) and in {workingDir} and its parents up to the repository's root");
+    }
+
+    private static bool IsContentFolder(string dir) => File.Exists(Path.Combine(dir, LevelsFile));
+
+    private static bool IsRepositoryRoot(DirectoryInfo dir) =>
+        File.Exists(Path.Combine(dir.FullName, "Stonecrest.sln")) || Path.Exists(Path.Combine(dir.FullName, ".git"));
+
+    private static void CheckLevelEnemies(ContentErrors errors, LevelSettings levels, EnemySettings enemies)
+    {
+        for (int i = 0; i < levels.levelList.Count; i++)
+        {
+            if (levels.levelList[i] is not { } level) continue;
+            var at = errors.At(nameof(LevelSettings.levelList), i);
+
+            for (int c = 0; c < level.enemys.Count; c++)
+            {
+                if (level.enemys[c] is not { enemy.Length: > 0 } chance) continue;
+                var field = at.At(nameof(LevelData.enemys), c).At(nameof(EnemyChanceData.enemy));
+                if (!enemies.TryGet(chance.enemy, out var template))
+                    field.Add($"no enemy template is named '{chance.enemy}'");
+                else if (template.isBoss)
+                    field.Add($"'{chance.enemy}' is a boss; bosses come only as a boss level's bossTemplate");
+            }
+
+            if (level.HasBossTemplate)
+            {
+                var field = at.At(nameof(LevelData.bossTemplate));
+                if (!enemies.TryGet(level.bossTemplate, out var boss))
+                    field.Add($"no enemy template is named '{level.bossTemplate}'");
+                else if (!boss.isBoss)
+                    field.Add($"'{level.bossTemplate}' is not a boss template (isBoss is false), so its death would never end the level");
+            }
+        }
+    }
+
+    private static void CheckGiftLevels(ContentErrors errors, GiftSettings gifts, LevelSettings levels)
+    {
+        // A run's score is the index of the level it ended in, so the last index is the highest score.
+        int highestScore = levels.levelList.Count - 1;
+        for (int i = 0; i < gifts.gifts.Count; i++)
+        {
+            if (gifts.gifts[i] is { } gift && gift.level > highestScore)
+                errors.At(nameof(GiftSettings.gifts), i).Add("level",
+                    $"is never reached: the highest score is {highestScore} with {levels.levelList.Count} levels");
+        }
+    }
+}

@@ -1,0 +1,25 @@
+namespace Varnhold.Utilitys;
+
+/// <summary>A range of values drawn from at random, both ends included, such as an enemy's gold or damage.</summary>
+public sealed class MinMax : IValidatable
+{
+    public float min;
+    public float max;
+
+    public MinMax() { }
+
+    public MinMax(float min, float max)
+    {
+        this.min = min;
+        this.max = max;
+    }
+
+    /// <summary>The range with both ends multiplied by <paramref name="factor"/>.</summary>
+    public MinMax Scaled(float factor) => new(min * factor, max * factor);
+
+    public void Validate(ContentErrors errors)
+    {
+        errors.NotNegative(nameof(min), min);
+        if (max < min) errors.Add(nameof(max), $"must not be below min ({min})");
+    }
+}
