@@ -9,7 +9,7 @@ internal static class HudIcons
     {
         into["heart"] = c => Parts.Heart(c, 0, 0, 2.7f);
         into["mana"] = Mana;
-        into["skull"] = c => Parts.Skull(c, 0, -2, 1.18f);
+        into["skull"] = c => Parts.Skull(c, 0, 1, 1.06f);
         into["fire"] = c => Fire(c, 0, 0, 1);
         into["shield"] = Shield;
         into["sword"] = c => Parts.Sword(c, 0, 0, 1.12f, 45, Col.Hex(0xe8303a));
@@ -22,10 +22,10 @@ internal static class HudIcons
     /// <summary>A mana droplet.</summary>
     private static void Mana(IconCanvas c)
     {
-        var drop = DropPath(c, 0, 0, 1);
+        var drop = DropPath(c, 0, -2, 0.92f);
         c.Body(drop, Paint.Down(Col.Hex(0x8be4ff), Col.Hex(0x1454d8)), Col.Hex(0x0a1f6a), 4);
-        c.Gloss(-13, 6, 6, 12, 20, 0.6f);
-        c.Circle(-10, -8, 3, Col.Alpha(Col.White, 0.7f));
+        c.Gloss(-12, 4, 5.5f, 11, 20, 0.6f);
+        c.Circle(-9, -9, 2.8f, Col.Alpha(Col.White, 0.7f));
     }
 
     /// <summary>A drop with its point up, about 90·s units tall.</summary>
@@ -49,13 +49,12 @@ internal static class HudIcons
 
     private static void Shield(IconCanvas c)
     {
-        var shield = Parts.ShieldPath(c, 0, 0, 1.1f);
+        var shield = Parts.ShieldPath(c, 0, -1, 1.0f);
         c.Body(shield, Paint.Down(Col.Hex(0x6ab8ff), Col.Hex(0x1c55cc)), Col.Hex(0x0a2466), 4);
-        var inner = Parts.ShieldPath(c, 0, -1, 0.78f);
+        var inner = Parts.ShieldPath(c, 0, -2, 0.72f);
         c.Stroke(inner, 6, Paint.Down(Parts.SteelLight, Parts.SteelDark), true);
         // The left half catches the light, which makes the face read as curved metal.
-        var half = c.Path().Add(0, -44).Add(0, 45).Cubic(-26, 28, -40, 2, -38, -38).Quad(-20, -44, 0, -44);
-        c.Fill(half, Col.Alpha(Col.White, 0.16f), fringe: false);
+        c.Fill(Parts.ShieldLeftHalfPath(c, 0, -1, 1.0f), Col.Alpha(Col.White, 0.16f), fringe: false);
         c.Circle(0, -2, 9, Paint.Down(Parts.SteelLight, Parts.SteelDark));
         c.Stroke(c.CirclePath(0, -2, 9), 2.5f, Col.Ink, true);
         c.Gloss(-18, -26, 8, 4, -30, 0.55f);

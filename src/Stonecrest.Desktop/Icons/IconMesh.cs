@@ -24,8 +24,6 @@ internal sealed class IconMesh
         _shadowLayers = shadowLayers.ToArray();
     }
 
-    public int TriangleCount => _pos.Length / 3;
-
     /// <summary>Vertex positions in icon space, three per triangle.</summary>
     public ReadOnlySpan<Vector2> Positions => _pos;
 

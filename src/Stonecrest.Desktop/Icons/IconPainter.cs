@@ -83,7 +83,8 @@ public static class IconPainter
     {
         int size = BakeSizeFor(side * PixelScale);
         foreach (var name in names)
-            if (Painters.ContainsKey(name)) TextureFor(name, size);
+            // A bake already running in the background will land in a frame or two anyway.
+            if (Painters.ContainsKey(name) && !Pending.Contains((name, size))) TextureFor(name, size);
     }
 
     /// <summary>Frees every baked texture (they are baked again on demand); call before closing the window.</summary>
@@ -94,9 +95,6 @@ public static class IconPainter
         // Bakes still running land in Finished and are uploaded if their size is drawn again.
         Pending.Clear();
     }
-
-    /// <summary>Number of triangles the named icon is built from, or 0 for an unknown name.</summary>
-    public static int TriangleCount(string name) => Painters.ContainsKey(name) ? MeshFor(name).TriangleCount : 0;
 
     private static int BakeSizeFor(float pixels)
     {
@@ -116,13 +114,13 @@ public static class IconPainter
             Pending.Remove((key, size));
             return true;
         }
-        if (Pending.Add((key, size)))
-        {
-            var mesh = MeshFor(key);
-            Task.Run(() => Finished[(key, size)] = Render(mesh, size));
-        }
+        if (Pending.Add((key, size))) StartBake(key, size, MeshFor(key));
         return false;
     }
+
+    // Kept apart from TryBaked so that its closure is only allocated when a bake really starts.
+    private static void StartBake(string key, int size, IconMesh mesh) =>
+        Task.Run(() => Finished[(key, size)] = Render(mesh, size));
 
     /// <summary>While a size is being baked, the closest size already baked stands in for it.</summary>
     private static bool TryOtherSize(string key, int size, out Texture2D texture)

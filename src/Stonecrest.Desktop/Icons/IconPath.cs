@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Stonecrest.Desktop;
 
 /// <summary>
-/// One closed or open outline in icon space (100 units across, origin at the centre, y down).
-/// Paths are pooled by the canvas, so building one per frame allocates nothing once warm.
+/// One closed or open outline in icon space (100 units across, origin at the centre, y down),
+/// built from points, arcs and curves. Icons build their paths once, when they are recorded.
 /// </summary>
 internal sealed class IconPath
 {

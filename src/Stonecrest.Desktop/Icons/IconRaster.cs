@@ -63,6 +63,7 @@ internal static class IconRaster
         public readonly bool Empty;
         public readonly int Y0, Y1, MinX, MaxX;
         private readonly float _a0, _b0, _c0, _a1, _b1, _c1, _a2, _b2, _c2;
+        private readonly float _A0, _B0, _C0, _s0, _A1, _B1, _C1, _s1, _A2, _B2, _C2, _s2;
         public readonly float R, Rx, Ry, G, Gx, Gy, B, Bx, By, A, Ax, Ay, MinA, MaxA;
 
         public Edges(Vector2 a, Vector2 b, Vector2 c, Color ca, Color cb, Color cc, int n)
@@ -83,6 +84,9 @@ internal static class IconRaster
             SetEdge(b, c, out _a0, out _b0, out _c0);
             SetEdge(c, a, out _a1, out _b1, out _c1);
             SetEdge(a, b, out _a2, out _b2, out _c2);
+            Canonical(b, c, out _A0, out _B0, out _C0, out _s0);
+            Canonical(c, a, out _A1, out _B1, out _C1, out _s1);
+            Canonical(a, b, out _A2, out _B2, out _C2, out _s2);
             float inv = 1f / area;
             float w0x = _a0 * inv, w0y = _b0 * inv, w0c = _c0 * inv;
             float w1x = _a1 * inv, w1y = _b1 * inv, w1c = _c1 * inv;
@@ -101,7 +105,10 @@ internal static class IconRaster
             }
         }
 
-        /// <summary>The pixel columns whose centres lie inside on row <paramref name="y"/>; false when none.</summary>
+        /// <summary>
+        /// A range of pixel columns on row <paramref name="y"/> that holds every pixel centre
+        /// inside the triangle, one column wider on each side; <see cref="Inside"/> decides exactly.
+        /// </summary>
         public bool Row(int y, int n, out int x0, out int x1)
         {
             float sy = y + 0.5f;
@@ -110,10 +117,27 @@ internal static class IconRaster
             if (!Limit(_a0, _b0 * sy + _c0, ref lo, ref hi)) return false;
             if (!Limit(_a1, _b1 * sy + _c1, ref lo, ref hi)) return false;
             if (!Limit(_a2, _b2 * sy + _c2, ref lo, ref hi)) return false;
-            if (lo > hi) return false;
-            x0 = Math.Max(0, (int)MathF.Ceiling(lo - 0.5f));
-            x1 = Math.Min(n - 1, (int)MathF.Floor(hi - 0.5f));
+            if (lo > hi + 1) return false;
+            x0 = Math.Max(0, (int)MathF.Ceiling(lo - 0.5f) - 1);
+            x1 = Math.Min(n - 1, (int)MathF.Floor(hi - 0.5f) + 1);
             return x0 <= x1;
+        }
+
+        /// <summary>
+        /// Whether a pixel centre is inside. Edge functions are computed from the edge's endpoints
+        /// in a fixed order, so two triangles sharing an edge get exactly opposite values and a
+        /// centre on the edge itself goes to exactly one of them: no cracks, no double blending.
+        /// </summary>
+        public bool Inside(float sx, float sy) =>
+            Test(_s0, _A0, _B0, _C0, sx, sy) && Test(_s1, _A1, _B1, _C1, sx, sy) && Test(_s2, _A2, _B2, _C2, sx, sy);
+
+        private static bool Test(float sign, float a, float b, float c, float sx, float sy)
+        {
+            float e = sign * (a * sx + b * sy + c);
+            if (e > 0) return true;
+            if (e < 0) return false;
+            float oa = sign * a, ob = sign * b;
+            return oa > 0 || (oa == 0 && ob > 0);
         }
 
         private static bool Limit(float ea, float k, ref float lo, ref float hi)
@@ -136,8 +160,9 @@ internal static class IconRaster
             float b = e.B + e.By * sy + e.Bx * sx, a = e.A + e.Ay * sy + e.Ax * sx;
             float minA = e.MinA, maxA = e.MaxA, rx = e.Rx, gx = e.Gx, bx = e.Bx, ax = e.Ax;
             int i = (y * n + x0) * 4;
-            for (int x = x0; x <= x1; x++, i += 4)
+            for (int x = x0; x <= x1; x++, i += 4, r += rx, g += gx, b += bx, a += ax)
             {
+                if (!e.Inside(x + 0.5f, sy)) continue;
                 // Clamp alpha to the vertices' range: samples just outside an edge must not overshoot.
                 float s = a < minA ? minA : a > maxA ? maxA : a;
                 float keep = 1 - s;
@@ -145,7 +170,6 @@ internal static class IconRaster
                 acc[i + 1] = g * s + acc[i + 1] * keep;
                 acc[i + 2] = b * s + acc[i + 2] * keep;
                 acc[i + 3] = s + acc[i + 3] * keep;
-                r += rx; g += gx; b += bx; a += ax;
             }
         }
     }
@@ -156,14 +180,15 @@ internal static class IconRaster
         for (int y = e.Y0; y <= e.Y1; y++)
         {
             if (!e.Row(y, n, out int x0, out int x1)) continue;
-            float a = e.A + e.Ay * (y + 0.5f) + e.Ax * (x0 + 0.5f);
+            float sy = y + 0.5f;
+            float a = e.A + e.Ay * sy + e.Ax * (x0 + 0.5f);
             float minA = e.MinA, maxA = e.MaxA, ax = e.Ax;
             int i = y * n + x0;
-            for (int x = x0; x <= x1; x++, i++)
+            for (int x = x0; x <= x1; x++, i++, a += ax)
             {
+                if (!e.Inside(x + 0.5f, sy)) continue;
                 float s = a < minA ? minA : a > maxA ? maxA : a;
                 if (s > mask[i]) mask[i] = s;
-                a += ax;
             }
         }
     }
@@ -186,6 +211,15 @@ internal static class IconRaster
                 acc[i + 2] = b * s + acc[i + 2] * keep;
                 acc[i + 3] = s + acc[i + 3] * keep;
             }
+    }
+
+    /// <summary>The edge function of p->q computed from its endpoints taken in a fixed order, and the sign that orients it.</summary>
+    private static void Canonical(Vector2 p, Vector2 q, out float a, out float b, out float c, out float sign)
+    {
+        bool swap = p.X > q.X || (p.X == q.X && p.Y > q.Y);
+        sign = swap ? -1 : 1;
+        if (swap) (p, q) = (q, p);
+        SetEdge(p, q, out a, out b, out c);
     }
 
     private static void SetEdge(Vector2 p, Vector2 q, out float a, out float b, out float c)

@@ -152,6 +152,11 @@ internal static class Parts
         c.Path().Add(-36, -36).Quad(0, -46, 36, -36).Cubic(38, 2, 26, 28, 0, 44).Cubic(-26, 28, -38, 2, -36, -36)
             .Transform(0, -2).Transform(x, y, s);
 
+    /// <summary>The left half of <see cref="ShieldPath"/> with the same placement, for lighting one side.</summary>
+    public static IconPath ShieldLeftHalfPath(IconCanvas c, float x, float y, float s) =>
+        c.Path().Add(0, -41).Add(0, 44).Cubic(-26, 28, -38, 2, -36, -36).Quad(-18, -41, 0, -41)
+            .Transform(0, -2).Transform(x, y, s);
+
     /// <summary>
     /// A straight sword pointing up, about 100·s units long, turned by <paramref name="angle"/>
     /// about the point <paramref name="pivotY"/> units along its blade, which lands on (x, y).
@@ -160,7 +165,7 @@ internal static class Parts
     {
         IconPath T(IconPath p) => p.Transform(x, y - pivotY, s, angle, 0, pivotY);
         var blade = T(c.Path().Add(0, -48).Add(8, -38).Add(8, 12).Add(-8, 12).Add(-8, -38));
-        var guard = T(c.RoundRectPath(-24, 11, 48, 10, 5));
+        var guard = T(c.RoundRectPath(-20, 11, 40, 10, 5));
         var grip = T(c.RoundRectPath(-5, 20, 10, 18, 3));
         var pommel = T(c.CirclePath(0, 42, 7));
         if (shadow) c.Shadows(3 * s, 5 * s, 0.8f, blade, guard, grip, pommel);

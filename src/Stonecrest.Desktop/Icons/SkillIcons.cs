@@ -34,7 +34,7 @@ internal static class SkillIcons
 
     private static void Anger(IconCanvas c)
     {
-        HudIcons.Fire(c, 0, -8, 0.78f);
+        HudIcons.Fire(c, 0, -5, 0.72f);
         var face = c.CirclePath(0, 10, 24);
         c.Shadow(face, 3, 4);
         c.Outlined(face, Paint.Down(Col.Hex(0xffe05a), Col.Hex(0xff8a1a)), Col.Hex(0x6a1a00), 3.5f, fan: true);

@@ -133,8 +133,8 @@ internal static class UiIcons
         var buzz = Paint.Down(Col.Hex(0xffe45a), Col.Hex(0xffa81c));
         foreach (float side in new[] { -1f, 1f })
         {
-            var z1 = IconPath.ThickLine(5, true, side * 29, -18, side * 36, -10, side * 29, -2, side * 36, 6, side * 29, 14);
-            var z2 = IconPath.ThickLine(4.5f, true, side * 42, -10, side * 46, -4, side * 42, 2, side * 46, 8);
+            var z1 = IconPath.ThickLine(5, true, side * 28, -18, side * 34, -10, side * 28, -2, side * 34, 6, side * 28, 14);
+            var z2 = IconPath.ThickLine(4.5f, true, side * 39, -10, side * 43, -4, side * 39, 2, side * 43, 8);
             Parts.Group(c, buzz, Col.Ink, 2.5f, z1, z2);
         }
     }
@@ -175,9 +175,9 @@ internal static class UiIcons
 
     private static void AbilitiesPage(IconCanvas c)
     {
-        var shield = Parts.ShieldPath(c, 0, 0, 1.08f);
+        var shield = Parts.ShieldPath(c, 0, -1, 1.0f);
         c.Body(shield, Paint.Down(Col.Hex(0x7fe36c), Col.Hex(0x23902a)), Parts.GreenRim, 4);
-        c.Stroke(Parts.ShieldPath(c, 0, -1, 0.86f), 3.5f, Col.Hex(0xffd54a), true);
+        c.Stroke(Parts.ShieldPath(c, 0, -2, 0.8f), 3.5f, Col.Hex(0xffd54a), true);
         var arrow = Parts.ArrowShape(c, 54, 18, 44, 22).Transform(0, 0, 1, -90);
         c.Rim(arrow, 4, Parts.GreenRim);
         c.Fill(arrow, Paint.Down(Col.White, Col.Hex(0xdff5d8)));

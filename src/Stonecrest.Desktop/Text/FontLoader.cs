@@ -41,6 +41,8 @@ public static class FontLoader
     /// <summary>
     /// Loads the font with glyphs rasterised at <paramref name="baseSize"/> pixels (use a large
     /// size such as 64 and draw smaller: the texture is filtered bilinearly). Needs an open window.
+    /// Unload the result with <c>Raylib.UnloadFont</c> only when <see cref="FoundPath"/> is set:
+    /// otherwise it is raylib's own built-in font.
     /// </summary>
     public static Font Load(int baseSize)
     {
@@ -50,12 +52,25 @@ public static class FontLoader
             if (font.GlyphCount > 0 && font.Texture.Id != 0 && Raylib.IsFontValid(font))
             {
                 Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+                WidenNoBreakSpace(font);
                 FoundPath = path;
                 return font;
             }
         }
         FoundPath = null;
         return Raylib.GetFontDefault();
+    }
+
+    /// <summary>
+    /// Raylib gives a glyph without ink no width unless it is the plain space, so the no-break
+    /// space that keeps "12 345" or "Left 3" together would vanish; it gets the space's width.
+    /// </summary>
+    private static unsafe void WidenNoBreakSpace(Font font)
+    {
+        int space = Raylib.GetGlyphIndex(font, ' ');
+        int noBreak = Raylib.GetGlyphIndex(font, 0xa0);
+        if (noBreak == space || font.Glyphs[noBreak].Value != 0xa0 || font.Glyphs[noBreak].AdvanceX != 0) return;
+        font.Glyphs[noBreak].AdvanceX = font.Glyphs[space].AdvanceX;
     }
 
     /// <summary>Font files to try, best first: what fontconfig picks, then the well-known paths.</summary>
