@@ -43,6 +43,9 @@ public static class GameApp
         }
         if (SaveSystem.StartupNotice is { } notice) Log.Warning(notice);
         GameAssets.RegisterTemplate(SoundEffects.Value);
+        SoundManager.mixer = world.Audio.Mixer;
+        SoundManager.Initialize();
+        SoundManager.MixerInitialize();
         RegisterScenes();
         string scene = options.Scene ?? DefaultScene;
         if (!SceneRegistry.Has(scene))

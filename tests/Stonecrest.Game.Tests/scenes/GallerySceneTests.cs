@@ -43,7 +43,7 @@ public class GallerySceneTests : IDisposable
     [Fact]
     public void The_sound_button_plays_each_effect_in_turn()
     {
-        Step(2);
+        Step(10); // past the attack sound's first 0.1 s
         var played = new List<string>();
         _world.Audio.VoiceStarted += v => played.Add(v.Clip.Name);
         var button = _world.Objects.Single(o => o.Name == "Play").GetComponent<Button>()!;
