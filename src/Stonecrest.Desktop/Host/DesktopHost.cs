@@ -73,17 +73,20 @@ public sealed class DesktopHost : IDisposable
     /// </summary>
     public void SaveScreenshot(string path) => _pendingScreenshot = path;
 
-    /// <summary>Opens the window, runs frames until a quit, the window closing or <see cref="HostOptions.MaxFrames"/>, then closes it.</summary>
+    /// <summary>
+    /// Opens the window, runs frames until a quit, the window closing or <see cref="HostOptions.MaxFrames"/>,
+    /// then closes it. Throws <see cref="WindowUnavailableException"/> when no window can be opened.
+    /// </summary>
     public void Run(World world, HostOptions? options = null)
     {
         ArgumentNullException.ThrowIfNull(world);
         _options = options ?? new HostOptions();
         PauseWhenUnfocused = _options.PauseWhenUnfocused;
         _quit = false;
-        Attach(world);
         OpenWindow();
         try
         {
+            Attach(world);
             Loop();
             if (_options.ScreenshotPath is { } shot) _pendingScreenshot = shot;
             if (_pendingScreenshot is not null) DrawFrame();
@@ -91,6 +94,8 @@ public sealed class DesktopHost : IDisposable
         finally
         {
             CloseWindow();
+            // The window's input is gone with it; whatever steps the world next sees a still pointer.
+            if (World is { } w && w.Input.Source == Input) w.Input.Source = new ScriptedInput { ScreenSize = Input.ScreenSize };
         }
     }
 
@@ -103,9 +108,13 @@ public sealed class DesktopHost : IDisposable
     void OpenWindow()
     {
         if (_windowOpen) return;
+        if (DisplayProbe.WhyNoDisplay() is { } why)
+            throw new WindowUnavailableException($"Cannot open a window: {why}. Run with --headless instead.");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(Math.Max(1, _options.Width), Math.Max(1, _options.Height), _options.Title);
+        if (!Raylib.IsWindowReady())
+            throw new WindowUnavailableException("Could not open a window (does the display offer OpenGL 3.3?). Run with --headless instead.");
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetExitKey(KeyboardKey.Null);
         _windowOpen = true;
