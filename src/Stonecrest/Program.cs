@@ -51,8 +51,26 @@ if (options.Headless)
 }
 else
 {
-    Console.Error.WriteLine("The window backend is not in this build yet; run with --headless.");
-    return 1;
+    var host = new Stonecrest.Desktop.DesktopHost();
+    try
+    {
+        host.Run(world, new Stonecrest.Desktop.HostOptions
+        {
+            MaxFrames = options.QuitAfterFrames ?? 0,
+            ScreenshotPath = options.ScreenshotPath,
+            FrameDone = h =>
+            {
+                stats.Add(h.FrameTimes.Last);
+                if (Application.QuitRequested) h.RequestQuit();
+            },
+        });
+    }
+    catch (Stonecrest.Desktop.WindowUnavailableException e)
+    {
+        Console.Error.WriteLine(e.Message);
+        GameApp.Stop();
+        return 1;
+    }
 }
 
 stats.Finish();

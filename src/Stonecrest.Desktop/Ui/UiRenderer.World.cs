@@ -151,6 +151,13 @@ public sealed partial class UiRenderer
             return;
         }
         var outline = image.OutlineColor.WithAlpha(image.OutlineColor.A * color.A);
+        if (image.ShadowColor.A > 0f)
+        {
+            float shadowRadius = image.Shape == ImageShape.RoundedRect ? image.CornerRadius
+                : image.Shape == ImageShape.Rectangle ? 0f : Math.Min(r.Width, r.Height) / 2f;
+            DrawShadow(m, r, shadowRadius, image.ShadowSoftness, image.ShadowOffset,
+                image.ShadowColor.WithAlpha(image.ShadowColor.A * color.A));
+        }
         switch (image.Shape)
         {
             case ImageShape.Circle:

@@ -59,6 +59,15 @@ public sealed class Image : Graphic
     /// <summary>Icons keep their (square) proportions inside the rectangle instead of stretching.</summary>
     public bool PreserveAspect { get; set; }
 
+    /// <summary>Colour of a soft drop shadow drawn under a plain shape (cards, buttons); clear for none.</summary>
+    public Color ShadowColor { get; set; } = Color.Clear;
+
+    /// <summary>Where the shadow sits relative to the shape, in reference pixels (y up).</summary>
+    public System.Numerics.Vector2 ShadowOffset { get; set; } = new(0f, -10f);
+
+    /// <summary>How far the shadow's edge fades, in reference pixels.</summary>
+    public float ShadowSoftness { get; set; } = 18f;
+
     /// <summary>Where to draw inside <paramref name="rect"/>: the centred square for an icon that keeps its aspect, else the rect.</summary>
     public Rect DrawRect(Rect rect)
     {

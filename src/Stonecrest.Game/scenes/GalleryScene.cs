@@ -25,12 +25,14 @@ public static class GalleryScene
     static void BuildField()
     {
         var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
-        cameraObject.Transform.Position = new Vector3(0, 16, -11.2f);
-        cameraObject.Transform.LookAt(new Vector3(0, 0, 1.5f));
+        // Looking at a point in front of the castle puts the castle in the upper half, above the card.
+        var target = new Vector3(0, 0, -5.5f);
+        cameraObject.Transform.Position = target + new Vector3(0, 16, -11.2f);
+        cameraObject.Transform.LookAt(target);
         cameraObject.AddComponent<Camera>(c =>
         {
             c.Orthographic = true;
-            c.OrthographicSize = 8.5f;
+            c.OrthographicSize = 10.5f;
             c.BackgroundColor = Color.FromHex("#7EC8E3");
         });
         var sun = new GameObject("Sun");
@@ -123,7 +125,7 @@ public static class GalleryScene
         UiFactory.Label(header, "Balances", "<sprite=0> 1 250    <sprite=1> 48    <sprite=2> 12", 52, Color.White,
             TextAnchor.LowerCenter, 3).RectTransform!.SizeDelta = new Vector2(0, -30);
 
-        var card = UiFactory.Rect(root, "Card", new Vector2(0, 0), new Vector2(1, 0), new Vector2(-40, 1080), new Vector2(0, 20),
+        var card = UiFactory.Rect(root, "Card", new Vector2(0, 0), new Vector2(1, 0), new Vector2(-40, 960), new Vector2(0, 20),
             new Vector2(0.5f, 0));
         UiFactory.Card(card, Palette.Card);
         var viewport = UiFactory.Fill(card, "Viewport");

@@ -52,10 +52,11 @@ public static class UiFactory
     /// <summary>A card with a soft shadow below it.</summary>
     public static Image Card(RectTransform rt, Color color, float radius = 36f)
     {
-        var shadow = Rect(rt, "Shadow", Vector2.Zero, Vector2.One, new Vector2(12, 12), new Vector2(0, -10));
-        Panel(shadow, new Color(0, 0, 0, 0.28f), radius + 6).RaycastTarget = false;
-        shadow.SetAsFirstSibling();
-        return Panel(rt, color, radius);
+        var image = Panel(rt, color, radius);
+        image.ShadowColor = new Color(0, 0, 0, 0.35f);
+        image.ShadowOffset = new Vector2(0, -12);
+        image.ShadowSoftness = 22;
+        return image;
     }
 
     public static Text Label(RectTransform rt, string text, float size, Color color,
@@ -89,9 +90,12 @@ public static class UiFactory
     /// <summary>A big friendly rounded button with a bold outlined label.</summary>
     public static Button Button(RectTransform rt, string label, Color color, Action? onClick = null, float fontSize = 56f)
     {
-        var image = Panel(rt, color, Math.Min(40f, rt.SizeDelta.Y / 2.4f));
+        var image = Panel(rt, color, 36f);
         image.OutlineColor = color * new Color(0.7f, 0.7f, 0.7f);
         image.OutlineWidth = 6f;
+        image.ShadowColor = new Color(0, 0, 0, 0.25f);
+        image.ShadowOffset = new Vector2(0, -8);
+        image.ShadowSoftness = 10;
         var button = rt.GameObject.AddComponent<Button>();
         button.TargetGraphic = image;
         Label(rt, "Label", label, fontSize, Color.White, TextAnchor.MiddleCenter, 3f);
