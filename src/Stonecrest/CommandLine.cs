@@ -27,7 +27,7 @@ public static class CommandLine
 
           --data-dir DIR          where the save file, preferences and logs live
           --headless              no window, no audio: a fixed 1/60 s step, as fast as it can
-          --scene NAME            start in that scene (the boot scene by default)
+          --scene NAME            start in that scene (Gallery by default)
           --seed N                seed every random draw
           --quit-after-frames N   stop after N frames
           --screenshot PATH       (window) save a PNG of the last frame before quitting

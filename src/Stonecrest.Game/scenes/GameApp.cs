@@ -41,7 +41,7 @@ public static class GameApp
         {
             throw new GameStartException(e.Message, 1);
         }
-        if (SaveSystem.StartupNotice is { } notice) Log.Warning(notice);
+        if (SaveSystem.StartupNotice is { } damaged) Log.Warning(damaged);
         GameAssets.RegisterTemplate(SoundEffects.Value);
         SoundManager.mixer = world.Audio.Mixer;
         SoundManager.Initialize();
@@ -51,6 +51,7 @@ public static class GameApp
         if (!SceneRegistry.Has(scene))
             throw new GameStartException($"Unknown scene '{scene}'. Scenes: {string.Join(", ", SceneRegistry.Names)}.", 2);
         world.Scenes.LoadSceneNow(scene);
+        if (SaveSystem.StartupNotice is { } notice) NoticeCard.Show("Save file", notice);
     }
 
     /// <summary>Every static registry and hub back to empty, so a new world starts clean.</summary>

@@ -54,3 +54,33 @@ public class GallerySceneTests : IDisposable
         Assert.StartsWith("Bow", played[1]);
     }
 }
+
+public class DamagedSaveNoticeTests : IDisposable
+{
+    readonly string _dir = Path.Combine(Path.GetTempPath(), "stonecrest-damaged-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        GameApp.Stop();
+        SaveSystem.Reset();
+        try { Directory.Delete(_dir, true); } catch (IOException) { }
+    }
+
+    [Fact]
+    public void A_damaged_save_is_set_aside_and_the_player_is_told_until_they_press_ok()
+    {
+        Log.Echo = false;
+        Directory.CreateDirectory(_dir);
+        File.WriteAllText(Path.Combine(_dir, "save.db"), "this is not a save file");
+        var world = new World();
+        GameApp.Start(world, new GameStartOptions(_dir, GalleryScene.Name, 1, false));
+        world.Step(1f / 60f);
+        Assert.Contains(Directory.GetFiles(_dir), f => Path.GetFileName(f).StartsWith("save.db.damaged-"));
+        var notice = world.Objects.Single(o => o.Name == NoticeCard.ObjectName);
+        var message = notice.GetComponentsInChildren<Text>().Select(t => t.Content).ToList();
+        Assert.Contains(message, m => m.Contains("could not be read"));
+        world.Objects.Single(o => o.Name == "Ok" && o.Transform.IsChildOf(notice.Transform)).GetComponent<Button>()!.Press();
+        world.Step(1f / 60f);
+        Assert.True(notice == null);
+    }
+}
