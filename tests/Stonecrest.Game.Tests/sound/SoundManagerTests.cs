@@ -132,4 +132,15 @@ public class SoundManagerTests : IDisposable
         SoundManager.PlaySoundOneShot(SoundId.Coin, 0.5f);
         Assert.Single(_world.Objects, o => o.Name == "One Shot Sound");
     }
+
+    [Fact]
+    public void A_scene_button_with_a_one_shot_sound_plays_it_on_click()
+    {
+        Start();
+        var go = new GameObject("Back", true);
+        var button = go.AddComponent<Stonecrest.Engine.UI.Button>();
+        go.AddComponent<OneShotUISound>(s => s._sound = SoundId.ButtonNegative);
+        button.Press();
+        Assert.Equal(new[] { "ButtonNegative" }, _played);
+    }
 }
