@@ -13,6 +13,8 @@ public sealed class LaunchOptions
     public string? ScreenshotPath { get; set; }
     public string? ReportPath { get; set; }
     public bool Dev { get; set; }
+    /// <summary>Whether rewarded videos are available: true for "always" (the default), false for "never".</summary>
+    public bool AdsAvailable { get; set; } = true;
     public bool Help { get; set; }
 }
 
@@ -32,6 +34,7 @@ public static class CommandLine
           --quit-after-frames N   stop after N frames
           --screenshot PATH       (window) save a PNG of the last frame before quitting
           --report PATH           on exit write a JSON summary of the run
+          --ads always|never      rewarded videos always or never available (default: always)
           --dev                   enable the debugging keys
           --help                  show this text
         """;
@@ -57,6 +60,7 @@ public static class CommandLine
                 case "--quit-after-frames": o.QuitAfterFrames = ParsePositive(a, Value()); break;
                 case "--screenshot": o.ScreenshotPath = Value(); break;
                 case "--report": o.ReportPath = Value(); break;
+                case "--ads": o.AdsAvailable = ParseAds(a, Value()); break;
                 case "--dev": o.Dev = true; break;
                 case "--help" or "-h": o.Help = true; break;
                 default: throw new UsageException($"Unknown option '{a}'.");
@@ -66,6 +70,11 @@ public static class CommandLine
             throw new UsageException("--screenshot needs a window; it cannot be used with --headless.");
         return o;
     }
+
+    static bool ParseAds(string option, string v) =>
+        Varnhold.Game.Managers.AdManager.TryParseAdsOption(v, out bool available)
+            ? available
+            : throw new UsageException($"{option} expects always or never, not '{v}'.");
 
     static ulong ParseSeed(string option, string v) =>
         ulong.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out ulong n)

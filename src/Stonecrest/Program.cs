@@ -29,7 +29,8 @@ Application.PersistentDataPath = options.DataDir ?? Stonecrest.Engine.Storage.Da
 var world = new World();
 try
 {
-    GameApp.Start(world, new GameStartOptions(Application.PersistentDataPath, options.Scene, options.Seed, options.Dev));
+    GameApp.Start(world, new GameStartOptions(Application.PersistentDataPath, options.Scene, options.Seed, options.Dev,
+        options.AdsAvailable));
 }
 catch (GameStartException e)
 {

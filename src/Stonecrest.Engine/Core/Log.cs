@@ -5,6 +5,8 @@ public static class Log
 {
     const int TailLength = 200;
     static readonly Queue<string> _tail = new();
+    // Service callbacks may log from a worker thread.
+    static readonly object _lock = new();
 
     /// <summary>When false nothing is printed (tests), lines are still kept in <see cref="Tail"/>.</summary>
     public static bool Echo { get; set; } = true;
@@ -12,14 +14,18 @@ public static class Log
     /// <summary>Errors logged since the last reset (exceptions caught by the frame loop count here too).</summary>
     public static int ErrorCount { get; private set; }
 
-    public static IReadOnlyCollection<string> Tail => _tail;
+    /// <summary>The last lines logged, oldest first (a copy).</summary>
+    public static IReadOnlyCollection<string> Tail
+    {
+        get { lock (_lock) return _tail.ToArray(); }
+    }
 
     public static void Info(string message) => Write("info", message);
     public static void Warning(string message) => Write("warn", message);
 
     public static void Error(string message)
     {
-        ErrorCount++;
+        lock (_lock) ErrorCount++;
         Write("error", message);
     }
 
@@ -28,15 +34,21 @@ public static class Log
 
     public static void Reset()
     {
-        ErrorCount = 0;
-        _tail.Clear();
+        lock (_lock)
+        {
+            ErrorCount = 0;
+            _tail.Clear();
+        }
     }
 
     static void Write(string level, string message)
     {
         string line = $"[{level}] {message}";
-        if (_tail.Count == TailLength) _tail.Dequeue();
-        _tail.Enqueue(line);
+        lock (_lock)
+        {
+            if (_tail.Count == TailLength) _tail.Dequeue();
+            _tail.Enqueue(line);
+        }
         if (Echo) Console.Error.WriteLine(line);
     }
 }

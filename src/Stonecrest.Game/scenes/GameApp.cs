@@ -4,7 +4,7 @@ using Varnhold.Game.Managers;
 namespace Varnhold.Utilitys;
 
 /// <summary>How the executable starts the game.</summary>
-public sealed record GameStartOptions(string DataDir, string? Scene, ulong? Seed, bool Dev);
+public sealed record GameStartOptions(string DataDir, string? Scene, ulong? Seed, bool Dev, bool AdsAvailable = true);
 
 /// <summary>A start-up failure the executable reports in plain words, with its exit code.</summary>
 public sealed class GameStartException(string message, int exitCode) : Exception(message)
@@ -26,12 +26,13 @@ public static class GameApp
         new(SoundLibrary.BuildEffects);
 
     /// <summary>True when the debugging keys are on.</summary>
-    public static bool Dev { get; private set; }
+    public static bool Dev { get; internal set; }
 
     public static void Start(World world, GameStartOptions options)
     {
         ResetStatics();
         Dev = options.Dev;
+        AdManager.AdsAvailable = options.AdsAvailable;
         Rng.Seed(options.Seed ?? (ulong)DateTime.UtcNow.Ticks);
         try
         {
@@ -43,9 +44,16 @@ public static class GameApp
         }
         if (SaveSystem.StartupNotice is { } damaged) Log.Warning(damaged);
         GameAssets.RegisterTemplate(SoundEffects.Value);
-        SoundManager.mixer = world.Audio.Mixer;
-        SoundManager.Initialize();
-        SoundManager.MixerInitialize();
+        Varnhold.UI.Managers.PanelTemplates.RegisterAll();
+        try
+        {
+            Content.LoadCurrent();
+        }
+        catch (ContentException e)
+        {
+            throw new GameStartException("The game's data files have problems:\n" + e.Message, 1);
+        }
+        CreatePersistentObjects(world);
         RegisterScenes();
         string scene = options.Scene ?? DefaultScene;
         if (!SceneRegistry.Has(scene))
@@ -60,7 +68,16 @@ public static class GameApp
         GameEventManager.Reset();
         Resources.Clear();
         SceneRegistry.Clear();
+        PlayerManager.ResetStatics();
+        RunControlStatics.ResetStatics();
+        Varnhold.UI.Managers.UiStatics.ResetStatics();
+        Haptics.Reset();
+        Dev = false;
     }
+
+    /// <summary>The objects that live for the whole app, made before the first scene loads.</summary>
+    static void CreatePersistentObjects(World world) =>
+        new GameObject("Game Manager").AddComponent<GameManager>(m => m._mixer = world.Audio.Mixer);
 
     static void RegisterScenes()
     {

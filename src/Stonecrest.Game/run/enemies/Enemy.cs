@@ -1,11 +1,214 @@
+using System.Globalization;
+using System.Numerics;
 using Stonecrest.Engine;
+using Stonecrest.Engine.Animation;
+using Stonecrest.Engine.Effects;
+using Stonecrest.Engine.Tweening;
+using Stonecrest.Engine.UI;
+using Varnhold.Game.Managers;
+using Varnhold.Utilitys;
 
 namespace Varnhold.Game.Controllers;
 
 /// <summary>
-/// The base of every enemy kind. Other parts of the game hold enemies by reference and learn of their
-/// births and deaths through the game event bus.
+/// The base of every enemy kind: its health and rewards, taking hits, hitting the castle and paying out
+/// when its death animation has played. Other parts of the game hold enemies by reference and learn of
+/// their births and deaths through the game event bus.
 /// </summary>
 public class Enemy : Component
 {
+    /// <summary>The text of a hit that takes nothing.</summary>
+    public const string MissText = "Miss";
+
+    /// <summary>Anchored height of the target marker when the enemy shows no name.</summary>
+    public const float MarkerYWithoutName = 34f;
+
+    /// <summary>The name shown above the enemy (unless it is <see cref="big"/>).</summary>
+    public string enemyName = "";
+
+    /// <summary>Maximum health.</summary>
+    public float health;
+    public float currentHealth;
+
+    /// <summary>EXP the kill adds to the level.</summary>
+    public float exp;
+
+    /// <summary>Gold range of a kill that drops gold.</summary>
+    public MinMax coins = new();
+
+    /// <summary>Experience-star range of a kill.</summary>
+    public MinMax stars = new();
+
+    /// <summary>Damage range of one attack.</summary>
+    public MinMax damage = new();
+
+    /// <summary>The enemy is its level's boss: its death ends the level.</summary>
+    public bool isBoss;
+
+    /// <summary>A big enemy shows no name.</summary>
+    public bool big;
+
+    /// <summary>Seconds the castle stays poisoned after an attack of a poisoning kind.</summary>
+    public float poisonSeconds;
+
+    /// <summary>Where damage numbers appear.</summary>
+    public RectTransform? healthCanvas;
+
+    /// <summary>The health bar's moving fill: anchored x 0 when full, −100 when empty.</summary>
+    public RectTransform? healtBar;
+
+    /// <summary>The health bar's group, shown from the first hit; the fill's parent when not set.</summary>
+    public GameObject? healthBarObject;
+
+    public Text? nameText;
+
+    /// <summary>The marker shown while the castle targets this enemy.</summary>
+    public RectTransform? targetImage;
+
+    /// <summary>The floating damage number.</summary>
+    public Template? damageTextPrefab;
+
+    /// <summary>The burst of coins of a bomber's blast.</summary>
+    public Template? coinBurstPrefab;
+
+    /// <summary>The designers' template this enemy was made from (its base numbers, before the level's scales).</summary>
+    public EnemyTemplate? Data;
+
+    GameObject? HealthBarObject => healthBarObject != null ? healthBarObject : healtBar?.Parent?.GameObject;
+
+    protected Animator? _animator;
+    protected Player? _player;
+    Vector3 _markerScale = Vector3.One;
+
+    protected override void Awake()
+    {
+        if (targetImage != null) _markerScale = targetImage.LocalScale;
+    }
+
+    protected override void Start()
+    {
+        HealthBarObject?.SetActive(false);
+        targetImage?.GameObject.SetActive(false);
+        if (nameText != null)
+        {
+            nameText.GameObject.SetActive(!big);
+            if (!big) nameText.Content = enemyName;
+        }
+        _animator = GetComponent<Animator>();
+        _player = ScriptReferences.player;
+        OnSpawn();
+        UpdateHealthBar();
+    }
+
+    // Removal of the component, at its death or with the scene, takes it out of every list.
+    protected override void OnDestroy() => GameEventManager.OnDeathEnemy(this);
+
+    /// <summary>Announces the new enemy, which enters the live-enemy registry and the targeting list.</summary>
+    public virtual void OnSpawn() => GameEventManager.OnSpawnEnemy(this);
+
+    /// <summary>
+    /// A hit: positive damage lowers the health, and the number (or "Miss") floats up. At 0 health the death
+    /// animation starts; a dying enemy can still be hit until its death pays out.
+    /// </summary>
+    public virtual void TakeDamage(float value)
+    {
+        if (value > 0f) currentHealth -= value;
+        CreateDamageText(value <= 0f ? MissText : value.ToString("F0", CultureInfo.InvariantCulture));
+        if (currentHealth <= 0f) _animator?.SetTrigger(EnemyAnimator.Dead);
+        else HealthBarObject?.SetActive(true);
+        UpdateHealthBar();
+    }
+
+    /// <summary>One swing at the castle, called by the attack animation at its hit point.</summary>
+    public virtual void Attack()
+    {
+        Log.Info("Atak!");
+        GameEventManager.DamageToPlayer((int)Rng.Range(damage.min, damage.max));
+    }
+
+    /// <summary>Restores health, never above the maximum.</summary>
+    public virtual void Heal(float value)
+    {
+        currentHealth = MathF.Min(currentHealth + value, health);
+        UpdateHealthBar();
+    }
+
+    /// <summary>
+    /// The death animation has played: the enemy stops, pays its EXP, stars and loot (nothing once the
+    /// castle has fallen), and its enemy component goes, which takes it out of every list. The body stays
+    /// until its animation removes it.
+    /// </summary>
+    public virtual void OnDeath()
+    {
+        if (GetComponent<Movement>() is { } movement) Destroy(movement);
+        if (GetComponent<Outline>() is { } outline) outline.Enabled = false;
+
+        if (_player != null && !_player.playerIsDead)
+        {
+            GameEventManager.AddEXP(exp);
+
+            float drawn = Rng.Range(stars.min, stars.max);
+            _player.Combo += 1;
+            float star = (int)drawn + _player.expPerEnemyKill;
+            GameEventManager.AddStarsToPlayedGame(star);
+
+            DropLoot();
+        }
+        Destroy(this);
+    }
+
+    /// <summary>The kill's loot roll: gold, or now and then a potion. False when the castle's loot is switched off.</summary>
+    bool DropLoot()
+    {
+        var spot = Transform.Position + Vector3.UnitY;
+        if (_player!.coinPerKillPercentage > Rng.Range(0, 100))
+        {
+            if (!_player.loot) return false;
+            int gold = _player.coinPerEnemy + (int)Rng.Range(coins.min, coins.max);
+            _player.earnedGold += gold;
+            GoldSpawner.Instance?.Spawn(spot, LootType.Gold, (int)MathF.Ceiling(gold / 3f));
+        }
+        else if (Rng.Range(0, 100) <= 1 && PlayerManager.MaxScore > 10)
+        {
+            var potion = Rng.Range(0, 100) < 50 ? LootType.HPPotion : LootType.ManaPotion;
+            GoldSpawner.Instance?.Spawn(spot, potion, 1);
+        }
+        return true;
+    }
+
+    /// <summary>Slides the health bar's fill to the health left.</summary>
+    public void UpdateHealthBar()
+    {
+        if (healtBar == null || health <= 0f) return;
+        Tweens.Kill(healtBar);
+        healtBar.DOAnchorPosX(currentHealth * (100f / health) - 100f, 0.25f);
+    }
+
+    /// <summary>Health left, in percent of the maximum.</summary>
+    public float GetCurrentHealthPercent() => currentHealth * 100f / health;
+
+    /// <summary>Shows (pops in, then pulses) or hides the marker of the castle's current target.</summary>
+    public void TargetImage(bool value)
+    {
+        if (targetImage == null) return;
+        if (nameText == null || !nameText.GameObject.ActiveSelf)
+            targetImage.AnchoredPosition = new Vector2(targetImage.AnchoredPosition.X, MarkerYWithoutName);
+        targetImage.GameObject.SetActive(value);
+        Tweens.Kill(targetImage);
+        if (!value) return;
+        var marker = targetImage;
+        var scale = _markerScale;
+        marker.LocalScale = Vector3.Zero;
+        marker.DOScale(scale, 0.2f).OnComplete(() => marker.DOScale(0.8f, 0.5f).SetLoops(-1, LoopType.Yoyo));
+    }
+
+    /// <summary>Plays one of the enemy's sounds at the usual volume.</summary>
+    protected static void PlaySound(SoundManager.Sound sound) => SoundManager.PlaySound(sound, 0.5f);
+
+    void CreateDamageText(string text)
+    {
+        if (damageTextPrefab is null || healthCanvas == null) return;
+        var number = Instantiate(damageTextPrefab, healthCanvas);
+        if (number.GetComponentInChildren<Text>() is { } label) label.Content = text;
+    }
 }

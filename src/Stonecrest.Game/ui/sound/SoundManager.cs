@@ -19,9 +19,9 @@ public static class SoundManager
         GainScorePanel, Whoosh, Collect, Complete,
     }
 
-    public const string MusicOnKey = "musicOn";
-    public const string SoundOnKey = "soundOn";
-    public const string HapticsOnKey = "hapticsOn";
+    public const string MusicOnKey = Varnhold.Game.Managers.SaveKeys.MusicOn;
+    public const string SoundOnKey = Varnhold.Game.Managers.SaveKeys.SoundOn;
+    public const string HapticsOnKey = Varnhold.Game.Managers.SaveKeys.HapticsOn;
 
     /// <summary>Shortest game-time gap between two accepted attack sounds.</summary>
     const float PlayerAttackInterval = 0.1f;

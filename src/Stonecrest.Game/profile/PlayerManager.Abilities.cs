@@ -1,0 +1,70 @@
+using System.Numerics;
+using Varnhold.Utilitys;
+
+namespace Varnhold.Game.Managers;
+
+// The ability lookups by EnumAbility, for code that walks all fifteen (the castle, the upgrade lists).
+public sealed partial class PlayerManager
+{
+    /// <summary>The ability's value before any level bonus, as a float.</summary>
+    /// <exception cref="ArgumentOutOfRangeException"><paramref name="ability"/> is not an ability.</exception>
+    public static float FirstAbilityValue(EnumAbility ability) => Table(ability).StartValue;
+
+    /// <summary>
+    /// The ability's bonus at <paramref name="level"/> of either counter, as a float: the same answer as
+    /// its family's Base...Value (so -1 for a critical-chance level beyond the price table).
+    /// </summary>
+    /// <exception cref="ArgumentOutOfRangeException"><paramref name="ability"/> is not an ability.</exception>
+    public static float AbilityValue(EnumAbility ability, int level)
+    {
+        var table = Table(ability);
+        if (ability == EnumAbility.CriticalChance && level >= table.pricePerLevel.Count) return -1f;
+        int count = table.BonusCount;
+        return count <= 0 ? 0f : table.Bonus(Math.Clamp(level, 0, count - 1));
+    }
+
+    /// <summary>The price of reaching <paramref name="level"/> of the ability, or -1 when its table has no such level.</summary>
+    /// <exception cref="ArgumentOutOfRangeException"><paramref name="ability"/> is not an ability.</exception>
+    public static int AbilityPrice(EnumAbility ability, int level) => Table(ability).Price(level);
+
+    /// <summary>
+    /// The ability's stat with a menu level and a run level: first value + bonus at the menu level + bonus
+    /// at the run level. Outside a run pass 0 as the run level (its bonus is 0).
+    /// </summary>
+    /// <exception cref="ArgumentOutOfRangeException"><paramref name="ability"/> is not an ability.</exception>
+    public static float AbilityStat(EnumAbility ability, int menuLevel, int runLevel) =>
+        FirstAbilityValue(ability) + AbilityValue(ability, menuLevel) + AbilityValue(ability, runLevel);
+
+    /// <summary>The ability's stored menu level (bought with gold).</summary>
+    /// <exception cref="ArgumentOutOfRangeException"><paramref name="ability"/> is not an ability.</exception>
+    public static int GetBaseAbilityLevel(EnumAbility ability) => SaveSystem.LoadValue(SaveKeys.BaseAbilityLevel(ability), 0);
+
+    /// <summary>Stores the ability's menu level.</summary>
+    /// <exception cref="ArgumentOutOfRangeException"><paramref name="ability"/> is not an ability.</exception>
+    public static void SetBaseAbilityLevel(EnumAbility ability, int level) => SaveSystem.SaveValue(SaveKeys.BaseAbilityLevel(ability), level);
+
+    /// <summary>The ability's in-run level stored at the last checkpoint.</summary>
+    /// <exception cref="ArgumentOutOfRangeException"><paramref name="ability"/> is not an ability.</exception>
+    public static int GetGameAbilityLevel(EnumAbility ability) => SaveSystem.LoadValue(SaveKeys.GameAbilityLevel(ability), 0);
+
+    /// <summary>Stores the ability's in-run level (done at a checkpoint).</summary>
+    /// <exception cref="ArgumentOutOfRangeException"><paramref name="ability"/> is not an ability.</exception>
+    public static void SetGameAbilityLevel(EnumAbility ability, int level) => SaveSystem.SaveValue(SaveKeys.GameAbilityLevel(ability), level);
+
+    /// <summary>The ability's display name.</summary>
+    public string GetAbilityName(EnumAbility ability) => GetTable(ability).abilitiesName;
+
+    /// <summary>The one-line description shown under the ability's name.</summary>
+    public string GetAbilityInfo(EnumAbility ability) => GetTable(ability).abilitiesInfo;
+
+    /// <summary>The name of the ability's button icon.</summary>
+    public string GetAbilityIcon(EnumAbility ability) => GetTable(ability).icon;
+
+    /// <summary>The colour of the ability's upgrade button (its colour group).</summary>
+    public EnumColors GetAbilityColor(EnumAbility ability) => GetTable(ability).buttonColor;
+
+    // A level outside the bonus list (a save from before the tables were shortened) reads the nearest
+    // level the table has, instead of failing the castle or the menu.
+    private static T Bonus<T>(List<T> perLevel, int level) where T : struct, INumber<T> =>
+        perLevel.Count == 0 ? T.Zero : perLevel[Math.Clamp(level, 0, perLevel.Count - 1)];
+}

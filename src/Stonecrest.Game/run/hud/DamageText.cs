@@ -1,0 +1,57 @@
+using System.Collections;
+using System.Numerics;
+using Stonecrest.Engine;
+using Stonecrest.Engine.Tweening;
+using Stonecrest.Engine.UI;
+using Varnhold.Utilitys;
+
+namespace Varnhold.UI.Classes;
+
+/// <summary>
+/// One floating damage number over an enemy or the castle: it jumps to a small random offset, rises and
+/// shrinks away in a second of real time, then removes itself. Its creator fills <see cref="damage"/>.
+/// </summary>
+public sealed class DamageText : Component
+{
+    /// <summary>The text of the number ("Miss" for a hit of nothing).</summary>
+    public Text? damage;
+
+    /// <summary>The height in canvas pixels it rises to.</summary>
+    public float MoveY = 50f;
+
+    /// <summary>The colour of a "Miss".</summary>
+    public static readonly Color MissColor = Color.FromHex("#C9CCD1");
+
+    protected override void Start()
+    {
+        if (damage != null && damage.Content == "Miss") damage.Color = MissColor;
+        var rt = RectTransform;
+        if (rt is not null)
+        {
+            // A look, not a rule: the offset comes from the effects stream so the rules' draws stay put.
+            rt.AnchoredPosition = new Vector2(Rng.Effects.Range(-20, 20), Rng.Effects.Range(-20, 20));
+            rt.DOAnchorPosY(MoveY, 1f).SetUpdate(true);
+        }
+        Transform.DOScale(0f, 0.75f).SetEase(Ease.InExpo).SetUpdate(true);
+        StartCoroutine(RemoveAfter(1f));
+    }
+
+    IEnumerator RemoveAfter(float seconds)
+    {
+        yield return new WaitForSecondsRealtime(seconds);
+        Destroy(GameObject);
+    }
+
+    /// <summary>The template of a damage number: a bold number with a dark outline, in <paramref name="color"/>.</summary>
+    public static GameObject Build(string name, Color color, float fontSize)
+    {
+        var go = new GameObject(name, true);
+        var rt = go.RectTransform!;
+        rt.SizeDelta = new Vector2(260, 90);
+        var text = UiFactory.Label(rt, "0", fontSize, color, TextAnchor.MiddleCenter, 5f);
+        text.Bold = true;
+        text.WordWrap = false;
+        go.AddComponent<DamageText>(d => d.damage = text);
+        return go;
+    }
+}

@@ -1,0 +1,222 @@
+using System.Numerics;
+using Stonecrest.Engine;
+using Stonecrest.Engine.UI;
+using Varnhold.Utilitys;
+using Color = Stonecrest.Engine.Color;
+
+namespace Varnhold.UI.Classes;
+
+/// <summary>
+/// Builds the level-up panel: a dimmed backdrop and a card that rises from the bottom with a coloured
+/// header and the star balance, the four filter tabs (each colour group with its own icon), the
+/// scrolling list and the green continue button; plus the list item and the closing information row.
+/// </summary>
+public static class NextLevelPanelTemplate
+{
+    /// <summary>The upgrade button's look per colour group: sword red, coin yellow, shield blue.</summary>
+    public static readonly ButtonFace RedFace = new(Palette.Health, "sword");
+    public static readonly ButtonFace YellowFace = new(Palette.Buy, "coin");
+    public static readonly ButtonFace BlueFace = new(Palette.Mana, "shield");
+
+    static readonly Color ItemBack = Color.FromHex("#343A5C");
+    static readonly Color ItemInfo = Color.FromHex("#C9CDE8");
+
+    /// <summary>One list item (a <see cref="NextLevelPanelContent"/>, ability not yet set).</summary>
+    public static readonly Template Item = new("NextLevelPanelContent", BuildItem);
+
+    /// <summary>The information row that closes the list.</summary>
+    public static readonly Template Info = new("NextLevelInfo", BuildInfo);
+
+    /// <summary>Registers the panel's template under <see cref="NextLevelPanel.TemplateName"/>.</summary>
+    public static Template Register() => Resources.Register(NextLevelPanel.TemplateName, Build);
+
+    /// <summary>A new, unopened level-up panel.</summary>
+    public static GameObject Build()
+    {
+        var root = new GameObject(NextLevelPanel.TemplateName, true) { Tag = NextLevelPanel.SceneTag };
+        root.RectTransform!.Stretch();
+        var dimed = UiFactory.Panel(UiFactory.Fill(root.Transform, "Dimed"), Palette.Backdrop, 0f, ImageShape.Rectangle);
+
+        var popup = UiFactory.Rect(root.Transform, "Popup", new Vector2(0, 0), new Vector2(1, 0), new Vector2(-24, 1540), Vector2.Zero,
+            new Vector2(0.5f, 0));
+        UiFactory.Card(popup, Palette.Card, 48f);
+
+        Header(popup);
+        var filter = Tabs(popup);
+        var content = List(popup);
+
+        var continueRect = UiFactory.Rect(popup, "Continue", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(640, 150),
+            new Vector2(0, 115));
+        var button = UiFactory.Button(continueRect, "Continue", Palette.Continue, fontSize: 62);
+
+        root.AddComponent<NextLevelPanel>(p =>
+        {
+            p._popupTransform = popup;
+            p._dimed = dimed;
+            p._button = button;
+            p._contentParent = content;
+            p._contentPrefab = Item;
+            p._nextLevelInfo = Info;
+        });
+        root.AddComponent(filter);
+        return root;
+    }
+
+    static void Header(RectTransform popup)
+    {
+        var header = UiFactory.Rect(popup, "Header", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 150), Vector2.Zero,
+            new Vector2(0.5f, 1));
+        UiFactory.Panel(header, Palette.Header, 48f).RaycastTarget = false;
+        var title = UiFactory.Label(UiFactory.Rect(header, "Title", new Vector2(0, 0), new Vector2(0.6f, 1), new Vector2(-60, 0),
+            new Vector2(30, 0)), "Upgrades", 62, Color.White, TextAnchor.MiddleLeft, 4f);
+        title.Bold = true;
+
+        var stars = UiFactory.Rect(header, "Stars", new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(330, 110),
+            new Vector2(-195, 0));
+        UiFactory.Panel(stars, new Color(0, 0, 0, 0.22f), 55f).RaycastTarget = false;
+        UiFactory.Icon(UiFactory.Rect(stars, "Icon", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(84, 84),
+            new Vector2(60, 0)), "star");
+        var value = UiFactory.Label(UiFactory.Rect(stars, "Value", new Vector2(0, 0), new Vector2(1, 1), new Vector2(-130, 0),
+            new Vector2(55, 0)), "0", 58, Color.White, TextAnchor.MiddleCenter, 3f);
+        value.Bold = true;
+        value.GameObject.AddComponent<GetStarValue>(s => s._text = value);
+    }
+
+    static NextLevelFilterController Tabs(RectTransform popup)
+    {
+        var row = UiFactory.Rect(popup, "Filters", new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(1000, 130),
+            new Vector2(0, -235));
+        var filter = new NextLevelFilterController();
+
+        RectTransform Tab(string name, float x, Color color, int index)
+        {
+            var tab = UiFactory.Rect(row, name, new Vector2(230, 104), new Vector2(x, 8));
+            var face = UiFactory.Panel(tab, color, 30f);
+            face.OutlineColor = color * new Color(0.7f, 0.7f, 0.7f);
+            face.OutlineWidth = 5f;
+            var button = tab.GameObject.AddComponent<Button>(b => b.TargetGraphic = face);
+            button.OnClick.AddListener(() => filter.SelectFilter(index));
+            return tab;
+        }
+
+        filter.rectAll = Tab("All", -375, Palette.Header, NextLevelFilterController.All);
+        filter.allText = UiFactory.Label(filter.rectAll, "Label", "All", 52, filter.selectedColor, TextAnchor.MiddleCenter, 3f);
+        filter.allText.Bold = true;
+        filter.rectRed = Tab("Red", -125, Palette.Health, NextLevelFilterController.Red);
+        filter.redImage = TabIcon(filter.rectRed, RedFace.Icon, filter.disabledColor);
+        filter.rectYellow = Tab("Yellow", 125, Palette.Buy, NextLevelFilterController.Yellow);
+        filter.yellowImage = TabIcon(filter.rectYellow, YellowFace.Icon, filter.disabledColor);
+        filter.rectBlue = Tab("Blue", 375, Palette.Mana, NextLevelFilterController.Blue);
+        filter.blueImage = TabIcon(filter.rectBlue, BlueFace.Icon, filter.disabledColor);
+
+        filter.rectFocus = UiFactory.Rect(row, "Focus", new Vector2(180, 12), new Vector2(filter.rectAll.AnchoredPosition.X, -56));
+        UiFactory.Panel(filter.rectFocus, Palette.Ink, 6f).RaycastTarget = false;
+        return filter;
+    }
+
+    static Image TabIcon(RectTransform tab, string icon, Color tint) =>
+        UiFactory.Icon(UiFactory.Rect(tab, "Icon", new Vector2(76, 76)), icon, tint);
+
+    static RectTransform List(RectTransform popup)
+    {
+        // From under the tabs (320 below the top) to above the continue button (220 above the bottom).
+        var view = UiFactory.Rect(popup, "Scroll View", Vector2.Zero, Vector2.One, new Vector2(-40, -540), new Vector2(0, -50));
+        var viewport = UiFactory.Fill(view, "Viewport");
+        viewport.GameObject.AddComponent<RectMask>();
+        UiFactory.Panel(viewport, Color.Clear, 0f, ImageShape.Rectangle);
+        var content = UiFactory.Rect(viewport, "Content", new Vector2(0, 1), new Vector2(1, 1), Vector2.Zero, Vector2.Zero,
+            new Vector2(0.5f, 1));
+        content.GameObject.AddComponent<VerticalLayoutGroup>(v =>
+        {
+            v.Spacing = 18;
+            v.Padding = new RectOffset(12, 12, 12, 24);
+            v.ChildControlWidth = true;
+            v.ChildControlHeight = true;
+            v.ChildForceExpandHeight = false;
+        });
+        content.GameObject.AddComponent<ContentSizeFitter>(f => f.VerticalFit = ContentSizeFitter.FitMode.PreferredSize);
+        view.GameObject.AddComponent<ScrollRect>(s =>
+        {
+            s.Content = content;
+            s.Viewport = viewport;
+            s.Vertical = true;
+            s.Horizontal = false;
+            s.Movement = ScrollRect.MovementType.Clamped;
+        });
+        return content;
+    }
+
+    static GameObject BuildItem()
+    {
+        var go = new GameObject("NextLevelPanelContent", true);
+        go.AddComponent<LayoutElement>(e => { e.PreferredHeight = 230; e.MinHeight = 230; });
+        var rt = go.RectTransform!;
+        UiFactory.Panel(rt, ItemBack, 30f);
+        go.AddComponent<CanvasGroup>();
+
+        var iconBack = UiFactory.Rect(rt, "IconBack", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(160, 160), new Vector2(105, 0));
+        UiFactory.Panel(iconBack, new Color(1, 1, 1, 0.12f), 80f, ImageShape.Circle).RaycastTarget = false;
+        var icon = UiFactory.Icon(UiFactory.Rect(iconBack, "Icon", new Vector2(124, 124)), "");
+
+        Text Line(string name, float yMin, float yMax, float size, Color color)
+        {
+            var line = UiFactory.Rect(rt, name, new Vector2(0, yMin), new Vector2(1, yMax), new Vector2(-540, 0), new Vector2(-60, 0));
+            var text = UiFactory.Label(line, "", size, color, TextAnchor.MiddleLeft);
+            return text;
+        }
+
+        var name = Line("Name", 0.62f, 0.95f, 46, Color.White);
+        name.Bold = true;
+        var info = Line("Info", 0.36f, 0.64f, 32, ItemInfo);
+        info.AutoSize = true;
+        info.MinFontSize = 22;
+        info.MaxFontSize = 32;
+        var value = Line("Value", 0.06f, 0.36f, 40, Color.White);
+        value.Bold = true;
+
+        var btnRect = UiFactory.Rect(rt, "Upgrade", new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(300, 180), new Vector2(-170, 0));
+        var face = UiFactory.Panel(btnRect, RedFace.Color, 36f);
+        face.OutlineWidth = 6f;
+        var btn = btnRect.GameObject.AddComponent<Button>(b => b.TargetGraphic = face);
+        var groupIcon = UiFactory.Icon(UiFactory.Rect(btnRect, "GroupIcon", new Vector2(0, 1), new Vector2(0, 1), new Vector2(36, 36),
+            new Vector2(28, -30)), RedFace.Icon, new Color(1, 1, 1, 0.85f));
+        // A dark pill under the price keeps the red of an unaffordable price readable on every face.
+        var pill = UiFactory.Rect(btnRect, "Price", new Vector2(0, 0.48f), new Vector2(1, 1), new Vector2(-80, -18), new Vector2(12, -2));
+        UiFactory.Panel(pill, new Color(0.08f, 0.09f, 0.16f, 0.55f), 30f).RaycastTarget = false;
+        var price = UiFactory.Label(pill, "Label", "", 46, Color.White, TextAnchor.MiddleCenter, 3f);
+        price.Bold = true;
+        var label = UiFactory.Label(UiFactory.Rect(btnRect, "Label", new Vector2(0, 0), new Vector2(1, 0.48f), new Vector2(-20, 0),
+            new Vector2(0, 8)), NextLevelPanelContent.UpgradeText, 38, Color.White, TextAnchor.MiddleCenter, 3f);
+
+        go.AddComponent<NextLevelPanelContent>(c =>
+        {
+            c._abilitiesNameText = name;
+            c._abilitiesInfoText = info;
+            c._abilitiesValueText = value;
+            c._btnText = label;
+            c._priceText = price;
+            c._iconImage = icon;
+            c._btnRedImage = RedFace;
+            c._btnYellowImage = YellowFace;
+            c._btnBlueImage = BlueFace;
+            c._btn = btn;
+            c._btnGroupIcon = groupIcon;
+        });
+        return go;
+    }
+
+    static GameObject BuildInfo()
+    {
+        var go = new GameObject("NextLevelInfo", true);
+        go.AddComponent<LayoutElement>(e => { e.PreferredHeight = 190; e.MinHeight = 190; });
+        var rt = go.RectTransform!;
+        UiFactory.Panel(rt, Palette.CardShade, 30f).RaycastTarget = false;
+        UiFactory.Icon(UiFactory.Rect(rt, "Icon", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(90, 90), new Vector2(75, 0)),
+            "info", Palette.Header);
+        var text = UiFactory.Label(UiFactory.Rect(rt, "Text", Vector2.Zero, Vector2.One, new Vector2(-190, -30), new Vector2(60, 0)),
+            "Upgrades bought with stars last for this run, and beating a boss keeps them. Unlock more upgrades on the Abilities page of the menu.",
+            32, Palette.Ink, TextAnchor.MiddleLeft);
+        text.WordWrap = true;
+        return go;
+    }
+}

@@ -1,0 +1,129 @@
+using Stonecrest.Engine;
+using Varnhold.Utilitys;
+
+namespace Varnhold.Game.Controllers;
+
+/// <summary>The started analytics service: where its events go.</summary>
+public sealed record AnalyticsApp(string LogPath);
+
+/// <summary>
+/// The game's side of the analytics service. One persistent instance starts the service when the app
+/// boots (its dependency check answers on a worker thread and sets <see cref="check"/>, success or
+/// not); the static <see cref="LogEvent(string, string, string)"/> family sends events from anywhere,
+/// before or after that answer. The desktop stand-in of the service appends one JSON line per event to
+/// "analytics.log" in the data folder and counts events by name for the run report.
+/// </summary>
+public sealed class AnalyticsController : Component
+{
+    public const string LogFileName = "analytics.log";
+
+    /// <summary>The service's own screen-view event and its screen-name parameter.</summary>
+    public const string PredefinedScreenView = "screen_view", PredefinedScreenName = "screen_name";
+
+    static readonly EventLogFile Sink = new(LogFileName);
+
+    int _check;
+
+    /// <summary>The first controller created; a later copy destroys its own object.</summary>
+    public static AnalyticsController? Instance { get; private set; }
+
+    /// <summary>
+    /// The service's dependency check, run on a worker thread: null when the service can start, else
+    /// the failure status. The desktop stand-in always answers null; tests may replace it.
+    /// </summary>
+    public static Func<string?> DependencyCheck { get; set; } = DefaultCheck;
+
+    /// <summary>The started service, once the check succeeded.</summary>
+    public AnalyticsApp? app { get; private set; }
+
+    /// <summary>True once the start-up check has answered, successfully or not (written by the worker thread).</summary>
+    public bool check => Volatile.Read(ref _check) != 0;
+
+    /// <summary>The check's running task, for whoever wants to wait on it.</summary>
+    public Task? CheckTask { get; private set; }
+
+    protected override void Start()
+    {
+        if (Instance != null && Instance != this)
+        {
+            Destroy(GameObject);
+            return;
+        }
+        Instance = this;
+        DontDestroyOnLoad(GameObject);
+        StartServices();
+    }
+
+    protected override void OnDestroy()
+    {
+        CloudMessaging.TokenReceived -= OnTokenReceived;
+        CloudMessaging.MessageReceived -= OnMessageReceived;
+        if (Instance == this) Instance = null;
+    }
+
+    /// <summary>Starts the dependency check; its answer only stores the handle, subscribes messaging and sets the flag.</summary>
+    void StartServices()
+    {
+        var checkDependencies = DependencyCheck;
+        string logPath = Sink.FilePath;
+        CheckTask = Task.Run(() =>
+        {
+            string? failure;
+            try
+            {
+                failure = checkDependencies();
+            }
+            catch (Exception e)
+            {
+                failure = e.Message;
+            }
+            if (failure is null)
+            {
+                app = new AnalyticsApp(logPath);
+                CloudMessaging.TokenReceived += OnTokenReceived;
+                CloudMessaging.MessageReceived += OnMessageReceived;
+            }
+            else
+            {
+                Log.Error("Could not resolve all analytics dependencies: " + failure);
+            }
+            Volatile.Write(ref _check, 1);
+        });
+    }
+
+    // The token identifies the device to the push service, so it stays out of the log.
+    static void OnTokenReceived(string token) => Log.Info("Received a registration token.");
+
+    static void OnMessageReceived(string from) => Log.Info("Received a new message from: " + from);
+
+    static string? DefaultCheck() => null;
+
+    /// <summary>Sends an event with one text parameter.</summary>
+    public static void LogEvent(string name, string parameter, string value) => Sink.Append(name, parameter, value);
+
+    /// <summary>Sends an event with one integer parameter.</summary>
+    public static void LogEvent(string name, string parameter, int value) => Sink.Append(name, parameter, value);
+
+    /// <summary>Sends the game's own screen view, "Game_ScreenView" with "Screen" = <paramref name="screen"/>.</summary>
+    public static void LogScreen(string screen) => Sink.Append(AnalyticsEvents.ScreenView, AnalyticsEvents.Screen, screen);
+
+    /// <summary>Sends the service's predefined screen-view event with its screen-name parameter.</summary>
+    public static void LogPredefinedScreenView(string screenName) => Sink.Append(PredefinedScreenView, PredefinedScreenName, screenName);
+
+    /// <summary>Events sent since the game started, counted by name (the run report's "analyticsEvents").</summary>
+    public static SortedDictionary<string, int> EventCounts() => Sink.Counts();
+
+    /// <summary>How many events named <paramref name="name"/> were sent since the game started.</summary>
+    public static int EventCount(string name) => Sink.Count(name);
+
+    /// <summary>The file the events are appended to.</summary>
+    public static string LogPath => Sink.FilePath;
+
+    /// <summary>A new game start: no instance, no counts, the stand-in check.</summary>
+    public static void ResetStatics()
+    {
+        Instance = null;
+        DependencyCheck = DefaultCheck;
+        Sink.Reset();
+    }
+}

@@ -1,0 +1,150 @@
+using Varnhold.Game.Managers;
+using Varnhold.Utilitys;
+
+namespace Stonecrest.Game.Tests.Profile;
+
+/// <summary>The ability tables turned into values, prices and labels, with the shipped tables and with small ones.</summary>
+[Collection(SaveSystemCollection.Name)]
+public sealed class AbilityLookupTests : IDisposable
+{
+    private ProfileWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    [Theory]
+    [InlineData(EnumAbility.Damage, 2, 3, 10f + 6.9f + 11f)]
+    [InlineData(EnumAbility.Damage, 0, 0, 10f)]
+    [InlineData(EnumAbility.Health, 1, 3, 100f + 21f + 74f)]
+    [InlineData(EnumAbility.CriticalChance, 25, 25, 5f + 20f + 20f)]
+    [InlineData(EnumAbility.ManaRegeneration, 3, 0, 1f + 0.7f)]
+    public void A_stat_is_the_first_value_plus_the_bonus_of_each_counter(EnumAbility ability, int menuLevel, int runLevel, float expected)
+    {
+        Assert.Equal(expected, PlayerManager.AbilityStat(ability, menuLevel, runLevel), 3);
+    }
+
+    [Fact]
+    public void Each_family_reads_its_own_table_with_its_own_value_type()
+    {
+        Assert.Equal(10f, PlayerManager.FirstDamageValue());
+        Assert.Equal(6.9f, PlayerManager.BaseDamageValue(2));
+        Assert.Equal(100f, PlayerManager.FirstHealthValue());
+        Assert.Equal(46f, PlayerManager.BaseHealthValue(2));
+        Assert.Equal(1.5f, PlayerManager.FirstCriticalMultiplierValue());
+
+        int firstGoldPerLevel = PlayerManager.FirstGoldPerLevelValue();
+        int goldPerEnemy = PlayerManager.BaseGoldPerEnemyValue(3);
+        Assert.Equal(5, firstGoldPerLevel);
+        Assert.Equal(3, goldPerEnemy);
+        Assert.Equal(342, PlayerManager.BaseGoldPerLevelValue(25));
+    }
+
+    [Theory]
+    [InlineData(EnumAbility.Damage, 1, 20)]
+    [InlineData(EnumAbility.Damage, 25, 6200)]
+    [InlineData(EnumAbility.Damage, 26, -1)]
+    [InlineData(EnumAbility.Damage, -1, -1)]
+    [InlineData(EnumAbility.Health, 2, 19)]
+    [InlineData(EnumAbility.CriticalChance, 26, -1)]
+    [InlineData(EnumAbility.GoldPerEnemy, 1, 40)]
+    [InlineData(EnumAbility.GoldPerEnemy, 100, -1)]
+    public void A_price_is_the_table_entry_and_minus_one_beyond_it(EnumAbility ability, int level, int expected)
+    {
+        Assert.Equal(expected, PlayerManager.AbilityPrice(ability, level));
+    }
+
+    [Fact]
+    public void The_family_price_lookups_agree_with_the_lookup_by_ability()
+    {
+        Assert.Equal(25, PlayerManager.BaseDamagePrice(2));
+        Assert.Equal(-1, PlayerManager.BaseDamagePrice(26));
+        Assert.Equal(PlayerManager.AbilityPrice(EnumAbility.Mana, 7), PlayerManager.BaseManaPrice(7));
+        Assert.Equal(-1, PlayerManager.BaseGoldChancePerKilledEnemyPrice(26));
+    }
+
+    [Fact]
+    public void Critical_chance_alone_answers_minus_one_beyond_its_price_table_and_the_others_keep_their_last_bonus()
+    {
+        Assert.Equal(-1f, PlayerManager.BaseCriticalChanceValue(26));
+        Assert.Equal(-1f, PlayerManager.AbilityValue(EnumAbility.CriticalChance, 26));
+        Assert.Equal(20f, PlayerManager.BaseCriticalChanceValue(25));
+
+        // A save from before a table was shortened must not break the castle.
+        Assert.Equal(407.1f, PlayerManager.BaseDamageValue(40));
+        Assert.Equal(40, PlayerManager.BaseGoldPerEnemyValue(40));
+        Assert.Equal(0f, PlayerManager.BaseDamageValue(-3));
+    }
+
+    [Fact]
+    public void The_stat_uses_the_stored_counters_from_the_profiles_own_tables()
+    {
+        var content = ProfileWorld.FreshContent();
+        var damage = content.Abilities.damage;
+        damage.firstValue = 10f;
+        damage.damagePerLevel = [1f, 2f, 3f, 4f, 5f, 6f];
+        damage.pricePerLevel = [0, 5, 6, 7, 8, 9];
+        Rebuild(p => p.Configure(content));
+
+        Assert.Equal(10f + 2 * 1f, PlayerManager.AbilityStat(EnumAbility.Damage, PlayerManager.BaseDamageLevel, PlayerManager.GameDamageLevel));
+
+        PlayerManager.BaseDamageLevel = 2;
+        PlayerManager.GameDamageLevel = 3;
+        Assert.Equal(17f, PlayerManager.AbilityStat(EnumAbility.Damage, PlayerManager.BaseDamageLevel, PlayerManager.GameDamageLevel));
+        Assert.Equal(9, PlayerManager.BaseDamagePrice(5));
+        Assert.Equal(-1, PlayerManager.BaseDamagePrice(6));
+    }
+
+    [Fact]
+    public void A_single_priced_level_is_full_from_the_start()
+    {
+        var content = ProfileWorld.FreshContent();
+        content.Abilities.range.rangePerLevel = [0f];
+        content.Abilities.range.pricePerLevel = [0];
+        Rebuild(p => p.Configure(content));
+
+        int nextPrice = PlayerManager.BaseRangePrice(PlayerManager.BaseRangeLevel + 1);
+        Assert.Equal(-1, nextPrice);
+        Assert.True(AbilityLabels.IsFull(nextPrice));
+        Assert.Equal("FULL", AbilityLabels.PriceText(nextPrice, AbilityLabels.GoldSprite));
+        Assert.Equal(PlayerManager.FirstRangeValue(), PlayerManager.AbilityStat(EnumAbility.Range, 0, 0));
+    }
+
+    [Theory]
+    [InlineData(-1, AbilityLabels.GoldSprite, "FULL")]
+    [InlineData(-1, AbilityLabels.StarSprite, "FULL")]
+    [InlineData(20, AbilityLabels.GoldSprite, "<sprite=0> 20")]
+    [InlineData(12000, AbilityLabels.StarSprite, "<sprite=1> 12000")]
+    public void A_price_label_shows_the_currency_and_price_or_full(int price, int sprite, string expected)
+    {
+        Assert.Equal(expected, AbilityLabels.PriceText(price, sprite));
+    }
+
+    [Theory]
+    [InlineData(1.5f, 2f, false, "<color=yellow>1.5</color><color=grey> >> 2</color>")]
+    [InlineData(0.3333f, 10.004f, false, "<color=yellow>0.33</color><color=grey> >> 10</color>")]
+    [InlineData(417.1f, 0f, true, "<color=yellow>417.1</color>")]
+    [InlineData(0.3333f, 0f, true, "<color=yellow>0.3333</color>")]
+    public void A_value_label_shows_now_and_next_or_only_now_when_full(float now, float next, bool full, string expected)
+    {
+        Assert.Equal(expected, AbilityLabels.ValueText(now, next, full));
+    }
+
+    [Theory]
+    [InlineData(EnumAbility.Damage, "Damage", "ability_Damage", EnumColors.Red)]
+    [InlineData(EnumAbility.Meter, "Long Shot", "ability_Meter", EnumColors.Red)]
+    [InlineData(EnumAbility.GoldPerEnemy, "Gold Per Kill", "ability_GoldPerEnemy", EnumColors.Yellow)]
+    [InlineData(EnumAbility.ManaRegeneration, "Mana Regeneration", "ability_ManaRegeneration", EnumColors.Blue)]
+    public void The_display_facts_come_from_the_abilitys_table(EnumAbility ability, string name, string icon, EnumColors color)
+    {
+        var profile = PlayerManager.Instance!;
+        Assert.Equal(name, profile.GetAbilityName(ability));
+        Assert.Equal(icon, profile.GetAbilityIcon(ability));
+        Assert.Equal(color, profile.GetAbilityColor(ability));
+        Assert.False(string.IsNullOrEmpty(profile.GetAbilityInfo(ability)));
+    }
+
+    private void Rebuild(Action<PlayerManager> configure)
+    {
+        _world.Dispose();
+        _world = new ProfileWorld(configure);
+    }
+}
