@@ -7,9 +7,12 @@ namespace Stonecrest;
 public sealed class FrameStats
 {
     public const int WarmupFrames = 600;
-    float[] _ms = new float[1 << 16];
+    float[] _ms;
     long _allocAtWarmup = -1;
     long _allocAtEnd = -1;
+
+    /// <summary>Room for <paramref name="expectedFrames"/> frames up front, so recording never allocates in a run of known length.</summary>
+    public FrameStats(int expectedFrames = 1 << 16) => _ms = new float[Math.Max(16, expectedFrames)];
 
     public int Frames { get; private set; }
 

@@ -38,7 +38,7 @@ catch (GameStartException e)
     return e.ExitCode;
 }
 
-var stats = new FrameStats();
+var stats = options.QuitAfterFrames is { } expected ? new FrameStats(expected) : new FrameStats();
 if (options.Headless)
 {
     var sw = new Stopwatch();
