@@ -82,6 +82,7 @@ public static class GameApp
     static void RegisterScenes()
     {
         SceneRegistry.Register(GalleryScene.Name, GalleryScene.Build);
+        SceneRegistry.Register(GameScene.Name, GameScene.Build);
         // Nothing at all: the benchmark of the bare frame loop.
         SceneRegistry.Register("Empty", static () => { });
     }

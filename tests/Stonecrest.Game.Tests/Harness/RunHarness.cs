@@ -90,6 +90,22 @@ public sealed class RunHarness : IDisposable
         return condition();
     }
 
+    /// <summary>
+    /// Loads the battle run's scene ("Game") now, as the play button would after the loading screen,
+    /// and runs one frame so every component has started. Save values a test wants the run to start
+    /// from (checkpoint, speed, profile) must be written before.
+    /// </summary>
+    public void StartRun()
+    {
+        if (!SceneRegistry.Has(GameScene.Name)) SceneRegistry.Register(GameScene.Name, GameScene.Build);
+        World.Scenes.LoadSceneNow(GameScene.Name);
+        Step();
+    }
+
+    /// <summary>The castle of the run, once <see cref="StartRun"/> has built it.</summary>
+    public Varnhold.Game.Controllers.Player Castle =>
+        ScriptReferences.player ?? throw new InvalidOperationException("No castle: call StartRun first.");
+
     /// <summary>Presses the first active, interactable button whose object has this name, as a tap would.</summary>
     /// <exception cref="InvalidOperationException">No such button is on screen; the message lists those that are.</exception>
     public void Press(string buttonName)

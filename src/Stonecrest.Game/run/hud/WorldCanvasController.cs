@@ -1,6 +1,7 @@
 using System.Numerics;
 using Stonecrest.Engine;
 using Varnhold.UI.Classes;
+using Varnhold.Utilitys;
 
 namespace Varnhold.Game.Controllers;
 
@@ -18,6 +19,7 @@ public sealed class WorldCanvasController : Component
 
     protected override void Start()
     {
+        ScriptReferences.worldCanvasController = this;
         _starTextPrefab ??= Resources.Load(StarTextTemplate);
     }
 

@@ -72,6 +72,27 @@ public static class FieldLook
         return field;
     }
 
+    /// <summary>
+    /// The thin translucent ring at the castle's attack range, on the ground under <paramref name="castle"/>.
+    /// At object scale s its radius is s / <paramref name="scalePerUnit"/>; it starts at scale 0 until the castle
+    /// reports its range.
+    /// </summary>
+    public static GameObject BuildRangeRing(Transform castle, float scalePerUnit)
+    {
+        var m = LookKit.ModelObject(castle, "Range Ring", new Vector3(0f, 0.03f, 0f), castShadow: false);
+        m.Transform.LocalScale = Vector3.Zero;
+        float diameter = 2f / scalePerUnit;
+        var band = m.Part("Band", Shape.Ring, LookKit.Clear(Color.FromHex("#FFF8DC"), 0.6f), Vector3.Zero, new Vector3(diameter, 1f, diameter));
+        band.InnerRadius = 0.5f - 0.5f * 0.02f;
+        band.OuterRadius = 0.5f;
+        var glow = m.Part("Glow", Shape.Ring, LookKit.Clear(Color.FromHex("#FFF3B0"), 0.18f), new Vector3(0f, -0.002f, 0f),
+            new Vector3(diameter, 1f, diameter));
+        glow.InnerRadius = 0.5f - 0.5f * 0.07f;
+        glow.OuterRadius = 0.5f;
+        m.Part("Fill", Shape.Disc, LookKit.Clear(Color.FromHex("#FFF3B0"), 0.07f), new Vector3(0f, -0.004f, 0f), new Vector3(diameter, 1f, diameter));
+        return m.GameObject;
+    }
+
     static Vector2 RandomInDisc(RandomStream random, float radius) => random.InsideUnitCircle * radius;
 
     static Vector2 RandomInRing(RandomStream random, float inner, float outer)

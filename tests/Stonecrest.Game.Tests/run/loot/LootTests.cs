@@ -56,6 +56,33 @@ public class LootTests : IDisposable
     }
 
     [Fact]
+    public void A_kill_credits_its_gold_to_the_earned_gold_and_the_collected_pickup_to_the_coins()
+    {
+        _castle.coinPerKillPercentage = 100f;
+        var body = new GameObject("Enemy");
+        body.Transform.Position = new Vector3(1, 0, 1);
+        var enemy = body.AddComponent<Enemy>(e =>
+        {
+            e.health = e.currentHealth = 10f;
+            e.coins = new MinMax(7f, 7f);
+        });
+        _h.Step();
+
+        enemy.OnDeath();
+
+        Assert.Equal(7, _castle.earnedGold);
+        var bag = Assert.Single(_spawner._lootList);
+        Assert.Equal(3, bag.Amount); // a third of the kill's gold, rounded up
+        Assert.Equal(0, _castle.coins);
+
+        _h.StepSeconds(LootObject.AppearDuration + 0.05f);
+        _h.Click(bag.Transform.Position with { Y = 0 });
+        Assert.Equal(3, _castle.coins);
+        Assert.Equal(7, _castle.earnedGold);
+        Assert.Equal(3, _h.Events.Last("AddCoinsToPlayedGameEvent")!.Arg<int>());
+    }
+
+    [Fact]
     public void Collected_loot_flies_to_the_castle_in_half_a_second_of_real_time_and_is_gone()
     {
         var bag = Drop(new Vector3(3, 1, 2));
