@@ -20,8 +20,12 @@ public static class SkillValidation
         errors.NotEmpty(nameof(Skill.displayName), skill.displayName);
         errors.NotEmpty(nameof(Skill.description), skill.description);
         // The backend paints one icon per skill, named after the skill itself.
-        if (errors.NotEmpty(nameof(Skill.iconImage), skill.iconImage) && skill.iconImage != name.ToString())
-            errors.Add(nameof(Skill.iconImage), $"must be '{name}', the icon of {name}");
+        if (errors.NotEmpty(nameof(Skill.iconImage), skill.iconImage))
+        {
+            if (skill.iconImage != name.ToString()) errors.Add(nameof(Skill.iconImage), $"must be '{name}', the icon of {name}");
+            else if (name != SkillName.skill_null && !ContentIcons.IsKnown(skill.iconImage))
+                errors.Add(nameof(Skill.iconImage), $"'{skill.iconImage}' is not an icon the game draws (see IconNames)");
+        }
 
         errors.NotNegative(nameof(Skill.woodenChestChance), skill.woodenChestChance);
         errors.NotNegative(nameof(Skill.uniqueChestChance), skill.uniqueChestChance);
