@@ -3,10 +3,10 @@ using Varnhold.Game.Managers;
 namespace Varnhold.Utilitys;
 
 /// <summary>
-/// The battle run's balance and catalogue data, read from the content folder at start-up and checked as a
-/// whole: each file on its own, then the names files use to point at each other.
+/// The game's balance and catalogue data, read from the content folder at start-up and checked as a
+/// whole: each file on its own, then the names and numbers files use to point at each other.
 /// </summary>
-public sealed class Content
+public sealed partial class Content
 {
     public const string FolderName = "content";
     public const string LevelsFile = "levels.json";
@@ -14,11 +14,19 @@ public sealed class Content
     public const string AbilitiesFile = "abilities.json";
     public const string TiersFile = "tiers.json";
     public const string GiftsFile = "gifts.json";
+    public const string SkillsFile = "skills.json";
+    public const string ChestsFile = "chests.json";
+    public const string AchievementsFile = "achievements.json";
+    public const string WheelFile = "wheel.json";
+    public const string StoreFile = "store.json";
+    public const string DailyFile = "daily.json";
+    public const string SkillMenuFile = "skillmenu.json";
+    public const string TextsFile = "texts.json";
 
     private static Content? _current;
 
     private Content(string directory, LevelSettings levels, EnemySettings enemies, AbilitySettings abilities,
-        BuyAbilitiesSettings tiers, GiftSettings gifts)
+        BuyAbilitiesSettings tiers, GiftSettings gifts, Catalogue catalogue)
     {
         Directory = directory;
         Levels = levels;
@@ -26,6 +34,14 @@ public sealed class Content
         Abilities = abilities;
         Tiers = tiers;
         Gifts = gifts;
+        Skills = catalogue.Skills!;
+        Chests = catalogue.Chests!;
+        Achievements = catalogue.Achievements!;
+        Wheel = catalogue.Wheel!;
+        Store = catalogue.Store!;
+        Daily = catalogue.Daily!;
+        SkillMenu = catalogue.SkillMenu!;
+        Texts = catalogue.Texts!;
     }
 
     /// <summary>The content the game runs on; set once at start-up (and by tests).</summary>
@@ -57,6 +73,30 @@ public sealed class Content
     /// <summary>The level gifts.</summary>
     public GiftSettings Gifts { get; }
 
+    /// <summary>The skill catalogue.</summary>
+    public SkillSettings Skills { get; }
+
+    /// <summary>The chests' prices, draws and bonus gold.</summary>
+    public ChestSettings Chests { get; }
+
+    /// <summary>The quest panel's achievements.</summary>
+    public AchievementSettings Achievements { get; }
+
+    /// <summary>The prize wheel's pieces.</summary>
+    public WheelSettings Wheel { get; }
+
+    /// <summary>The store's gold packs and the auto-loot offer.</summary>
+    public StoreSettings Store { get; }
+
+    /// <summary>The daily reward calendar.</summary>
+    public DailySettings Daily { get; }
+
+    /// <summary>The skill menu's slot price and texts.</summary>
+    public SkillMenuSettings SkillMenu { get; }
+
+    /// <summary>Texts of the run's small panels and of both tutorials.</summary>
+    public TextsSettings Texts { get; }
+
     /// <summary>Finds the content folder (see <see cref="FindDirectory()"/>), loads it and makes it <see cref="Current"/>.</summary>
     /// <exception cref="ContentException">The folder is missing or its content has problems.</exception>
     public static Content LoadCurrent(string? contentDir = null)
@@ -66,7 +106,7 @@ public sealed class Content
         return content;
     }
 
-    /// <summary>Loads and checks every file of the run.</summary>
+    /// <summary>Loads and checks every content file.</summary>
     /// <exception cref="ContentException">Every problem found, in every file.</exception>
     public static Content LoadAll(string contentDir)
     {
@@ -82,8 +122,11 @@ public sealed class Content
         if (levels is not null && gifts is not null)
             CheckGiftLevels(errors.InFile(ContentLoader.FileLabel(contentDir, GiftsFile)), gifts, levels);
 
+        var catalogue = LoadCatalogue(contentDir, errors);
+        CheckCatalogue(contentDir, errors, catalogue, levels, abilities);
+
         if (errors.HasProblems) throw new ContentException(errors.Problems);
-        return new Content(Path.GetFullPath(contentDir), levels!, enemies!, abilities!, tiers!, gifts!);
+        return new Content(Path.GetFullPath(contentDir), levels!, enemies!, abilities!, tiers!, gifts!, catalogue);
     }
 
     /// <summary>
