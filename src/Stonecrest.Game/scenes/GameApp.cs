@@ -53,6 +53,7 @@ public static class GameApp
         {
             throw new GameStartException("The game's data files have problems:\n" + e.Message, 1);
         }
+        EnemyTemplates.Register(Content.Current.Enemies);
         CreatePersistentObjects(world);
         RegisterScenes();
         string scene = options.Scene ?? DefaultScene;
@@ -72,6 +73,7 @@ public static class GameApp
         RunControlStatics.ResetStatics();
         Varnhold.UI.Managers.UiStatics.ResetStatics();
         Haptics.Reset();
+        EnemyTemplates.ResetStatics();
         Dev = false;
     }
 

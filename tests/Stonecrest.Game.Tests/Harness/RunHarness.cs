@@ -1,6 +1,5 @@
 using System.Numerics;
 using Stonecrest.Engine;
-using Stonecrest.Engine.Audio;
 using Stonecrest.Engine.Rendering;
 using Stonecrest.Engine.UI;
 using Varnhold.Game.Managers;
@@ -9,8 +8,9 @@ using Varnhold.Utilitys;
 namespace Stonecrest.Game.Tests.Harness;
 
 /// <summary>
-/// A fresh game start for a test: every static hub reset, a new world, an empty save in a temporary
-/// data folder, the shipped content, the sound clips and a seeded random stream. It steps frames at
+/// A fresh game start for a test: the game's own start-up (every static hub reset, the save opened,
+/// the shipped content, the sound clips and templates, a seeded random stream) on a new world with an
+/// empty save in a temporary data folder. It steps frames at
 /// 1/60 s, presses buttons by name, clicks the screen at world points through the main camera and
 /// records every game event and sound effect. Create one per test and dispose it at the end.
 /// </summary>
@@ -19,9 +19,6 @@ public sealed class RunHarness : IDisposable
     /// <summary>Real seconds of one frame.</summary>
     public const float FrameTime = 1f / 60f;
 
-    // Synthesising the effects takes a moment, so every harness of the test run shares one set.
-    static readonly Lazy<IReadOnlyDictionary<string, AudioClip[]>> SoundEffects = new(SoundLibrary.BuildEffects);
-
     readonly List<string> _sounds = new();
 
     /// <param name="seed">Seed of the game's random numbers; the same seed gives the same run.</param>
@@ -29,25 +26,22 @@ public sealed class RunHarness : IDisposable
     {
         Log.Echo = false;
         Log.Reset();
-        GameApp.ResetStatics();
-        Haptics.Reset();
         World = new World();
         Input = new ScriptedInput();
         World.Input.Source = Input;
         DataDir = Path.Combine(Path.GetTempPath(), "stonecrest-tests", "run-" + Guid.NewGuid().ToString("N"));
-        SaveSystem.Open(DataDir);
         // Services that keep logs of their own write them beside the save.
         Application.PersistentDataPath = DataDir;
-        Content = Varnhold.Utilitys.Content.LoadCurrent();
-        Rng.Seed(seed);
-        GameAssets.RegisterTemplate(SoundEffects.Value);
-        SoundManager.mixer = World.Audio.Mixer;
-        SoundManager.Initialize();
-        SoundManager.MixerInitialize();
+        // The game's own start-up, on an empty scene: statics reset, save opened, content, sounds, templates.
+        GameApp.Start(World, new GameStartOptions(DataDir, EmptyScene, seed, Dev: false));
+        Content = Varnhold.Utilitys.Content.Current;
         World.Audio.VoiceStarted += v => _sounds.Add(SoundName(v.Clip.Name));
         Events = new EventLog(() => World.Clock.FrameCount);
         Events.Watch(typeof(GameEventManager));
     }
+
+    /// <summary>The scene the harness starts on: nothing in it.</summary>
+    public const string EmptyScene = "Empty";
 
     public World World { get; }
 
@@ -97,7 +91,6 @@ public sealed class RunHarness : IDisposable
     /// </summary>
     public void StartRun()
     {
-        if (!SceneRegistry.Has(GameScene.Name)) SceneRegistry.Register(GameScene.Name, GameScene.Build);
         World.Scenes.LoadSceneNow(GameScene.Name);
         Step();
     }

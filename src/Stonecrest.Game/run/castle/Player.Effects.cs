@@ -11,7 +11,8 @@ public partial class Player
     /// <summary>Immortality begins: it cures poison first. How long it lasts is the buff hub's business.</summary>
     public void ImportalParticleStart(float time)
     {
-        // Immortality cures poison through the buff hub once the buffs arrive.
+        // Goes through the buff hub (which also ends the poison's timer) once the buffs arrive.
+        if (poison) PoisonParticleStop();
         importal = true;
         Play(_importalParticle);
     }

@@ -52,6 +52,7 @@ public sealed class Bomber : Enemy
             GoldSpawner.Instance?.Spawn(position + Vector3.UnitY, LootType.Gold, (int)MathF.Ceiling(gold / 3f));
             GameEventManager.AddStarsToPlayedGame(star);
             GameEventManager.AddEXP(exp);
+            ScriptReferences.worldCanvasController?.CreateStarText(position, 0, star);
         }
 
         if (_zone != null) Destroy(_zone);

@@ -145,6 +145,7 @@ public class Enemy : Component
 
         if (_player != null && !_player.playerIsDead)
         {
+            if (isBoss) ScriptReferences.levelManager?.ActiveLevel.BossDeath();
             GameEventManager.AddEXP(exp);
 
             float drawn = Rng.Range(stars.min, stars.max);
@@ -152,7 +153,7 @@ public class Enemy : Component
             float star = (int)drawn + _player.expPerEnemyKill;
             GameEventManager.AddStarsToPlayedGame(star);
 
-            DropLoot();
+            if (DropLoot()) ScriptReferences.worldCanvasController?.CreateStarText(Transform.Position, 0, star);
         }
         Destroy(this);
     }

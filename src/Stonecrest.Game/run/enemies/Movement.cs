@@ -12,7 +12,7 @@ namespace Varnhold.Game.Controllers;
 public sealed class Movement : Component
 {
     /// <summary>The resource the lock skill shows on a frozen enemy.</summary>
-    public const string LockParticleName = "MagicEnchantBlue";
+    public const string LockParticleName = RunLooks.MagicEnchantBlue;
 
     /// <summary>Distance from the castle at which the enemy stops and attacks.</summary>
     public float stopDistance;

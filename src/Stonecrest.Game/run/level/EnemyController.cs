@@ -12,6 +12,8 @@ public sealed class EnemyController : Component
 {
     readonly List<Enemy> _liveEnemies = new();
 
+    protected override void Awake() => ScriptReferences.enemyController = this;
+
     protected override void OnEnable()
     {
         GameEventManager.OnSpawnEnemyEvent += AddEnemy;

@@ -119,6 +119,7 @@ public sealed class Level
         GameEventManager.UpdateEXPComponents();
         ScriptReferences.player?.Checkpoint();
         GameEventManager.OnCheckpointPanel(true);
+        if (ScriptReferences.levelManager is { } manager) manager.bossKilled = true;
         PlayerManager.KilledBossCount += 1;
     }
 }

@@ -38,6 +38,8 @@ public sealed partial class LevelManager : Component
     /// <summary>The active level (the last one once a finished run has moved past the end of the list).</summary>
     public Level ActiveLevel => levelList[Math.Clamp(levelIndex, 0, levelList.Count - 1)];
 
+    protected override void Awake() => ScriptReferences.levelManager = this;
+
     protected override void OnEnable()
     {
         GameEventManager.UpdateEXPComponentsEvent += ChanceSliderValue;
@@ -62,6 +64,7 @@ public sealed partial class LevelManager : Component
     {
         SoundManager.PlaySound(SoundManager.Sound.GameStart, 0.5f);
         levelIndex = PlayerManager.Level;
+        _enemyController = ScriptReferences.enemyController;
         if (NextLevelControl(levelIndex + 1))
         {
             _player = ScriptReferences.player;

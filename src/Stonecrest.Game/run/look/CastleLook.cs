@@ -42,7 +42,7 @@ public static class CastleLook
         mount.Transform.LocalPosition = new Vector3(0f, FloorHeight, 0f);
         keep.AddComponent<KeepUpright>(k => { k.Castle = castle; k.Mount = mount.Transform; });
         var archer = ArcherPose.BuildFigure(mount.Transform);
-        archer.Transform.LocalScale = Vector3.One * 1.15f;
+        archer.Transform.LocalScale = Vector3.One * 1.6f;
         var arrowStart = new GameObject("Arrow Start", false, archer.Transform);
         arrowStart.Transform.LocalPosition = new Vector3(-0.12f, 0.5f, 0.35f);
 

@@ -121,9 +121,12 @@ static class EnemyBeasts
         for (int side = -1; side <= 1; side += 2)
         {
             var root = new Vector3(side * 0.14f, 0.66f, -0.02f);
-            var wing = m.Part("Wing", Shape.Cube, membrane, new Vector3(side * 0.46f, 0.74f, -0.08f), new Vector3(0.66f, 0.025f, 0.42f),
+            var wing = m.Part("Wing", Shape.Sphere, membrane, new Vector3(side * 0.46f, 0.74f, -0.04f), new Vector3(0.7f, 0.035f, 0.44f),
                 new Vector3(0f, 0f, side * 18f));
             b.Pose.Animate(wing, PartMotion.Wing, 0f, side, root);
+            var tipLobe = m.Part("Wing Tip", Shape.Sphere, membrane, new Vector3(side * 0.7f, 0.82f, -0.16f), new Vector3(0.34f, 0.03f, 0.3f),
+                new Vector3(0f, side * -25f, side * 18f));
+            b.Pose.Animate(tipLobe, PartMotion.Wing, 0f, side, root);
             var bone = m.Part("Wing Bone", Shape.Cylinder, b.MainMat, new Vector3(side * 0.46f, 0.76f, 0.12f), new Vector3(0.045f, 0.68f, 0.045f),
                 new Vector3(0f, 0f, side * (18f - 90f)));
             b.Pose.Animate(bone, PartMotion.Wing, 0f, side, root);

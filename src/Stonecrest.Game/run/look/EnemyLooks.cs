@@ -82,15 +82,15 @@ public static class EnemyLooks
                 b.HeadTop + new Vector3(0f, s * 0.12f, s * 0.42f), new Vector3(s * 0.16f));
         }
 
-        var glow = b.M.Part("Boss Glow", Shape.Disc, LookKit.Clear(LookKit.Lighter(b.Second, 0.2f), 0.32f), new Vector3(0f, 0.02f, 0f),
-            new Vector3(1.9f, 1f, 1.9f));
+        var glow = b.M.Part("Boss Glow", Shape.Disc, LookKit.Clear(LookKit.Lighter(b.Second, 0.2f), 0.2f), new Vector3(0f, 0.02f, 0f),
+            new Vector3(1.7f, 1f, 1.7f));
         b.Pose.Animate(glow, PartMotion.Glow, 0f, 1.5f);
-        var ring = b.M.Part("Boss Ring", Shape.Ring, LookKit.Clear(Color.FromHex("#FFE066"), 0.6f), new Vector3(0f, 0.025f, 0f),
-            new Vector3(2.05f, 1f, 2.05f));
+        var ring = b.M.Part("Boss Ring", Shape.Ring, LookKit.Clear(Color.FromHex("#FFE066"), 0.45f), new Vector3(0f, 0.025f, 0f),
+            new Vector3(1.85f, 1f, 1.85f));
         ring.InnerRadius = 0.46f;
         b.Pose.Animate(ring, PartMotion.Glow, 1.6f, 1.2f);
         FxKit.System(b.M.Transform, "Boss Aura", new Vector3(0f, 0.1f, 0f),
-            p => FxKit.Aura(p, LookKit.Lighter(b.Second, 0.1f), 0.55f, 9f, 0.32f));
+            p => FxKit.Aura(p, LookKit.Lighter(b.Second, 0.1f), 0.5f, 5f, 0.2f));
     }
 
     /// <summary>The bomber's blast area: a pulsing red ring on the ground, its world radius the blast radius.</summary>

@@ -125,32 +125,32 @@ static class EnemyModels
         var band = Material.Lit(LookKit.Darker(b.Main, 0.18f));
         for (int i = 0; i < segments; i++)
         {
-            float r = 0.3f - i * 0.027f;
-            var seg = m.Part("Segment", Shape.Sphere, i % 2 == 0 ? b.MainMat : band, new Vector3(0f, r * 0.5f, 0.3f - i * 0.19f),
-                new Vector3(r, r * 0.9f, r));
+            float r = 0.36f - i * 0.032f;
+            float z = 0.34f - i * 0.23f;
+            var seg = m.Part("Segment", Shape.Sphere, i % 2 == 0 ? b.MainMat : band, new Vector3(0f, r * 0.5f, z), new Vector3(r, r * 0.9f, r));
             b.Pose.Animate(seg, PartMotion.Segment, i * 0.14f, 0.4f + i * 0.15f);
             if (i % 2 == 0)
             {
-                var spot = m.Part("Spot", Shape.Sphere, b.SecondMat, new Vector3(0f, r * 0.88f, 0.3f - i * 0.19f), new Vector3(r * 0.5f, r * 0.2f, r * 0.5f));
+                var spot = m.Part("Spot", Shape.Sphere, b.SecondMat, new Vector3(0f, r * 0.88f, z), new Vector3(r * 0.5f, r * 0.2f, r * 0.5f));
                 b.Pose.Animate(spot, PartMotion.Segment, i * 0.14f, 0.4f + i * 0.15f);
             }
         }
-        m.Part("Neck", Shape.Sphere, b.MainMat, new Vector3(0f, 0.3f, 0.46f), new Vector3(0.24f));
-        m.Part("Neck", Shape.Sphere, band, new Vector3(0f, 0.46f, 0.54f), new Vector3(0.22f));
-        var head = m.Part("Head", Shape.Sphere, b.MainMat, new Vector3(0f, 0.62f, 0.64f), new Vector3(0.34f, 0.27f, 0.4f));
-        b.Pose.Animate(head, PartMotion.Head, 0f, 1f, new Vector3(0f, 0.5f, 0.55f));
-        b.Eyes(new Vector3(0f, 0.7f, 0.74f), 0.17f, 0.09f);
-        var tongue = m.Part("Tongue", Shape.Cube, Tongue, new Vector3(0f, 0.56f, 0.9f), new Vector3(0.04f, 0.012f, 0.16f));
+        m.Part("Neck", Shape.Sphere, b.MainMat, new Vector3(0f, 0.34f, 0.52f), new Vector3(0.29f));
+        m.Part("Neck", Shape.Sphere, band, new Vector3(0f, 0.54f, 0.61f), new Vector3(0.26f));
+        var head = m.Part("Head", Shape.Sphere, b.MainMat, new Vector3(0f, 0.72f, 0.72f), new Vector3(0.4f, 0.32f, 0.47f));
+        b.Pose.Animate(head, PartMotion.Head, 0f, 1f, new Vector3(0f, 0.58f, 0.62f));
+        b.Eyes(new Vector3(0f, 0.81f, 0.84f), 0.2f, 0.1f);
+        var tongue = m.Part("Tongue", Shape.Cube, Tongue, new Vector3(0f, 0.65f, 1.02f), new Vector3(0.05f, 0.014f, 0.19f));
         b.Pose.Animate(tongue, PartMotion.Spark, 0f);
         for (int side = -1; side <= 1; side += 2)
-            m.Part("Fang", Shape.Cone, Bone, new Vector3(side * 0.06f, 0.52f, 0.8f), new Vector3(0.03f, 0.06f, 0.03f), new Vector3(180f, 0f, 0f));
+            m.Part("Fang", Shape.Cone, Bone, new Vector3(side * 0.07f, 0.6f, 0.92f), new Vector3(0.035f, 0.07f, 0.035f), new Vector3(180f, 0f, 0f));
         if (b.Boss)
         {
-            m.Part("Hood", Shape.Sphere, band, new Vector3(0f, 0.6f, 0.52f), new Vector3(0.62f, 0.42f, 0.1f), new Vector3(-15f, 0f, 0f));
-            m.Part("Hood Mark", Shape.Sphere, b.SecondMat, new Vector3(0f, 0.62f, 0.47f), new Vector3(0.22f, 0.16f, 0.04f), new Vector3(-15f, 0f, 0f));
+            m.Part("Hood", Shape.Sphere, band, new Vector3(0f, 0.7f, 0.6f), new Vector3(0.72f, 0.5f, 0.1f), new Vector3(-15f, 0f, 0f));
+            m.Part("Hood Mark", Shape.Sphere, b.SecondMat, new Vector3(0f, 0.72f, 0.54f), new Vector3(0.26f, 0.19f, 0.04f), new Vector3(-15f, 0f, 0f));
         }
-        b.HeadTop = new Vector3(0f, 0.74f, 0.62f);
-        b.HeadSize = 0.3f;
+        b.HeadTop = new Vector3(0f, 0.86f, 0.7f);
+        b.HeadSize = 0.34f;
     }
 
     /// <summary>A low, long body on four legs with pointed ears and a bushy tail; the alpha wears a mane.</summary>

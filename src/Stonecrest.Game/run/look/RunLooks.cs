@@ -36,6 +36,9 @@ public static class RunLooks
 
     static readonly Color GoldColor = Color.FromHex("#FFC83D");
 
+    /// <summary>How much larger than their unit models the pickups are drawn, so they read well on the field.</summary>
+    const float LootScale = 1.5f;
+
     /// <summary>Registers the templates (again, after a reset of the resources; registering twice replaces them).</summary>
     public static void Register()
     {
@@ -104,6 +107,7 @@ public static class RunLooks
     {
         var root = new GameObject(GoldLook);
         var m = LookKit.ModelObject(root.Transform, "Coin");
+        m.Transform.LocalScale = Vector3.One * LootScale;
         var gold = Material.Glowing(GoldColor, Color.FromHex("#4A3200"));
         var rim = Material.Glowing(Color.FromHex("#E0A020"), Color.FromHex("#3A2600"));
         m.Part("Face", Shape.Cylinder, gold, Vector3.Zero, new Vector3(0.55f, 0.08f, 0.55f));
@@ -131,6 +135,7 @@ public static class RunLooks
     {
         var root = new GameObject(name);
         var m = LookKit.ModelObject(root.Transform, "Bottle");
+        m.Transform.LocalScale = Vector3.One * LootScale;
         var glass = Material.Flat(Color.FromHex("#E8F4FF").WithAlpha(0.35f));
         var potion = Material.Glowing(liquid, liquid * new Color(0.35f, 0.35f, 0.35f, 1f));
         m.Part("Potion", Shape.Sphere, potion, new Vector3(0f, 0.2f, 0f), new Vector3(0.34f));

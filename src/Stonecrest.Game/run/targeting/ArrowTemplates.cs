@@ -7,10 +7,10 @@ namespace Varnhold.Utilitys;
 public static class ArrowTemplates
 {
     /// <summary>The arrow's look (a shaft with a light trail, pointing along +Z).</summary>
-    public const string LookName = "ArrowLook";
+    public const string LookName = RunLooks.ArrowLook;
 
     /// <summary>The sparks of a hit, which remove themselves.</summary>
-    public const string HitName = "ArrowHit";
+    public const string HitName = RunLooks.ArrowHit;
 
     /// <summary>Registers the "Arrow" template.</summary>
     public static void Register() => Resources.Register(ArrowController.TemplateName, Build);

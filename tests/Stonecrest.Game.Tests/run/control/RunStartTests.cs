@@ -39,7 +39,7 @@ public class RunStartTests : IDisposable
         _h.StartRun();
         _h.StepSeconds(60f);
 
-        Assert.True(_h.Events.Count("OnSpawnEnemyEvent") > 0, "nothing spawned");
+        Assert.True(_h.Events.Count("OnSpawnEnemyEvent") > 0, "nothing spawned: " + string.Join("\n", Log.Tail) + string.Join(",", _h.Events.Names().Distinct()) + Time.TimeScale);
         Assert.True(_h.Events.Count("DamageToEnemyEvent") > 0, "no arrow hit");
         Assert.True(_h.Events.Count("OnDeathEnemyEvent") > 0, "nothing died");
         Assert.True(_h.Castle.combo > 0 || _h.Events.Count("DamageToPlayerEvent") > 0);

@@ -1,0 +1,239 @@
+using System.Numerics;
+using Stonecrest.Engine;
+using Stonecrest.Engine.Rendering;
+using Stonecrest.Engine.UI;
+using Varnhold.Game.Controllers;
+using Varnhold.UI.Classes;
+using Varnhold.UI.Controllers;
+
+namespace Varnhold.Utilitys;
+
+/// <summary>
+/// A built-in player for automated runs (--autoplay). It touches the screen through the real input path,
+/// as a player's finger would: it closes warnings, buys the in-run upgrades it can afford on the level-up
+/// panel (cheapest first, scrolling the list to reach them) and continues, switches the game to "2x", and
+/// taps the ground next to loot to collect it. It lives across scene changes.
+/// </summary>
+public sealed class Autoplayer : Component
+{
+    /// <summary>Real seconds between two of its taps.</summary>
+    public const float TapInterval = 0.15f;
+
+    /// <summary>Real seconds it lets a freshly opened panel settle before touching it.</summary>
+    public const float PanelSettle = 0.6f;
+
+    /// <summary>Real seconds between two taps at loot.</summary>
+    public const float LootInterval = 0.3f;
+
+    enum TapPhase { None, Pressing, Releasing, Scrolling }
+
+    AutoplayInput? _input;
+    TapPhase _phase;
+    float _cooldown, _lootCooldown;
+    GameObject? _panelSeen;
+    float _panelSeenAt;
+
+    /// <summary>Taps made so far (each a press and a release).</summary>
+    public int Taps { get; private set; }
+
+    /// <summary>Upgrades bought on level-up panels.</summary>
+    public int Purchases { get; private set; }
+
+    /// <summary>Level-up panels continued.</summary>
+    public int PanelsContinued { get; private set; }
+
+    /// <summary>Taps made at loot.</summary>
+    public int LootTaps { get; private set; }
+
+    /// <summary>Adds the autoplayer to <paramref name="world"/> on an object that survives scene changes.</summary>
+    public static Autoplayer Install(World world)
+    {
+        var go = new GameObject("Autoplayer");
+        DontDestroyOnLoad(go);
+        var player = go.AddComponent<Autoplayer>();
+        player.Wrap(world.Input);
+        return player;
+    }
+
+    protected override void Update()
+    {
+        Wrap(GameObject.World.Input);
+        var input = _input!;
+        switch (_phase)
+        {
+            case TapPhase.Pressing:
+                input.Held = false;
+                _phase = TapPhase.Releasing;
+                return;
+            case TapPhase.Releasing:
+            case TapPhase.Scrolling:
+                input.Driving = false;
+                input.Wheel = 0f;
+                _phase = TapPhase.None;
+                return;
+        }
+        float dt = Time.UnscaledDeltaTime;
+        _cooldown -= dt;
+        _lootCooldown -= dt;
+        if (_cooldown > 0f) return;
+        if (HandlePanels() || SwitchToFast() || CollectLoot()) _cooldown = TapInterval;
+    }
+
+    /// <summary>Keeps its input wrapped round the device's (the window may hand the world a new source).</summary>
+    void Wrap(InputState state)
+    {
+        if (state.Source is AutoplayInput own)
+        {
+            _input = own;
+            return;
+        }
+        _input = new AutoplayInput(state.Source);
+        state.Source = _input;
+    }
+
+    /// <summary>Answers the topmost panel of the scene's canvas: a warning is closed, a level-up panel shopped in and continued.</summary>
+    bool HandlePanels()
+    {
+        var router = CanvasController.Instance;
+        if (router is null) return false;
+        var children = router.Transform.Children;
+        for (int i = children.Count - 1; i >= 0; i--)
+        {
+            var go = children[i].GameObject;
+            if (!go.ActiveInHierarchy || go.IsDestroyed) continue;
+            if (go.GetComponent<WarningPanel>() is { } warning)
+            {
+                if (warning.IsClosing || !Settled(go)) return true;
+                return Tap(warning._button);
+            }
+            if (go.GetComponent<NextLevelPanel>() is { } panel)
+            {
+                if (panel.IsClosing || !Settled(go)) return true;
+                return ShopAndContinue(panel);
+            }
+        }
+        return false;
+    }
+
+    bool Settled(GameObject panel)
+    {
+        if (!ReferenceEquals(_panelSeen, panel))
+        {
+            _panelSeen = panel;
+            _panelSeenAt = Time.UnscaledElapsed;
+        }
+        return Time.UnscaledElapsed - _panelSeenAt >= PanelSettle;
+    }
+
+    /// <summary>Buys the cheapest upgrade it can afford; with none left, presses continue.</summary>
+    bool ShopAndContinue(NextLevelPanel panel)
+    {
+        var castle = ScriptReferences.player;
+        NextLevelPanelContent? cheapest = null;
+        int best = int.MaxValue;
+        if (castle != null && panel._contentParent != null)
+        {
+            var items = panel._contentParent.Children;
+            for (int i = 0; i < items.Count; i++)
+            {
+                var item = items[i].GameObject.GetComponent<NextLevelPanelContent>();
+                if (item is null || item.Btn == null || !item.Btn.IsInteractable()) continue;
+                int price = castle.NextLevelAbilityPrice(item.Ability);
+                if (price < 0 || price >= best) continue;
+                best = price;
+                cheapest = item;
+            }
+        }
+        if (cheapest is not null)
+        {
+            if (!Tap(cheapest.Btn)) return false;
+            Purchases++;
+            return true;
+        }
+        if (!Tap(panel._button)) return false;
+        PanelsContinued++;
+        return true;
+    }
+
+    /// <summary>Presses the speed switch's faster button while the game runs at normal speed.</summary>
+    bool SwitchToFast()
+    {
+        if (Time.TimeScale != 1f) return false;
+        var speed = FindObjectOfType<TimeController>();
+        if (speed?._rightButton is not { } faster || !faster.IsInteractable()) return false;
+        return Tap(faster);
+    }
+
+    /// <summary>Taps the ground beside the nearest piece of loot lying on the field.</summary>
+    bool CollectLoot()
+    {
+        if (_lootCooldown > 0f || Time.TimeScale == 0f) return false;
+        var spawner = GoldSpawner.Instance;
+        var camera = Camera.Main;
+        if (spawner is null || camera is null || spawner._lootList.Count == 0) return false;
+        if (ScriptReferences.player is { autoloot: true }) return false;
+        var events = Stonecrest.Engine.UI.EventSystem.Current;
+        var screen = GameObject.World.Input.ScreenSize;
+        for (int i = 0; i < spawner._lootList.Count; i++)
+        {
+            var loot = spawner._lootList[i];
+            if (loot == null || loot.Collected) continue;
+            var p = loot.Transform.Position;
+            var at = camera.WorldToScreenPoint(new Vector3(p.X, 0f, p.Z));
+            var point = new Vector2(at.X, at.Y);
+            if (point.X < 0f || point.Y < 0f || point.X > screen.X || point.Y > screen.Y) continue;
+            if (events?.Raycast(point) is not null) continue;
+            Press(point);
+            LootTaps++;
+            _lootCooldown = LootInterval;
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Taps a button where it shows on screen; a button hidden in a scrolled list is first scrolled to.</summary>
+    bool Tap(Button? button)
+    {
+        if (button == null || button.RectTransform is not { } rt || Canvas.Of(rt) is not { } canvas) return false;
+        var centre = rt.CanvasRect.Center;
+        var point = canvas.RootCanvas.CanvasToScreen(centre);
+        var hit = Stonecrest.Engine.UI.EventSystem.Current?.Raycast(point);
+        if (hit is not null && (hit.Transform == button.Transform || hit.Transform.IsChildOf(button.Transform)))
+        {
+            Press(point);
+            return true;
+        }
+        return ScrollTowards(rt, canvas.RootCanvas);
+    }
+
+    /// <summary>Turns the wheel over the list holding <paramref name="target"/> so that it comes into view.</summary>
+    bool ScrollTowards(RectTransform target, Canvas root)
+    {
+        var scroll = target.GameObject.GetComponentInParent<ScrollRect>();
+        if (scroll?.Viewport is not { } viewport) return false;
+        var view = viewport.CanvasRect;
+        var item = target.CanvasRect;
+        float wheel;
+        if (item.Center.Y < view.Y) wheel = -1f;
+        else if (item.Center.Y > view.YMax) wheel = 1f;
+        else wheel = item.Center.Y < view.Center.Y ? -1f : 1f;
+        var input = _input!;
+        input.Driving = true;
+        input.Held = false;
+        input.Pointer = root.CanvasToScreen(view.Center);
+        input.Wheel = wheel;
+        _phase = TapPhase.Scrolling;
+        return true;
+    }
+
+    void Press(Vector2 point)
+    {
+        var input = _input!;
+        input.Driving = true;
+        input.Pointer = point;
+        input.Held = true;
+        input.Wheel = 0f;
+        _phase = TapPhase.Pressing;
+        Taps++;
+    }
+}

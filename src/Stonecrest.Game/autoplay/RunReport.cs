@@ -1,0 +1,112 @@
+using Stonecrest.Engine;
+using Varnhold.Game.Controllers;
+using Varnhold.Game.Managers;
+
+namespace Varnhold.Utilitys;
+
+/// <summary>
+/// The run's fields of the exit report: the level reached, kills, the castle's health, the run's gold
+/// and stars, how many of each panel opened and the analytics events sent. Counts are kept across scene
+/// changes until the next game start; the castle's and level's values are the last ones a run showed.
+/// </summary>
+public static class RunReport
+{
+    static readonly SortedDictionary<string, int> _panels = new(StringComparer.Ordinal);
+
+    /// <summary>Enemies killed (each kill pays its EXP exactly once).</summary>
+    public static int Kills { get; private set; }
+
+    /// <summary>The index of the level the last run was in.</summary>
+    public static int LevelIndex { get; private set; }
+
+    /// <summary>The castle's health when last seen.</summary>
+    public static float CastleHealth { get; private set; }
+
+    /// <summary>The gold picked up in the last run.</summary>
+    public static int RunCoins { get; private set; }
+
+    /// <summary>The gold the last run's kills earned.</summary>
+    public static int RunEarnedGold { get; private set; }
+
+    /// <summary>The experience stars the castle held when last seen.</summary>
+    public static float Stars { get; private set; }
+
+    /// <summary>How many panels of each kind opened, by kind.</summary>
+    public static IReadOnlyDictionary<string, int> PanelsOpened => _panels;
+
+    /// <summary>Forgets every count (a new game start).</summary>
+    public static void ResetStatics()
+    {
+        _panels.Clear();
+        Kills = 0;
+        LevelIndex = 0;
+        CastleHealth = 0f;
+        RunCoins = 0;
+        RunEarnedGold = 0;
+        Stars = 0f;
+    }
+
+    internal static void CountKill() => Kills++;
+
+    internal static void CountPanel(string kind) => _panels[kind] = _panels.TryGetValue(kind, out int n) ? n + 1 : 1;
+
+    /// <summary>Takes the values the run shows now.</summary>
+    internal static void Capture(LevelManager? levels, Player? castle)
+    {
+        if (levels != null) LevelIndex = levels.levelIndex;
+        if (castle == null) return;
+        CastleHealth = castle.currentHealth;
+        RunCoins = castle.coins;
+        RunEarnedGold = castle.earnedGold;
+        Stars = castle.stars;
+    }
+
+    /// <summary>The report's fields, by name.</summary>
+    public static IReadOnlyDictionary<string, object?> Fields()
+    {
+        if (World.HasCurrent) Capture(ScriptReferences.levelManager, ScriptReferences.player);
+        return new Dictionary<string, object?>
+        {
+            ["levelIndex"] = LevelIndex,
+            ["kills"] = Kills,
+            ["castleHealth"] = MathF.Round(CastleHealth, 2),
+            ["runCoins"] = RunCoins,
+            ["runEarnedGold"] = RunEarnedGold,
+            ["stars"] = MathF.Round(Stars, 2),
+            ["panelsOpened"] = new SortedDictionary<string, int>(_panels, StringComparer.Ordinal),
+            ["analyticsEvents"] = AnalyticsController.EventCounts(),
+        };
+    }
+}
+
+/// <summary>
+/// Counts what the report needs while a run scene is open: kills (each pays its EXP once), the panels
+/// the router opens, and the castle's and level's values at the end of every frame.
+/// </summary>
+public sealed class RunReportRecorder : Component
+{
+    protected override void OnEnable()
+    {
+        GameEventManager.AddEXPEvent += OnKill;
+        GameEventManager.OnNextLevelPanelEvent += OnNextLevelPanel;
+        GameEventManager.WarningEvent += OnWarning;
+    }
+
+    protected override void OnDisable()
+    {
+        GameEventManager.AddEXPEvent -= OnKill;
+        GameEventManager.OnNextLevelPanelEvent -= OnNextLevelPanel;
+        GameEventManager.WarningEvent -= OnWarning;
+    }
+
+    protected override void LateUpdate() => RunReport.Capture(ScriptReferences.levelManager, ScriptReferences.player);
+
+    static void OnKill(float exp) => RunReport.CountKill();
+
+    static void OnNextLevelPanel(bool open)
+    {
+        if (open) RunReport.CountPanel("NextLevelPanel");
+    }
+
+    static void OnWarning(string title, string content, string button) => RunReport.CountPanel("WarningPanel");
+}
