@@ -47,14 +47,23 @@ public sealed partial class UiRenderer
             DrawRing(m, Circle(c, face), face * 0.09f, Shade(col, 0.84f), start, -slice);
             DrawRing(m, Circle(c, face * 0.5f), 0f, Lighten(col, 0.14f), start, -slice);
         }
-        if (!wheel.IsSpinning && (uint)wheel.TargetIndex < (uint)pieces.Count)
-        {
-            float glow = (0.16f + 0.12f * MathF.Sin(now * 5f)) * tint.A;
-            DrawRing(m, Circle(c, face), 0f, EColor.White.WithAlpha(glow), 90f - (wheel.TargetIndex * slice + angle), -slice);
-        }
         if (pieces.Count > 1)
             for (int i = 0; i < pieces.Count; i++)
                 Spoke(m, c, i * slice + angle, face * 0.18f, face, face * 0.013f, EColor.White.WithAlpha(0.95f * tint.A));
+        if (!wheel.IsSpinning && (uint)wheel.TargetIndex < (uint)pieces.Count)
+        {
+            // The prize just won glows and gets a bright frame.
+            float pulse = 0.5f + 0.5f * MathF.Sin(now * 5f);
+            float from = wheel.TargetIndex * slice + angle;
+            DrawRing(m, Circle(c, face), 0f, EColor.White.WithAlpha((0.12f + 0.14f * pulse) * tint.A), 90f - from, -slice);
+            var frame = BulbLit.WithAlpha((0.75f + 0.25f * pulse) * tint.A);
+            DrawRing(m, Circle(c, face), face * 0.035f, frame, 90f - from, -slice);
+            if (pieces.Count > 1)
+            {
+                Spoke(m, c, from, face * 0.18f, face, face * 0.02f, frame);
+                Spoke(m, c, from + slice, face * 0.18f, face, face * 0.02f, frame);
+            }
+        }
 
         for (int i = 0; i < pieces.Count; i++)
         {

@@ -185,5 +185,13 @@ public class HighlightOverlayTests
         var layers = _ui.Draw().ScreenLayers;
         Assert.Same(canvas, layers[^1].Canvas);
         Assert.Same(_overlay, layers[^1].Items[0].Graphic);
+
+        // An order chosen before the overlay first wakes is the one its canvas gets.
+        var go = new GameObject("Later fade", rect: true, _ui.Root);
+        go.SetActive(false);
+        var later = go.AddComponent<HighlightOverlay>(o => o.SortingOrder = 2000);
+        Assert.Null(go.GetComponent<Canvas>());
+        later.Show();
+        Assert.Equal(2000, go.GetComponent<Canvas>()!.SortingOrder);
     }
 }

@@ -19,6 +19,7 @@ public sealed class HighlightOverlay : Graphic, IPointerDownHandler, IPointerCli
 
     readonly List<HighlightHole> _holes = new();
     float _from, _to, _start, _duration;
+    int _sortingOrder = DefaultSortingOrder;
 
     public HighlightOverlay() => Color = new Color(0.03f, 0.04f, 0.09f, 0.74f);
 
@@ -51,12 +52,19 @@ public sealed class HighlightOverlay : Graphic, IPointerDownHandler, IPointerCli
     /// <summary>True while shown or fading in; false from <see cref="Hide"/> on, when the pointer goes through.</summary>
     public bool IsShown => _to > 0f && IsActiveAndEnabled;
 
-    /// <summary>The sorting order of the overlay's canvas layer.</summary>
+    /// <summary>The sorting order of the overlay's canvas layer (kept until the canvas exists).</summary>
     public int SortingOrder
     {
-        get => GetComponent<Canvas>()?.SortingOrder ?? DefaultSortingOrder;
-        set { if (GetComponent<Canvas>() is { } c) c.SortingOrder = value; }
+        get => OwnCanvas?.SortingOrder ?? _sortingOrder;
+        set
+        {
+            _sortingOrder = value;
+            if (OwnCanvas is { } c) c.SortingOrder = value;
+        }
     }
+
+    // Null while the component is still being set up, before it is on its object.
+    Canvas? OwnCanvas => GameObject is null ? null : GetComponent<Canvas>();
 
     /// <summary>
     /// Opens a hole over <paramref name="target"/> (or updates and reopens the one already there)
@@ -134,7 +142,7 @@ public sealed class HighlightOverlay : Graphic, IPointerDownHandler, IPointerCli
             GameObject.AddComponent<Canvas>(c =>
             {
                 c.OverrideSorting = true;
-                c.SortingOrder = DefaultSortingOrder;
+                c.SortingOrder = _sortingOrder;
             });
     }
 
@@ -157,6 +165,8 @@ public sealed class HighlightOverlay : Graphic, IPointerDownHandler, IPointerCli
 
     protected internal override void Update()
     {
+        // A destroyed object never comes back, so its hole is forgotten.
+        _holes.RemoveAll(static h => h.Target.GameObject.IsDestroyed);
         if (_to <= 0f && DeactivateWhenHidden && Level <= 0f) GameObject.SetActive(false);
     }
 

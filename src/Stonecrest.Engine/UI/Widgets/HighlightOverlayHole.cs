@@ -14,7 +14,8 @@ public enum HoleShape
 /// <summary>
 /// A see-through hole of a <see cref="HighlightOverlay"/> over one UI object. It follows the object
 /// every frame; where it lies over the object, the object shows undarkened and takes the pointer.
-/// A hole closes while its object is inactive or destroyed, and while <see cref="Enabled"/> is off.
+/// A hole closes while its object is inactive, destroyed or not on a screen canvas, and while
+/// <see cref="Enabled"/> is off.
 /// </summary>
 public sealed class HighlightHole
 {
