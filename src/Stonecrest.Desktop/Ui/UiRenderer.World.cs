@@ -116,6 +116,7 @@ public sealed partial class UiRenderer
             {
                 if (item.Image is { } image) DrawImage(image, item.Rect, m, item.Color);
                 else if (item.Text is { } text) DrawTextGraphic(text, m, item.Color);
+                else DrawWidget(item.Graphic, item.Rect, m, canvasToWindow, item.Color);
             }
             catch (Exception e)
             {

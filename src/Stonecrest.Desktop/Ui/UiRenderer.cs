@@ -18,6 +18,7 @@ public sealed partial class UiRenderer
     public static readonly RColor LetterboxColor = new(16, 18, 24, 255);
 
     readonly VignettePainter _vignette = new();
+    readonly HighlightPainter _highlight = new();
     readonly Rectangle[] _clips = new Rectangle[32];
     int _clipDepth;
     bool _loaded, _inPass;
@@ -52,6 +53,7 @@ public sealed partial class UiRenderer
         if (!Fonts.TrueType) Log.Info("No TrueType font found; text uses the built-in font.");
         InstallMeasurer();
         _vignette.Load();
+        _highlight.Load();
         _loaded = true;
     }
 
@@ -62,6 +64,7 @@ public sealed partial class UiRenderer
         // Baked icon textures die with the window's graphics context.
         IconPainter.ClearCache();
         _vignette.Unload();
+        _highlight.Unload();
         Fonts.Unload();
         _loaded = false;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Stonecrest.Engine;
+using Stonecrest.Engine.Tweening;
 using Stonecrest.Engine.UI;
 using Color = Stonecrest.Engine.Color;
 
@@ -26,6 +27,10 @@ static class GalleryWidgets
         IconGrid(content, IconNames.All.ToArray());
         Section(content, "A list that scrolls by itself");
         InnerScroll(content);
+        Section(content, "Prize wheel");
+        PrizeWheelRows(content);
+        Section(content, "Highlight and swipes");
+        HighlightRows(content);
     }
 
     static void Section(RectTransform content, string title) =>
@@ -187,6 +192,82 @@ static class GalleryWidgets
             UiFactory.Label(item, "Text", $"Level {i}   <sprite=1> {i * 15}", 36, Palette.Ink);
         }
         frame.GameObject.AddComponent<ScrollRect>(s => { s.Content = list; s.Viewport = viewport; s.Horizontal = false; });
+    }
+
+    static void PrizeWheelRows(RectTransform content)
+    {
+        var row = UiFactory.Row(content, "Wheel", 780);
+        var wheel = UiFactory.Rect(row, "Prize wheel", new Vector2(760, 760)).GameObject.AddComponent<PrizeWheel>();
+        (string Icon, string Amount, string Label, string Color, float Weight)[] prizes =
+        {
+            ("ability_Damage", "+1", "Damage", "#E5383B", 10),
+            ("coin", "75", "Gold", "#F5B921", 25),
+            ("ability_AttackSpeed", "+1", "Speed", "#2F80ED", 10),
+            ("star", "15", "Stars", "#9B51E0", 20),
+            ("ability_Health", "+1", "Health", "#45B649", 10),
+            ("coins_stack", "150", "Gold", "#F2784B", 15),
+            ("star", "30", "Stars", "#17A2B8", 10),
+        };
+        foreach (var p in prizes)
+            wheel.Pieces.Add(new PrizeWheelPiece { Icon = p.Icon, Amount = p.Amount, Label = p.Label, Color = Color.FromHex(p.Color), Weight = p.Weight });
+
+        var controls = UiFactory.Row(content, "Wheel controls", 130);
+        var result = UiFactory.Label(UiFactory.Rect(controls, "Result", new Vector2(0.45f, 0), new Vector2(1, 1), Vector2.Zero, Vector2.Zero),
+            "Spin to win a prize", 40, Palette.Ink);
+        var spin = UiFactory.Button(UiFactory.Rect(controls, "Spin", new Vector2(0, 0), new Vector2(0.42f, 1), Vector2.Zero, Vector2.Zero),
+            "Spin", Palette.Buy);
+        spin.OnClick.AddListener(() =>
+        {
+            if (!wheel.Spin()) return;
+            spin.Interactable = false;
+            result.Content = "Spinning...";
+            SoundManager.PlaySoundOneShot(SoundManager.Sound.ButtonPositive, 0.5f);
+        });
+        wheel.OnSpinEnded.AddListener(index =>
+        {
+            var p = prizes[index];
+            result.Content = $"Won: {p.Amount} {p.Label}";
+            spin.Interactable = true;
+            SoundManager.PlaySoundOneShot(SoundManager.Sound.Upgrade, 0.5f);
+        });
+    }
+
+    static void HighlightRows(RectTransform content)
+    {
+        var row = Horizontal(content, "Highlight", 140, 20);
+        var show = UiFactory.Button(Cell(row, "Show highlight"), "Highlight", Palette.Header, fontSize: 46);
+        var target = UiFactory.Button(Cell(row, "Highlighted"), "Press me", Palette.Continue, fontSize: 46);
+        var blocked = UiFactory.Button(Cell(row, "Blocked"), "Blocked", Palette.Health, fontSize: 46);
+        var note = UiFactory.Label(UiFactory.Row(content, "Highlight note", 80), "The fade lets only the green button through",
+            36, Palette.InkSoft);
+
+        var overlay = UiFactory.Fill(Canvas.Of(content)!.RootCanvas.Transform, "Tutorial fade").GameObject.AddComponent<HighlightOverlay>();
+        var hint = UiFactory.Label(UiFactory.Rect(overlay.Transform, "Hint", new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(-120, 200),
+            new Vector2(0, 360)), "Only the highlighted button\nworks now", 58, Color.White, TextAnchor.MiddleCenter, 4f);
+        hint.Bold = true;
+        overlay.GameObject.SetActive(false);
+        overlay.OnFadeClicked.AddListener(() => note.Content = "The fade swallowed that tap");
+
+        Tween? hide = null;
+        show.OnClick.AddListener(() =>
+        {
+            overlay.AddHole(target.RectTransform!, 18f);
+            overlay.Show();
+            note.Content = "The fade lets only the green button through";
+            hide?.Kill();
+            hide = Tweens.DelayedCall(4f, overlay.Hide, realTime: true);
+        });
+        target.OnClick.AddListener(() =>
+        {
+            note.Content = overlay.IsShown ? "Pressed through the hole" : "Pressed";
+            overlay.Hide();
+        });
+        blocked.OnClick.AddListener(() => note.Content = "Pressed (no highlight was shown)");
+
+        var swipes = UiFactory.Label(UiFactory.Row(content, "Swipes", 80), "Swipe anywhere to see the travel", 36, Palette.InkSoft);
+        content.GameObject.AddComponent<SwipeRecognizer>().Swiped.AddListener(t =>
+            swipes.Content = $"Swiped {(MathF.Abs(t.X) >= MathF.Abs(t.Y) ? t.X < 0 ? "left" : "right" : t.Y < 0 ? "down" : "up")}: " +
+                             $"{t.X:0}, {t.Y:0} px");
     }
 
     static RectTransform Horizontal(RectTransform content, string name, float height, float spacing)
