@@ -159,7 +159,7 @@ public sealed class Autoplayer : Component
     bool SwitchToFast()
     {
         if (Time.TimeScale != 1f) return false;
-        var speed = FindObjectOfType<TimeController>();
+        var speed = GameObject.FindObjectOfType<TimeController>();
         if (speed?._rightButton is not { } faster || !faster.IsInteractable()) return false;
         return Tap(faster);
     }
