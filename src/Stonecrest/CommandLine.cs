@@ -13,6 +13,7 @@ public sealed class LaunchOptions
     public string? ScreenshotPath { get; set; }
     public string? ReportPath { get; set; }
     public bool Dev { get; set; }
+    public bool Autoplay { get; set; }
     /// <summary>Whether rewarded videos are available: true for "always" (the default), false for "never".</summary>
     public bool AdsAvailable { get; set; } = true;
     public bool Help { get; set; }
@@ -29,11 +30,13 @@ public static class CommandLine
 
           --data-dir DIR          where the save file, preferences and logs live
           --headless              no window, no audio: a fixed 1/60 s step, as fast as it can
-          --scene NAME            start in that scene (Gallery by default)
+          --scene NAME            start in that scene (Gallery by default; Game starts a run)
           --seed N                seed every random draw
           --quit-after-frames N   stop after N frames
           --screenshot PATH       (window) save a PNG of the last frame before quitting
           --report PATH           on exit write a JSON summary of the run
+          --autoplay              a built-in player taps what a player would: continues panels,
+                                  buys what it can afford, collects loot, switches to 2x
           --ads always|never      rewarded videos always or never available (default: always)
           --dev                   enable the debugging keys
           --help                  show this text
@@ -60,6 +63,7 @@ public static class CommandLine
                 case "--quit-after-frames": o.QuitAfterFrames = ParsePositive(a, Value()); break;
                 case "--screenshot": o.ScreenshotPath = Value(); break;
                 case "--report": o.ReportPath = Value(); break;
+                case "--autoplay": o.Autoplay = true; break;
                 case "--ads": o.AdsAvailable = ParseAds(a, Value()); break;
                 case "--dev": o.Dev = true; break;
                 case "--help" or "-h": o.Help = true; break;

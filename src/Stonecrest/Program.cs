@@ -37,6 +37,7 @@ catch (GameStartException e)
     Console.Error.WriteLine(e.Message);
     return e.ExitCode;
 }
+if (options.Autoplay) Autoplayer.Install(world);
 
 var stats = options.QuitAfterFrames is { } expected ? new FrameStats(expected) : new FrameStats();
 if (options.Headless)

@@ -3,6 +3,7 @@ using Stonecrest.Engine;
 using Stonecrest.Engine.Rendering;
 using Stonecrest.Engine.UI;
 using Varnhold.Game.Controllers;
+using Varnhold.Game.Managers;
 using Varnhold.UI.Classes;
 using Varnhold.UI.Controllers;
 
@@ -10,9 +11,11 @@ namespace Varnhold.Utilitys;
 
 /// <summary>
 /// A built-in player for automated runs (--autoplay). It touches the screen through the real input path,
-/// as a player's finger would: it closes warnings, buys the in-run upgrades it can afford on the level-up
-/// panel (cheapest first, scrolling the list to reach them) and continues, switches the game to "2x", and
-/// taps the ground next to loot to collect it. It lives across scene changes.
+/// as a player's finger would: it closes warnings and notices, buys the in-run upgrades it can afford on
+/// the level-up panel (cheapest first, scrolling the list to reach them) and continues, takes a revive
+/// (the video first, then the gem revive) before ending a run, leaves the score panel (watching the video
+/// for the extra gold when one is offered), switches the game to "2x" and taps the ground next to loot to
+/// collect it. While a video plays it waits for it to end. It lives across scene changes.
 /// </summary>
 public sealed class Autoplayer : Component
 {
@@ -76,6 +79,7 @@ public sealed class Autoplayer : Component
         _cooldown -= dt;
         _lootCooldown -= dt;
         if (_cooldown > 0f) return;
+        if (GameObject.FindObjectOfType<RewardedVideoOverlay>() is not null) return;
         if (HandlePanels() || SwitchToFast() || CollectLoot()) _cooldown = TapInterval;
     }
 
@@ -111,7 +115,40 @@ public sealed class Autoplayer : Component
                 if (panel.IsClosing || !Settled(go)) return true;
                 return ShopAndContinue(panel);
             }
+            if (go.GetComponent<NoticePanel>() is { } notice)
+            {
+                if (notice.IsClosing || !Settled(go)) return true;
+                return Tap(notice._button);
+            }
+            if (go.GetComponent<RevivePanel>() is { } revive)
+            {
+                if (revive.IsDone || !Settled(go)) return true;
+                return Revive(revive);
+            }
+            if (go.GetComponent<ScorePanelController>() is { } score)
+            {
+                if (!score.backToMenuClick || !Settled(go)) return true;
+                return LeaveScore(score);
+            }
         }
+        return false;
+    }
+
+    /// <summary>The video revive while it is offered, else the gem revive, else the end of the run.</summary>
+    bool Revive(RevivePanel panel)
+    {
+        if (panel._buttonRevive.IsInteractable()) return Tap(panel._buttonRevive);
+        if (panel._buttonSuperRevive.IsInteractable()) return Tap(panel._buttonSuperRevive);
+        return Tap(panel._buttonEndGame);
+    }
+
+    /// <summary>Watches the video for the extra gold when offered, else taps the panel to move on.</summary>
+    bool LeaveScore(ScorePanelController panel)
+    {
+        if (panel._claimButton.IsInteractable() && AdManager.Instance.HasRewardedVideo()) return Tap(panel._claimButton);
+        var buttons = panel.GameObject.GetComponentsInChildren<Button>();
+        foreach (var b in buttons)
+            if (b.Name == ScorePanelTemplate.TapButtonName && b.IsInteractable()) return Tap(b);
         return false;
     }
 

@@ -1,6 +1,7 @@
 using Stonecrest.Engine;
 using Varnhold.Game.Controllers;
 using Varnhold.Game.Managers;
+using Varnhold.UI.Controllers;
 
 namespace Varnhold.Utilitys;
 
@@ -48,7 +49,8 @@ public static class RunReport
 
     internal static void CountKill() => Kills++;
 
-    internal static void CountPanel(string kind) => _panels[kind] = _panels.TryGetValue(kind, out int n) ? n + 1 : 1;
+    /// <summary>Counts one opened panel of a kind (the router's template name).</summary>
+    public static void CountPanel(string kind) => _panels[kind] = _panels.TryGetValue(kind, out int n) ? n + 1 : 1;
 
     /// <summary>Takes the values the run shows now.</summary>
     internal static void Capture(LevelManager? levels, Player? castle)
@@ -81,32 +83,23 @@ public static class RunReport
 
 /// <summary>
 /// Counts what the report needs while a run scene is open: kills (each pays its EXP once), the panels
-/// the router opens, and the castle's and level's values at the end of every frame.
+/// the router creates, and the castle's and level's values at the end of every frame.
 /// </summary>
 public sealed class RunReportRecorder : Component
 {
     protected override void OnEnable()
     {
         GameEventManager.AddEXPEvent += OnKill;
-        GameEventManager.OnNextLevelPanelEvent += OnNextLevelPanel;
-        GameEventManager.WarningEvent += OnWarning;
+        CanvasController.PanelCreated += RunReport.CountPanel;
     }
 
     protected override void OnDisable()
     {
         GameEventManager.AddEXPEvent -= OnKill;
-        GameEventManager.OnNextLevelPanelEvent -= OnNextLevelPanel;
-        GameEventManager.WarningEvent -= OnWarning;
+        CanvasController.PanelCreated -= RunReport.CountPanel;
     }
 
     protected override void LateUpdate() => RunReport.Capture(ScriptReferences.levelManager, ScriptReferences.player);
 
     static void OnKill(float exp) => RunReport.CountKill();
-
-    static void OnNextLevelPanel(bool open)
-    {
-        if (open) RunReport.CountPanel("NextLevelPanel");
-    }
-
-    static void OnWarning(string title, string content, string button) => RunReport.CountPanel("WarningPanel");
 }

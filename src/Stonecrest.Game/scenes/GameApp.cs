@@ -74,6 +74,8 @@ public static class GameApp
         Varnhold.UI.Managers.UiStatics.ResetStatics();
         Haptics.Reset();
         EnemyTemplates.ResetStatics();
+        BuffEventManager.Reset();
+        RunReport.ResetStatics();
         Dev = false;
     }
 
@@ -90,10 +92,14 @@ public static class GameApp
     }
 
     /// <summary>The game's fields of the run report.</summary>
-    public static IReadOnlyDictionary<string, object?> ReportFields() => new Dictionary<string, object?>
+    public static IReadOnlyDictionary<string, object?> ReportFields()
     {
-        ["profile"] = SaveSystem.IsOpen ? SaveSystem.AllValues() : null,
-    };
+        var fields = new Dictionary<string, object?>(RunReport.Fields())
+        {
+            ["profile"] = SaveSystem.IsOpen ? SaveSystem.AllValues() : null,
+        };
+        return fields;
+    }
 
     public static void Stop() => SaveSystem.Close();
 }

@@ -32,7 +32,7 @@ public static class GameScene
     public const float CameraPitch = 55f;
 
     /// <summary>Half the view's height in world units while playing.</summary>
-    public const float CameraSize = 13.5f;
+    public const float CameraSize = 15f;
 
     /// <summary>The ground point at the middle of the view; nearer than the castle, so the castle sits a little above the middle.</summary>
     public static readonly Vector3 ViewCentre = new(0f, 0f, -2.4f);

@@ -10,9 +10,9 @@ namespace Stonecrest.Game.Tests.Harness;
 /// <summary>
 /// A fresh game start for a test: the game's own start-up (every static hub reset, the save opened,
 /// the shipped content, the sound clips and templates, a seeded random stream) on a new world with an
-/// empty save in a temporary data folder. It steps frames at
-/// 1/60 s, presses buttons by name, clicks the screen at world points through the main camera and
-/// records every game event and sound effect. Create one per test and dispose it at the end.
+/// empty save in a temporary data folder. It steps frames at 1/60 s, loads the run's scene
+/// (<see cref="StartRun"/>), presses buttons by name, clicks the screen at world points through the
+/// main camera and records every game event and sound effect. Create one per test and dispose it.
 /// </summary>
 public sealed class RunHarness : IDisposable
 {

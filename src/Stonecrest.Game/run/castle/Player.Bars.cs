@@ -1,6 +1,8 @@
 using Stonecrest.Engine;
 using Stonecrest.Engine.Audio;
 using Stonecrest.Engine.Particles;
+using Stonecrest.Engine.Tweening;
+using Stonecrest.Engine.UI;
 using Varnhold.Game.Managers;
 
 namespace Varnhold.Game.Controllers;
@@ -11,29 +13,52 @@ public partial class Player
     /// <summary>Game seconds between two regeneration ticks.</summary>
     public const float RegenerationInterval = 1f;
 
-    /// <summary>Shows the health on its bar; a change is announced and sets the castle's fire.</summary>
-    public void UpdateHealthBar()
+    /// <summary>Shows the health on its bar at once; a change is announced and sets the castle's fire.</summary>
+    public void UpdateHealthBar() => UpdateHealthBar(0f);
+
+    /// <summary>
+    /// Shows the health on its bar, sliding it there over <paramref name="duration"/> seconds of real
+    /// time (a potion's refill). A later update stops a running slide, so it is never overwritten.
+    /// </summary>
+    public void UpdateHealthBar(float duration)
     {
         if (healthBar != null)
         {
             healthBar.MaxValue = health;
-            if (healthBar.Value == currentHealth) return;
+            if (Goal(healthBar, _healthBarGoal) == currentHealth) return;
+            Tweens.Kill(healthBar);
         }
         GameEventManager.OnChangeHealth(currentHealth);
-        if (healthBar != null) healthBar.Value = currentHealth;
+        if (healthBar != null) _healthBarGoal = Show(healthBar, currentHealth, duration);
         UpdateFire();
     }
 
-    /// <summary>Shows the mana on its bar; a change lets the skill buttons and the mana potion re-check what they can afford.</summary>
-    public void UpdateManaBar()
+    /// <summary>Shows the mana on its bar at once; a change lets the skill buttons and the mana potion re-check what they can afford.</summary>
+    public void UpdateManaBar() => UpdateManaBar(0f);
+
+    /// <summary>Shows the mana on its bar, sliding it there over <paramref name="duration"/> seconds of real time.</summary>
+    public void UpdateManaBar(float duration)
     {
         if (manaBar != null)
         {
             manaBar.MaxValue = mana;
-            if (manaBar.Value == currentMana) return;
-            manaBar.Value = currentMana;
+            if (Goal(manaBar, _manaBarGoal) == currentMana) return;
+            Tweens.Kill(manaBar);
+            _manaBarGoal = Show(manaBar, currentMana, duration);
         }
         GameEventManager.UpdateManaPotion();
+    }
+
+    float _healthBarGoal, _manaBarGoal;
+
+    // The value a bar shows, or the one it is sliding to.
+    static float Goal(Slider bar, float goal) => Tweens.IsTweening(bar) ? goal : bar.Value;
+
+    static float Show(Slider bar, float value, float duration)
+    {
+        if (duration > 0f) bar.DOValue(value, duration).SetUpdate(true);
+        else bar.Value = value;
+        return value;
     }
 
     /// <summary>One frame of health regeneration: a tick every second of game time, none while dead or poisoned.</summary>

@@ -1,4 +1,5 @@
 using Stonecrest.Engine.Particles;
+using Varnhold.Game.Managers;
 
 namespace Varnhold.Game.Controllers;
 
@@ -11,8 +12,8 @@ public partial class Player
     /// <summary>Immortality begins: it cures poison first. How long it lasts is the buff hub's business.</summary>
     public void ImportalParticleStart(float time)
     {
-        // Goes through the buff hub (which also ends the poison's timer) once the buffs arrive.
-        if (poison) PoisonParticleStop();
+        // Through the hub, so the poison's buff ends with it (and reaches PoisonParticleStop).
+        if (poison) BuffEventManager.StopPlayerPoison();
         importal = true;
         Play(_importalParticle);
     }
@@ -28,14 +29,14 @@ public partial class Player
     {
         poison = true;
         Play(_poisonParticle);
-        // The buff hub turns the health bar green here once the buffs arrive.
+        BuffEventManager.SetPlayerHPColor(EnumColors.Green);
     }
 
     public void PoisonParticleStop()
     {
         poison = false;
         Stop(_poisonParticle);
-        // The buff hub turns the health bar red again here once the buffs arrive.
+        BuffEventManager.SetPlayerHPColor(EnumColors.Red);
     }
 
     /// <summary>A health potion was drunk.</summary>

@@ -199,7 +199,10 @@ public partial class Player : Component
         GameEventManager.AddCoinsToPlayedGameEvent += AddCoinsToPlayedGame;
         GameEventManager.AddStarsToPlayedGameEvent += AddStarsToPlayedGame;
         GameEventManager.PlayBuffEffectOnPlayerEvent += PlayBuffParticle;
-        // The buff hub's immortality and poison events join here when the buffs arrive.
+        BuffEventManager.SetPlayerImportalEvent += ImportalParticleStart;
+        BuffEventManager.StopPlayerImportalEvent += ImportalParticleStop;
+        BuffEventManager.SetPlayerPoisonEvent += PoisonParticleStart;
+        BuffEventManager.StopPlayerPoisonEvent += PoisonParticleStop;
     }
 
     protected override void OnDisable()
@@ -208,6 +211,10 @@ public partial class Player : Component
         GameEventManager.AddCoinsToPlayedGameEvent -= AddCoinsToPlayedGame;
         GameEventManager.AddStarsToPlayedGameEvent -= AddStarsToPlayedGame;
         GameEventManager.PlayBuffEffectOnPlayerEvent -= PlayBuffParticle;
+        BuffEventManager.SetPlayerImportalEvent -= ImportalParticleStart;
+        BuffEventManager.StopPlayerImportalEvent -= ImportalParticleStop;
+        BuffEventManager.SetPlayerPoisonEvent -= PoisonParticleStart;
+        BuffEventManager.StopPlayerPoisonEvent -= PoisonParticleStop;
     }
 
     protected override void Start()

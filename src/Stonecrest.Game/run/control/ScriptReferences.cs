@@ -23,6 +23,9 @@ public static class ScriptReferences
     /// <summary>The registry of the enemies alive on the field.</summary>
     public static EnemyController? enemyController;
 
+    /// <summary>The castle's timed buffs.</summary>
+    public static BuffController? buffController;
+
     /// <summary>The world-space canvas of the floating reward texts, set when it starts.</summary>
     public static WorldCanvasController? worldCanvasController;
 
@@ -34,5 +37,6 @@ public static class ScriptReferences
         levelManager = null;
         enemyController = null;
         worldCanvasController = null;
+        buffController = null;
     }
 }

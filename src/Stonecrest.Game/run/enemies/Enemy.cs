@@ -82,6 +82,8 @@ public class Enemy : Component
 
     protected override void Awake()
     {
+        // Taken at once, so a blast that catches the enemy before its first frame can still kill it.
+        _animator = GetComponent<Animator>();
         if (targetImage != null) _markerScale = targetImage.LocalScale;
     }
 
@@ -94,7 +96,6 @@ public class Enemy : Component
             nameText.GameObject.SetActive(!big);
             if (!big) nameText.Content = enemyName;
         }
-        _animator = GetComponent<Animator>();
         _player = ScriptReferences.player;
         OnSpawn();
         UpdateHealthBar();
@@ -205,6 +206,9 @@ public class Enemy : Component
 
     /// <summary>Plays one of the enemy's sounds at the usual volume.</summary>
     protected static void PlaySound(SoundManager.Sound sound) => SoundManager.PlaySound(sound, 0.5f);
+
+    /// <summary>Poisons the castle (it stops regenerating) for this kind's poison time.</summary>
+    protected void PoisonCastle() => BuffEventManager.SetPlayerPoison(poisonSeconds);
 
     void CreateDamageText(string text)
     {

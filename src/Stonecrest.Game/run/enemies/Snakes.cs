@@ -1,12 +1,17 @@
 using Varnhold.Utilitys;
 namespace Varnhold.Game.Controllers;
 
-// The snake-like kinds hiss when hit and when they die. The bite of all but the bud will also poison the
-// castle for poisonSeconds (BuffEventManager.SetPlayerPoison), which joins with the buffs.
+// The snake-like kinds hiss when hit and when they die; the bite of all but the bud poisons the castle.
 
 /// <summary>A poisonous snake.</summary>
 public sealed class Snake : Enemy
 {
+    public override void Attack()
+    {
+        base.Attack();
+        PoisonCastle();
+    }
+
     public override void TakeDamage(float value)
     {
         base.TakeDamage(value);
@@ -23,6 +28,12 @@ public sealed class Snake : Enemy
 /// <summary>The giant serpent, a poisonous boss.</summary>
 public sealed class BigSnake : Enemy
 {
+    public override void Attack()
+    {
+        base.Attack();
+        PoisonCastle();
+    }
+
     public override void TakeDamage(float value)
     {
         base.TakeDamage(value);
@@ -39,6 +50,12 @@ public sealed class BigSnake : Enemy
 /// <summary>A climbing plant with poisonous thorns.</summary>
 public sealed class Creeper : Enemy
 {
+    public override void Attack()
+    {
+        base.Attack();
+        PoisonCastle();
+    }
+
     public override void TakeDamage(float value)
     {
         base.TakeDamage(value);
@@ -55,6 +72,12 @@ public sealed class Creeper : Enemy
 /// <summary>A dark, poisonous crawler.</summary>
 public sealed class Lurker : Enemy
 {
+    public override void Attack()
+    {
+        base.Attack();
+        PoisonCastle();
+    }
+
     public override void TakeDamage(float value)
     {
         base.TakeDamage(value);

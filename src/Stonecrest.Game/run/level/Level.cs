@@ -109,8 +109,8 @@ public sealed class Level
     }
 
     /// <summary>
-    /// The level's boss has died: the level is complete, the castle saves its checkpoint, the store-rating
-    /// prompt may be asked for, and the checkpoint panel opens (which leads to the level-up panel).
+    /// The level's boss has died: the level is complete, the castle saves its checkpoint and the checkpoint
+    /// panel opens (which leads to the level-up panel).
     /// </summary>
     public void BossDeath()
     {
@@ -118,6 +118,7 @@ public sealed class Level
         EXP = requiredEXP;
         GameEventManager.UpdateEXPComponents();
         ScriptReferences.player?.Checkpoint();
+        // The store-rating prompt (RateManager.ShowRateBox) joins here with the rating service.
         GameEventManager.OnCheckpointPanel(true);
         if (ScriptReferences.levelManager is { } manager) manager.bossKilled = true;
         PlayerManager.KilledBossCount += 1;

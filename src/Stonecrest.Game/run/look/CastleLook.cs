@@ -27,7 +27,7 @@ public static class CastleLook
     static readonly Material Slit = LookKit.Lit("#2B2630");
     static readonly Material Door = LookKit.Lit("#7A4A2A");
     static readonly Material DoorDark = LookKit.Lit("#55321C");
-    static readonly Material Gold = Material.Glowing(Color.FromHex("#F5C542"), Color.FromHex("#3A2A00"));
+    static readonly Material Gold = LookKit.Glowing(Color.FromHex("#F5C542"), Color.FromHex("#3A2A00"));
     static readonly Material Planks = LookKit.Lit("#A57A4E");
 
     /// <summary>Builds the look under <paramref name="castle"/> (the castle's own object, at the centre of the field).</summary>
@@ -186,7 +186,7 @@ public static class CastleLook
         var shield = FxKit.System(keep, "Importal Effect", new Vector3(0f, 0.2f, 0f),
             p => FxKit.Aura(p, Color.FromHex("#FFE066"), 1.6f, 20f, 0.3f, playOnAwake: false));
         var dome = LookKit.ModelObject(shield.Transform, "Shield Dome", castShadow: false);
-        dome.Part("Dome", Shape.Sphere, Material.Glowing(Color.FromHex("#FFE48A").WithAlpha(0.22f), Color.FromHex("#403000")),
+        dome.Part("Dome", Shape.Sphere, LookKit.Glowing(Color.FromHex("#FFE48A").WithAlpha(0.22f), Color.FromHex("#403000")),
             new Vector3(0f, 0.9f, 0f), new Vector3(3.6f, 4.2f, 3.6f));
         var rim = dome.Part("Dome Rim", Shape.Ring, LookKit.Clear(Color.FromHex("#FFE066"), 0.6f), new Vector3(0f, 0.01f, 0f), new Vector3(3.6f, 1f, 3.6f));
         rim.InnerRadius = 0.46f;

@@ -111,13 +111,13 @@ static class EnemyBeasts
         var snout = m.Part("Snout", Shape.Cube, b.MainMat, new Vector3(0f, 0.76f, 0.66f), new Vector3(0.15f, 0.1f, 0.16f));
         b.Pose.Animate(snout, PartMotion.Head, 0f, 1.2f, new Vector3(0f, 0.68f, 0.38f));
         b.Eyes(new Vector3(0f, 0.86f, 0.6f), 0.14f, 0.06f, Color.FromHex("#FFE45C"));
-        var horn = Material.Lit(LookKit.Lighter(b.Second, 0.35f));
+        var horn = LookKit.Lit(LookKit.Lighter(b.Second, 0.35f));
         for (int side = -1; side <= 1; side += 2)
             m.Part("Horn", Shape.Cone, horn, new Vector3(side * 0.08f, 0.95f, 0.42f), new Vector3(0.06f, 0.16f, 0.06f), new Vector3(-35f, 0f, side * -10f));
         for (int i = 0; i < 3; i++)
             m.Part("Spine", Shape.Cone, b.SecondMat, new Vector3(0f, 0.68f - i * 0.03f, 0.18f - i * 0.2f), new Vector3(0.07f, 0.14f, 0.07f),
                 new Vector3(-20f, 0f, 0f));
-        var membrane = Material.Lit(LookKit.Darker(b.Second, 0.1f));
+        var membrane = LookKit.Lit(LookKit.Darker(b.Second, 0.1f));
         for (int side = -1; side <= 1; side += 2)
         {
             var root = new Vector3(side * 0.14f, 0.66f, -0.02f);
@@ -171,7 +171,7 @@ static class EnemyBeasts
         b.Pose.Animate(head, PartMotion.Head, 0f, 0.8f, new Vector3(0f, 0.78f, 0.06f));
         b.Eyes(new Vector3(0f, 0.9f, 0.24f), 0.12f, 0.055f, b.Second);
         m.Part("Maw", Shape.Cube, lava, new Vector3(0f, 0.81f, 0.245f), new Vector3(0.12f, 0.03f, 0.01f));
-        var horn = Material.Lit(LookKit.Lighter(b.Second, 0.5f));
+        var horn = LookKit.Lit(LookKit.Lighter(b.Second, 0.5f));
         for (int side = -1; side <= 1; side += 2)
         {
             m.Part("Horn", Shape.Cone, horn, new Vector3(side * 0.17f, 1.03f, 0.08f), new Vector3(0.08f, 0.22f, 0.08f), new Vector3(-10f, 0f, side * -35f));

@@ -54,7 +54,7 @@ public static class EnemyLooks
         var gold = LookKit.Glow(Color.FromHex("#FFCC33"), 0.35f);
         if (b.Horned)
         {
-            var horn = Material.Lit(LookKit.Lighter(b.Second, 0.45f));
+            var horn = LookKit.Lit(LookKit.Lighter(b.Second, 0.45f));
             float s = b.HeadSize;
             for (int side = -1; side <= 1; side += 2)
             {
@@ -124,10 +124,10 @@ sealed class EnemyBuild
         Boss = boss;
         Main = main;
         Second = second;
-        MainMat = boss ? Material.Glowing(main, second * new Color(0.12f, 0.12f, 0.12f, 1f)) : Material.Lit(main);
-        SecondMat = Material.Lit(second);
-        DarkMat = Material.Lit(LookKit.Darker(main, 0.35f));
-        LightMat = Material.Lit(LookKit.Lighter(main, 0.35f));
+        MainMat = boss ? LookKit.Glowing(main, second * new Color(0.12f, 0.12f, 0.12f, 1f)) : LookKit.Lit(main);
+        SecondMat = LookKit.Lit(second);
+        DarkMat = LookKit.Lit(LookKit.Darker(main, 0.35f));
+        LightMat = LookKit.Lit(LookKit.Lighter(main, 0.35f));
     }
 
     public ModelRenderer M { get; }
@@ -150,8 +150,8 @@ sealed class EnemyBuild
     /// <summary>Horned kinds get bigger horns instead of a crown as bosses.</summary>
     public bool Horned { get; set; }
 
-    public static readonly Material EyeWhite = Material.Lit(Color.FromHex("#FFFFFF"));
-    public static readonly Material Pupil = Material.Lit(Color.FromHex("#1B1B22"));
+    public static readonly Material EyeWhite = LookKit.Lit(Color.FromHex("#FFFFFF"));
+    public static readonly Material Pupil = LookKit.Lit(Color.FromHex("#1B1B22"));
 
     /// <summary>Two eyes looking forward (+Z): white with pupils, or glowing in <paramref name="glow"/>.</summary>
     public void Eyes(Vector3 center, float spacing, float size, Color? glow = null, string name = "Eye")

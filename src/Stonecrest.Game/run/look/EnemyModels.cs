@@ -23,7 +23,7 @@ static class EnemyModels
         b.Pose.BobsPerCycle = 2;
         b.Pose.Waddle = 7f;
         var straw = b.MainMat;
-        var band = Material.Lit(b.Second);
+        var band = LookKit.Lit(b.Second);
         m.Part("Stand", Shape.Cylinder, Wood, new Vector3(0f, 0.04f, 0f), new Vector3(0.44f, 0.08f, 0.44f));
         m.Part("Post", Shape.Cylinder, Wood, new Vector3(0f, 0.25f, 0f), new Vector3(0.09f, 0.42f, 0.09f));
         m.Part("Body", Shape.Capsule, straw, new Vector3(0f, 0.58f, 0f), new Vector3(0.36f, 0.2f, 0.3f));
@@ -40,7 +40,7 @@ static class EnemyModels
             new Vector3(90f, 0f, 0f));
         var head = m.Part("Head", Shape.Sphere, straw, new Vector3(0f, 0.9f, 0f), new Vector3(0.3f));
         b.Pose.Animate(head, PartMotion.Head, 0f, 0.6f, new Vector3(0f, 0.76f, 0f));
-        m.Part("Tuft", Shape.Cone, Material.Lit(LookKit.Lighter(b.Main, 0.2f)), new Vector3(0f, 1.05f, 0f), new Vector3(0.14f, 0.1f, 0.14f));
+        m.Part("Tuft", Shape.Cone, LookKit.Lit(LookKit.Lighter(b.Main, 0.2f)), new Vector3(0f, 1.05f, 0f), new Vector3(0.14f, 0.1f, 0.14f));
         for (int side = -1; side <= 1; side += 2)
         {
             var arm = m.Part("Arm", Shape.Cylinder, straw, new Vector3(side * 0.21f, 0.66f, 0f), new Vector3(0.07f, 0.3f, 0.07f),
@@ -104,7 +104,7 @@ static class EnemyModels
         b.Pose.Animate(tail, PartMotion.Tail, 0f, 1f, new Vector3(0f, 0.1f, -0.5f));
         if (b.Boss)
         {
-            var spike = Material.Lit(LookKit.Lighter(b.Second, 0.2f));
+            var spike = LookKit.Lit(LookKit.Lighter(b.Second, 0.2f));
             for (int i = 0; i < 6; i++)
             {
                 float a = i * MathF.Tau / 6f;
@@ -122,7 +122,7 @@ static class EnemyModels
         var m = b.M;
         b.Pose.Bob = 0.01f;
         const int segments = 7;
-        var band = Material.Lit(LookKit.Darker(b.Main, 0.18f));
+        var band = LookKit.Lit(LookKit.Darker(b.Main, 0.18f));
         for (int i = 0; i < segments; i++)
         {
             float r = 0.36f - i * 0.032f;
@@ -204,7 +204,7 @@ static class EnemyModels
         var m = b.M;
         b.Pose.Bob = 0.08f;
         b.Pose.Waddle = 9f;
-        var boot = Material.Lit(LookKit.Darker(b.Second, 0.2f));
+        var boot = LookKit.Lit(LookKit.Darker(b.Second, 0.2f));
         for (int side = -1; side <= 1; side += 2)
         {
             float phase = side < 0 ? 0f : 0.5f;
@@ -213,7 +213,7 @@ static class EnemyModels
             b.Pose.Animate(foot, PartMotion.Leg, phase, 1f, new Vector3(side * 0.14f, 0.23f, 0f));
         }
         m.Part("Bomb", Shape.Sphere, b.MainMat, new Vector3(0f, 0.52f, 0f), new Vector3(0.68f));
-        m.Part("Shine", Shape.Sphere, Material.Lit(LookKit.Lighter(b.Main, 0.55f)), new Vector3(-0.15f, 0.7f, 0.2f), new Vector3(0.13f));
+        m.Part("Shine", Shape.Sphere, LookKit.Lit(LookKit.Lighter(b.Main, 0.55f)), new Vector3(-0.15f, 0.7f, 0.2f), new Vector3(0.13f));
         m.Part("Cap", Shape.Cylinder, LookKit.Lit("#7D8590"), new Vector3(0f, 0.87f, 0f), new Vector3(0.22f, 0.08f, 0.22f));
         m.Part("Fuse", Shape.Cylinder, LookKit.Lit("#C9A36B"), new Vector3(0.02f, 0.96f, 0f), new Vector3(0.04f, 0.14f, 0.04f),
             new Vector3(0f, 0f, -12f));
@@ -247,7 +247,7 @@ static class EnemyModels
         var m = b.M;
         b.Pose.Bob = 0.04f;
         b.Pose.Waddle = 6f;
-        var leaf = Material.Lit(LookKit.Darker(b.Main, 0.28f));
+        var leaf = LookKit.Lit(LookKit.Darker(b.Main, 0.28f));
         int leaves = creeper ? 3 : 4;
         for (int i = 0; i < leaves; i++)
         {

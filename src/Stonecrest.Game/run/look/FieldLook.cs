@@ -37,28 +37,28 @@ public static class FieldLook
         var ground = LookKit.ModelObject(field.Transform, "Ground", castShadow: false);
         ground.GameObject.Layer = LayerMask.NameToLayer("Ground");
         ground.GameObject.AddComponent<PlaneCollider>();
-        ground.Part("Grass", Shape.Disc, Material.Lit(Grass), Vector3.Zero, new Vector3(GroundRadius * 2f, 1f, GroundRadius * 2f));
+        ground.Part("Grass", Shape.Disc, LookKit.Lit(Grass), Vector3.Zero, new Vector3(GroundRadius * 2f, 1f, GroundRadius * 2f));
         for (int i = 0; i < 70; i++)
         {
             var at = RandomInDisc(random, GroundRadius - 4f);
             float r = random.Range(1.2f, 3.8f);
             var color = GrassPatches[random.Range(0, GrassPatches.Length)];
-            ground.Part("Grass Patch", Shape.Disc, Material.Lit(color), new Vector3(at.X, 0.004f + i * 0.00005f, at.Y),
+            ground.Part("Grass Patch", Shape.Disc, LookKit.Lit(color), new Vector3(at.X, 0.004f + i * 0.00005f, at.Y),
                 new Vector3(r * 2f, 1f, r * random.Range(1.4f, 2f)), new Vector3(0f, random.Range(0f, 180f), 0f));
         }
-        var band = ground.Part("Spawn Ring", Shape.Ring, Material.Lit(Color.FromHex("#A6D977").WithAlpha(0.55f)), new Vector3(0f, 0.01f, 0f),
+        var band = ground.Part("Spawn Ring", Shape.Ring, LookKit.Lit(Color.FromHex("#A6D977").WithAlpha(0.55f)), new Vector3(0f, 0.01f, 0f),
             new Vector3(SpawnRingOuter * 2f, 1f, SpawnRingOuter * 2f));
         band.InnerRadius = 0.5f * SpawnRingInner / SpawnRingOuter;
         band.OuterRadius = 0.5f;
         foreach (float r in new[] { SpawnRingInner, SpawnRingOuter })
         {
-            var edge = ground.Part("Spawn Ring Edge", Shape.Ring, Material.Lit(Color.FromHex("#C3E59A").WithAlpha(0.6f)), new Vector3(0f, 0.012f, 0f),
+            var edge = ground.Part("Spawn Ring Edge", Shape.Ring, LookKit.Lit(Color.FromHex("#C3E59A").WithAlpha(0.6f)), new Vector3(0f, 0.012f, 0f),
                 new Vector3(r * 2f, 1f, r * 2f));
             edge.InnerRadius = 0.5f - 0.1f / r;
             edge.OuterRadius = 0.5f;
         }
-        ground.Part("Castle Yard", Shape.Disc, Material.Lit(Color.FromHex("#C9B48A")), new Vector3(0f, 0.014f, 0f), new Vector3(4.4f, 1f, 4.4f));
-        var yardEdge = ground.Part("Castle Yard Edge", Shape.Ring, Material.Lit(Color.FromHex("#A8916A")), new Vector3(0f, 0.016f, 0f),
+        ground.Part("Castle Yard", Shape.Disc, LookKit.Lit(Color.FromHex("#C9B48A")), new Vector3(0f, 0.014f, 0f), new Vector3(4.4f, 1f, 4.4f));
+        var yardEdge = ground.Part("Castle Yard Edge", Shape.Ring, LookKit.Lit(Color.FromHex("#A8916A")), new Vector3(0f, 0.016f, 0f),
             new Vector3(4.6f, 1f, 4.6f));
         yardEdge.InnerRadius = 0.46f;
 
@@ -139,16 +139,16 @@ public static class FieldLook
         {
             // A pine: stacked cones.
             m.Part("Trunk", Shape.Cylinder, trunk, new Vector3(0f, 0.45f, 0f), new Vector3(0.32f, 0.9f, 0.32f));
-            var needles = Material.Lit(Color.FromHex("#2F7D45"));
-            var light = Material.Lit(Color.FromHex("#3E9654"));
+            var needles = LookKit.Lit(Color.FromHex("#2F7D45"));
+            var light = LookKit.Lit(Color.FromHex("#3E9654"));
             for (int k = 0; k < 3; k++)
                 m.Part("Needles", Shape.Cone, k % 2 == 0 ? needles : light, new Vector3(0f, 1.3f + k * 0.75f, 0f),
                     new Vector3(2.1f - k * 0.55f, 1.5f - k * 0.2f, 2.1f - k * 0.55f));
             return;
         }
         m.Part("Trunk", Shape.Cylinder, trunk, new Vector3(0f, 0.7f, 0f), new Vector3(0.36f, 1.4f, 0.36f));
-        var leaves = Material.Lit(Color.FromHex(index % 2 == 0 ? "#4FA33F" : "#5DB548"));
-        var leavesLight = Material.Lit(Color.FromHex("#74C95A"));
+        var leaves = LookKit.Lit(Color.FromHex(index % 2 == 0 ? "#4FA33F" : "#5DB548"));
+        var leavesLight = LookKit.Lit(Color.FromHex("#74C95A"));
         m.Part("Crown", Shape.Sphere, leaves, new Vector3(0f, 2.2f, 0f), new Vector3(2.1f, 1.8f, 2.1f));
         m.Part("Crown", Shape.Sphere, leavesLight, new Vector3(0.45f, 2.65f, -0.3f), new Vector3(1.3f, 1.1f, 1.3f));
         m.Part("Crown", Shape.Sphere, leaves, new Vector3(-0.55f, 1.95f, 0.35f), new Vector3(1.3f, 1.1f, 1.3f));
@@ -164,8 +164,8 @@ public static class FieldLook
         var m = LookKit.ModelObject(field, "Bush", new Vector3(at.X, 0f, at.Y));
         m.Transform.LocalScale = Vector3.One * s;
         m.Transform.LocalRotation = LookKit.Euler(0f, random.Range(0f, 360f), 0f);
-        var dark = Material.Lit(Color.FromHex("#3F8F36"));
-        var light = Material.Lit(Color.FromHex("#5AAE45"));
+        var dark = LookKit.Lit(Color.FromHex("#3F8F36"));
+        var light = LookKit.Lit(Color.FromHex("#5AAE45"));
         m.Part("Leaves", Shape.Sphere, dark, new Vector3(0f, 0.45f, 0f), new Vector3(1.2f, 0.95f, 1.1f));
         m.Part("Leaves", Shape.Sphere, light, new Vector3(0.45f, 0.38f, 0.2f), new Vector3(0.85f, 0.7f, 0.8f));
         m.Part("Leaves", Shape.Sphere, light, new Vector3(-0.45f, 0.35f, -0.15f), new Vector3(0.8f, 0.65f, 0.8f));
@@ -180,8 +180,8 @@ public static class FieldLook
         var m = LookKit.ModelObject(field, "Rock", new Vector3(at.X, 0f, at.Y));
         m.Transform.LocalScale = Vector3.One * size;
         m.Transform.LocalRotation = LookKit.Euler(0f, random.Range(0f, 360f), 0f);
-        var grey = Material.Lit(Color.FromHex(random.Value < 0.5f ? "#9DA3A8" : "#8C9298"));
-        var light = Material.Lit(Color.FromHex("#B9BEC2"));
+        var grey = LookKit.Lit(Color.FromHex(random.Value < 0.5f ? "#9DA3A8" : "#8C9298"));
+        var light = LookKit.Lit(Color.FromHex("#B9BEC2"));
         m.Part("Stone", Shape.Sphere, grey, new Vector3(0f, 0.3f, 0f), new Vector3(1.3f, 0.8f, 1.05f), new Vector3(0f, 0f, 8f));
         m.Part("Stone", Shape.Sphere, light, new Vector3(0.5f, 0.2f, 0.25f), new Vector3(0.7f, 0.5f, 0.6f));
         m.Part("Moss", Shape.Sphere, LookKit.Lit("#6DAF4A"), new Vector3(-0.15f, 0.62f, 0f), new Vector3(0.6f, 0.14f, 0.5f));

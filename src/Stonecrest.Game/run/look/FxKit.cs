@@ -8,12 +8,31 @@ namespace Varnhold.Utilitys;
 /// <summary>The run's particle effects, built in code: sparks, flames, smoke, glows and bursts.</summary>
 public static class FxKit
 {
-    /// <summary>A particle system on a new child object.</summary>
+    /// <summary>
+    /// A particle system on a new child object. Unless <paramref name="setup"/> sets its own limit, the
+    /// system holds only as many particles as its rate and bursts can keep alive, since it reserves that
+    /// many when it first plays.
+    /// </summary>
     public static ParticleSystem System(Transform? parent, string name, Vector3 localPosition, Action<ParticleSystem> setup)
     {
         var go = new GameObject(name, false, parent);
         go.Transform.LocalPosition = localPosition;
-        return go.AddComponent<ParticleSystem>(setup);
+        int defaultLimit = -1;
+        return go.AddComponent<ParticleSystem>(p =>
+        {
+            defaultLimit = p.MaxParticles;
+            setup(p);
+            if (p.MaxParticles == defaultLimit) p.MaxParticles = Capacity(p);
+        });
+    }
+
+    /// <summary>The most particles a system can have alive at once, with a little room.</summary>
+    public static int Capacity(ParticleSystem p)
+    {
+        float fromRate = p.RateOverTime * p.StartLifetime.Max;
+        int fromBursts = 0;
+        foreach (var b in p.Bursts) fromBursts += b.MaxCount * Math.Max(1, b.Cycles);
+        return Math.Max(4, (int)MathF.Ceiling(fromRate * 1.25f) + fromBursts + 2);
     }
 
     /// <summary>A one-shot burst of bright sparks flying out (arrow hits).</summary>
@@ -22,7 +41,7 @@ public static class FxKit
         p.Loop = false;
         p.Duration = 0.3f;
         p.RateOverTime = 0f;
-        p.Bursts.Add(new Burst(0f, count));
+        if (count > 0) p.Bursts.Add(new Burst(0f, count));
         p.StartLifetime = new MinMaxFloat(0.18f, 0.4f);
         p.StartSpeed = new MinMaxFloat(speed * 0.5f, speed);
         p.StartSize = new MinMaxFloat(0.12f, 0.26f);
@@ -99,7 +118,7 @@ public static class FxKit
         p.PlayOnAwake = playOnAwake;
         p.Duration = 0.5f;
         p.RateOverTime = 0f;
-        p.Bursts.Add(new Burst(0f, count));
+        if (count > 0) p.Bursts.Add(new Burst(0f, count));
         p.StartLifetime = new MinMaxFloat(0.4f, 0.8f);
         p.StartSpeed = new MinMaxFloat(speed * 0.4f, speed);
         p.StartSize = new MinMaxFloat(size * 0.5f, size);

@@ -5,9 +5,37 @@ using Color = Stonecrest.Engine.Color;
 
 namespace Varnhold.Utilitys;
 
-/// <summary>Small helpers the run's looks share: shades of a colour, materials and degree angles.</summary>
+/// <summary>
+/// Small helpers the run's looks share: shades of a colour, materials and degree angles. Materials are
+/// shared by colour: every model built from the same colours holds the same material objects, so
+/// spawning an enemy creates its parts but no new materials. Looks never change a material afterwards
+/// (flashes and fades go through a renderer's tint).
+/// </summary>
 public static class LookKit
 {
+    static readonly Dictionary<(Color Color, Color Emission, bool Unlit), Material> _materials = new();
+
+    /// <summary>The shared material of these colours.</summary>
+    public static Material Shared(Color color, Color emission, bool unlit)
+    {
+        var key = (color, emission, unlit);
+        if (!_materials.TryGetValue(key, out var m))
+        {
+            m = new Material(color) { Emission = emission, Unlit = unlit };
+            _materials[key] = m;
+        }
+        return m;
+    }
+
+    /// <summary>A lit material of a colour.</summary>
+    public static Material Lit(Color c) => Shared(c, Color.Black, false);
+
+    /// <summary>A lit material that also glows with <paramref name="emission"/>.</summary>
+    public static Material Glowing(Color c, Color emission) => Shared(c, emission, false);
+
+    /// <summary>A plain colour without light and shade.</summary>
+    public static Material Flat(Color c) => Shared(c, Color.Black, true);
+
     /// <summary>The colour moved towards white by <paramref name="amount"/> (0 to 1).</summary>
     public static Color Lighter(Color c, float amount) => Color.Lerp(c, Color.White.WithAlpha(c.A), amount);
 
@@ -15,13 +43,13 @@ public static class LookKit
     public static Color Darker(Color c, float amount) => Color.Lerp(c, Color.Black.WithAlpha(c.A), amount);
 
     /// <summary>A lit material of a hex colour.</summary>
-    public static Material Lit(string hex) => Material.Lit(Color.FromHex(hex));
+    public static Material Lit(string hex) => Lit(Color.FromHex(hex));
 
     /// <summary>A material that glows in its own colour (eyes, sparks, embers).</summary>
-    public static Material Glow(Color c, float strength = 0.8f) => Material.Glowing(c, c * new Color(strength, strength, strength, 1f));
+    public static Material Glow(Color c, float strength = 0.8f) => Glowing(c, c * new Color(strength, strength, strength, 1f));
 
     /// <summary>A see-through unlit material (rings, glows on the ground).</summary>
-    public static Material Clear(Color c, float alpha) => Material.Flat(c.WithAlpha(alpha));
+    public static Material Clear(Color c, float alpha) => Flat(c.WithAlpha(alpha));
 
     /// <summary>A rotation from Euler degrees.</summary>
     public static Quaternion Euler(float x, float y, float z) => Transform.FromEuler(new Vector3(x, y, z));

@@ -69,37 +69,24 @@ public static class RunLooks
                 new Vector3(0.18f, 0.01f, 0.16f), new Vector3(0f, 0f, i * 90f));
         m.Part("Streak", Shape.Cylinder, LookKit.Clear(Color.FromHex("#FFF6D8"), 0.3f), new Vector3(0f, 0f, -1.25f),
             new Vector3(0.07f, 1.3f, 0.07f), new Vector3(90f, 0f, 0f));
-        FxKit.System(m.Transform, "Trail", new Vector3(0f, 0f, -0.6f), p =>
-        {
-            p.RateOverTime = 240f;
-            p.StartLifetime = new MinMaxFloat(0.12f, 0.22f);
-            p.StartSpeed = 0f;
-            p.StartSize = new MinMaxFloat(0.08f, 0.14f);
-            p.StartColor = Color.FromHex("#FFF3C4");
-            p.ColorOverLifetime = ColorGradient.FadeOut();
-            p.SizeOverLifetime = FloatCurve.Linear(1f, 0.2f);
-            p.Shape = new ParticleShape { Type = ParticleShapeType.Point };
-            p.Render.Blend = ParticleBlend.Additive;
-            p.SimulationSpace = SimulationSpace.World;
-            p.MaxParticles = 64;
-        });
         return m.GameObject;
     }
 
-    /// <summary>A spray of sparks where an arrow strikes; it removes itself when done.</summary>
-    static GameObject Hit()
+    /// <summary>A spray of sparks where an arrow strikes, from the scene's shared spark system; it removes itself at once.</summary>
+    static GameObject Hit() => Burst(ArrowHit, "Hit Sparks", 16, static s => FxKit.Sparks(s, Color.FromHex("#FFD86B"), 0, 5f));
+
+    /// <summary>A template whose object emits a shared burst where it is created.</summary>
+    static GameObject Burst(string name, string key, int count, Action<ParticleSystem> setup, bool remove = true)
     {
-        var p = FxKit.System(null, ArrowHit, Vector3.Zero, s =>
+        var go = new GameObject(name);
+        go.AddComponent<SharedBurst>(b =>
         {
-            FxKit.Sparks(s, Color.FromHex("#FFD86B"), 14, 5f);
-            s.StopAction = ParticleStopAction.Destroy;
+            b.Key = key;
+            b.Count = count;
+            b.Setup = setup;
+            b.RemoveWhenDone = remove;
         });
-        FxKit.System(p.Transform, "Flash", Vector3.Zero, s =>
-        {
-            FxKit.Puff(s, Color.FromHex("#FFFFFF"), 3, 0.05f, 0.2f, 0.7f);
-            s.StartLifetime = new MinMaxFloat(0.08f, 0.14f);
-        });
-        return p.GameObject;
+        return go;
     }
 
     /// <summary>A gold coin standing on its edge and spinning about the vertical (the loot's tilted Z axis), with a glint.</summary>
@@ -108,8 +95,8 @@ public static class RunLooks
         var root = new GameObject(GoldLook);
         var m = LookKit.ModelObject(root.Transform, "Coin");
         m.Transform.LocalScale = Vector3.One * LootScale;
-        var gold = Material.Glowing(GoldColor, Color.FromHex("#4A3200"));
-        var rim = Material.Glowing(Color.FromHex("#E0A020"), Color.FromHex("#3A2600"));
+        var gold = LookKit.Glowing(GoldColor, Color.FromHex("#4A3200"));
+        var rim = LookKit.Glowing(Color.FromHex("#E0A020"), Color.FromHex("#3A2600"));
         m.Part("Face", Shape.Cylinder, gold, Vector3.Zero, new Vector3(0.55f, 0.08f, 0.55f));
         var edge = m.Part("Rim", Shape.Torus, rim, Vector3.Zero, new Vector3(0.58f, 0.9f, 0.58f));
         edge.InnerRadius = 0.42f;
@@ -136,13 +123,13 @@ public static class RunLooks
         var root = new GameObject(name);
         var m = LookKit.ModelObject(root.Transform, "Bottle");
         m.Transform.LocalScale = Vector3.One * LootScale;
-        var glass = Material.Flat(Color.FromHex("#E8F4FF").WithAlpha(0.35f));
-        var potion = Material.Glowing(liquid, liquid * new Color(0.35f, 0.35f, 0.35f, 1f));
+        var glass = LookKit.Flat(Color.FromHex("#E8F4FF").WithAlpha(0.35f));
+        var potion = LookKit.Glowing(liquid, liquid * new Color(0.35f, 0.35f, 0.35f, 1f));
         m.Part("Potion", Shape.Sphere, potion, new Vector3(0f, 0.2f, 0f), new Vector3(0.34f));
         m.Part("Glass", Shape.Sphere, glass, new Vector3(0f, 0.22f, 0f), new Vector3(0.4f));
         m.Part("Neck", Shape.Cylinder, glass, new Vector3(0f, 0.46f, 0f), new Vector3(0.14f, 0.16f, 0.14f));
         m.Part("Cork", Shape.Cylinder, LookKit.Lit("#B5835A"), new Vector3(0f, 0.56f, 0f), new Vector3(0.12f, 0.08f, 0.12f));
-        m.Part("Shine", Shape.Sphere, Material.Flat(Color.White.WithAlpha(0.8f)), new Vector3(-0.08f, 0.3f, -0.12f), new Vector3(0.07f));
+        m.Part("Shine", Shape.Sphere, LookKit.Flat(Color.White.WithAlpha(0.8f)), new Vector3(-0.08f, 0.3f, -0.12f), new Vector3(0.07f));
         m.Part("Label", Shape.Cube, LookKit.Lit("#FFF3D6"), new Vector3(0f, 0.2f, -0.17f), new Vector3(0.16f, 0.1f, 0.01f));
         m.GameObject.AddComponent<LookSpin>(s => { s.Axis = Vector3.UnitY; s.DegreesPerSecond = 60f; s.BobHeight = 0.12f; });
         var glow = LookKit.ModelObject(root.Transform, "Glow", castShadow: false);
@@ -163,15 +150,15 @@ public static class RunLooks
         return p.GameObject;
     }
 
-    /// <summary>A purple-white puff and a ring on the ground where an enemy appears.</summary>
+    /// <summary>A purple-white puff and a pulsing ring on the ground where an enemy appears; the spawner removes it.</summary>
     static GameObject Spawn()
     {
-        var p = FxKit.System(null, SpawnIn, Vector3.Zero, s => FxKit.Puff(s, Color.FromHex("#B98CFF"), 18, 0.5f, 2.2f, 0.45f));
-        var ring = LookKit.ModelObject(p.Transform, "Spawn Ring", new Vector3(0f, -0.47f, 0f), castShadow: false);
+        var go = Burst(SpawnIn, "Spawn Puff", 18, static s => FxKit.Puff(s, Color.FromHex("#B98CFF"), 0, 0.5f, 2.2f, 0.45f), remove: false);
+        var ring = LookKit.ModelObject(go.Transform, "Spawn Ring", new Vector3(0f, -0.47f, 0f), castShadow: false);
         var band = ring.Part("Ring", Shape.Ring, LookKit.Clear(Color.FromHex("#D9C2FF"), 0.7f), Vector3.Zero, new Vector3(1.6f, 1f, 1.6f));
         band.InnerRadius = 0.4f;
         ring.GameObject.AddComponent<PulseTint>(t => { t.Low = 0.3f; t.Speed = 12f; });
-        return p.GameObject;
+        return go;
     }
 
     /// <summary>The bomb's blast: a fireball, smoke and a shock ring on the ground. It waits for <see cref="ParticleSystem.Play"/>.</summary>
@@ -211,36 +198,26 @@ public static class RunLooks
         return p.GameObject;
     }
 
-    /// <summary>Gold coins bursting up and falling back (a bomber's death); it removes itself when done.</summary>
-    static GameObject Coins()
+    /// <summary>Gold coins bursting up and falling back (a bomber's death), from a shared system; it removes itself at once.</summary>
+    static GameObject Coins() => Burst(CoinBurst, "Coin Burst", 14, static s =>
     {
-        var p = FxKit.System(null, CoinBurst, Vector3.Zero, s =>
-        {
-            s.Loop = false;
-            s.Duration = 0.3f;
-            s.RateOverTime = 0f;
-            s.Bursts.Add(new Burst(0f, 14));
-            s.StartLifetime = new MinMaxFloat(0.7f, 1.1f);
-            s.StartSpeed = new MinMaxFloat(3f, 5.5f);
-            s.StartSize = new MinMaxFloat(0.2f, 0.3f);
-            s.StartColor = new MinMaxColor(GoldColor, Color.FromHex("#FFE48A"));
-            s.AngularVelocity = new MinMaxFloat(-360f, 360f);
-            s.GravityModifier = 1.1f;
-            s.Shape = new ParticleShape { Type = ParticleShapeType.Cone, Radius = 0.2f, Angle = 35f };
-            s.Render.Mode = ParticleRenderMode.Mesh;
-            s.Render.MeshShape = Shape.Cylinder;
-            s.StopAction = ParticleStopAction.Destroy;
-            s.SimulationSpace = SimulationSpace.World;
-        });
-        return p.GameObject;
-    }
+        s.StartLifetime = new MinMaxFloat(0.7f, 1.1f);
+        s.StartSpeed = new MinMaxFloat(3f, 5.5f);
+        s.StartSize = new MinMaxFloat(0.2f, 0.3f);
+        s.StartColor = new MinMaxColor(GoldColor, Color.FromHex("#FFE48A"));
+        s.AngularVelocity = new MinMaxFloat(-360f, 360f);
+        s.GravityModifier = 1.1f;
+        s.Shape = new ParticleShape { Type = ParticleShapeType.Cone, Radius = 0.2f, Angle = 35f };
+        s.Render.Mode = ParticleRenderMode.Mesh;
+        s.Render.MeshShape = Shape.Cylinder;
+    });
 
     /// <summary>The frozen effect: blue ice crystals round an enemy's feet and cold sparkles.</summary>
     static GameObject Frozen()
     {
         var p = FxKit.System(null, MagicEnchantBlue, Vector3.Zero, s => FxKit.Aura(s, Color.FromHex("#7FD4FF"), 0.5f, 16f, 0.2f));
         var ice = LookKit.ModelObject(p.Transform, "Ice", new Vector3(0f, -0.45f, 0f));
-        var crystal = Material.Glowing(Color.FromHex("#BFEFFF").WithAlpha(0.7f), Color.FromHex("#10384A"));
+        var crystal = LookKit.Glowing(Color.FromHex("#BFEFFF").WithAlpha(0.7f), Color.FromHex("#10384A"));
         for (int i = 0; i < 6; i++)
         {
             float a = i * MathF.Tau / 6f;

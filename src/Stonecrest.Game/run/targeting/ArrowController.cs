@@ -7,7 +7,8 @@ namespace Varnhold.Game.Controllers;
 
 /// <summary>
 /// One arrow in flight: it chases its target, and on reaching it deals the shot's damage plus the distance
-/// bonus and reports the hit. An arrow whose target has died vanishes.
+/// bonus and reports the hit. An arrow whose target has died vanishes. Arrows taken from
+/// <see cref="ArrowPool"/> go back to it instead of being destroyed.
 /// </summary>
 public sealed class ArrowController : Component
 {
@@ -32,6 +33,10 @@ public sealed class ArrowController : Component
     public Template? hitEffect;
 
     Player? _player;
+    float _spentTime;
+
+    /// <summary>The template a pooled arrow goes back to when spent; null for an arrow made outside the pool.</summary>
+    internal Template? PoolTemplate { get; set; }
 
     /// <summary>The enemy the arrow flies at.</summary>
     public Enemy? Target => _target;
@@ -52,18 +57,28 @@ public sealed class ArrowController : Component
         Transform.LookAt(target.Transform.Position);
     }
 
-    protected override void Start()
+    // A pooled arrow starts again each time it is taken: ready to fly, with its bow's twang.
+    protected override void OnEnable()
     {
-        _player = ScriptReferences.player;
+        _active = true;
+        _spentTime = 0f;
+        _target = null;
         SoundManager.PlaySound(SoundManager.Sound.Bow, Rng.Effects.Range(0.2f, 0.5f));
     }
 
+    protected override void Start() => _player = ScriptReferences.player;
+
     protected override void Update()
     {
-        if (!_active) return;
+        if (!_active)
+        {
+            _spentTime += Time.DeltaTime;
+            if (_spentTime >= SpentSeconds) Finish();
+            return;
+        }
         if (_target == null)
         {
-            Destroy(GameObject);
+            Finish();
             return;
         }
 
@@ -88,7 +103,13 @@ public sealed class ArrowController : Component
         target.TakeDamage(FinalDamage(_damage, Helper.GetDistanceZeroY(target.Transform.Position, startPos),
             _player != null ? _player.meterPerDamage : 0f));
         GameEventManager.DamageToEnemy(target);
-        Destroy(GameObject, SpentSeconds);
+    }
+
+    /// <summary>The arrow is done: back to the pool it came from, or gone.</summary>
+    void Finish()
+    {
+        if (PoolTemplate is { } template) ArrowPool.Give(this, template);
+        else Destroy(GameObject);
     }
 
     /// <summary>

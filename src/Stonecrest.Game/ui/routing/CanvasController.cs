@@ -14,6 +14,11 @@ namespace Varnhold.UI.Controllers;
 /// <list type="bullet">
 /// <item><c>WarningEvent</c> → <see cref="Warning"/> → the warning dialog, with the event's three labels;</item>
 /// <item><c>OnNextLevelPanelEvent</c> → <see cref="NextLevelPanel"/> → the level-up panel;</item>
+/// <item><c>OnRevivePanelEvent</c> → <see cref="RevivePanel"/> → the revive offer of a fallen castle;</item>
+/// <item><c>OnSecondChancePanelEvent</c> → <see cref="SecondChancePanel"/> → the second-chance skill's free revive;</item>
+/// <item><c>OnCheckpointPanelEvent</c> → <see cref="CheckpointPanel"/> → the checkpoint after a boss;</item>
+/// <item><c>OnScorePanelEvent</c> → <see cref="ScorePanel"/> → the run's score and pay-out;</item>
+/// <item><c>OnHealthPotionPanelEvent</c> / <c>OnManaPotionPanelEvent</c> → <see cref="PotionHealthPanel"/> / <see cref="PotionManaPanel"/> → the potion refill popup with its bottle;</item>
 /// <item><c>SetActivityAllPanelsEvent</c> → <see cref="SetActivityAllPanels"/> → no panel: false hides every child of the canvas.</item>
 /// </list>
 /// </summary>
@@ -25,14 +30,38 @@ public sealed class CanvasController : Component
     static readonly PanelRoute NextLevelRoute =
         new("OnNextLevelPanelEvent", nameof(NextLevelPanel), Varnhold.UI.Classes.NextLevelPanel.TemplateName, NextLevelPanelTemplate.Build);
 
+    static readonly PanelRoute ReviveRoute =
+        new("OnRevivePanelEvent", nameof(RevivePanel), Varnhold.UI.Classes.RevivePanel.TemplateName, RevivePanelTemplate.Build);
+
+    static readonly PanelRoute SecondChanceRoute =
+        new("OnSecondChancePanelEvent", nameof(SecondChancePanel), Varnhold.UI.Classes.SecondChancePanel.TemplateName,
+            NoticePanelTemplate.BuildSecondChance);
+
+    static readonly PanelRoute CheckpointRoute =
+        new("OnCheckpointPanelEvent", nameof(CheckpointPanel), Varnhold.UI.Classes.CheckpointPanel.TemplateName,
+            NoticePanelTemplate.BuildCheckpoint);
+
+    static readonly PanelRoute ScoreRoute =
+        new("OnScorePanelEvent", nameof(ScorePanel), ScorePanelController.TemplateName, ScorePanelTemplate.Build);
+
+    static readonly PanelRoute PotionHealthRoute =
+        new("OnHealthPotionPanelEvent", nameof(PotionHealthPanel), PotionPanel.HealthTemplateName, PotionPanelTemplate.BuildHealth);
+
+    static readonly PanelRoute PotionManaRoute =
+        new("OnManaPotionPanelEvent", nameof(PotionManaPanel), PotionPanel.ManaTemplateName, PotionPanelTemplate.BuildMana);
+
     /// <summary>The routed panels that exist in the game, in routing-table order.</summary>
-    public static readonly IReadOnlyList<PanelRoute> Routes = [WarningRoute, NextLevelRoute];
+    public static readonly IReadOnlyList<PanelRoute> Routes =
+        [WarningRoute, NextLevelRoute, ReviveRoute, SecondChanceRoute, CheckpointRoute, ScoreRoute, PotionHealthRoute, PotionManaRoute];
 
     static CanvasController? _instance;
     Action<Scene>? _onSceneLoaded;
 
     /// <summary>The first router created while the place was empty; empties when its object is destroyed.</summary>
     public static CanvasController? Instance => _instance == null ? null : _instance;
+
+    /// <summary>Raised with the template's name each time any router creates a panel (the run report counts them).</summary>
+    public static event Action<string>? PanelCreated;
 
     /// <summary>The canvas on the router's own object.</summary>
     public Canvas? canvas;
@@ -43,17 +72,47 @@ public sealed class CanvasController : Component
     /// <summary>The level-up panel's template; the registered "NextLevelPanel" unless the scene sets another.</summary>
     public Template? nextLevelPanel;
 
+    /// <summary>The revive panel's template; the registered "RevivePanel" unless the scene sets another.</summary>
+    public Template? revivePanel;
+
+    /// <summary>The second-chance panel's template; the registered "SecondChancePanel" unless the scene sets another.</summary>
+    public Template? secondChancePanel;
+
+    /// <summary>The checkpoint panel's template; the registered "CheckpointPanel" unless the scene sets another.</summary>
+    public Template? checkpointPanel;
+
+    /// <summary>The score panel's template; the registered "ScorePanel" unless the scene sets another.</summary>
+    public Template? scorePanel;
+
+    /// <summary>The health potion refill popup's template; the registered "PotionHealthPanel" unless the scene sets another.</summary>
+    public Template? potionHealthPanel;
+
+    /// <summary>The mana potion refill popup's template; the registered "PotionManaPanel" unless the scene sets another.</summary>
+    public Template? potionManaPanel;
+
     protected override void Awake()
     {
         if (Instance is null) _instance = this;
         warningPanel ??= WarningRoute.Template();
         nextLevelPanel ??= NextLevelRoute.Template();
+        revivePanel ??= ReviveRoute.Template();
+        secondChancePanel ??= SecondChanceRoute.Template();
+        checkpointPanel ??= CheckpointRoute.Template();
+        scorePanel ??= ScoreRoute.Template();
+        potionHealthPanel ??= PotionHealthRoute.Template();
+        potionManaPanel ??= PotionManaRoute.Template();
     }
 
     protected override void OnEnable()
     {
         GameEventManager.WarningEvent += Warning;
         GameEventManager.OnNextLevelPanelEvent += NextLevelPanel;
+        GameEventManager.OnRevivePanelEvent += RevivePanel;
+        GameEventManager.OnSecondChancePanelEvent += SecondChancePanel;
+        GameEventManager.OnCheckpointPanelEvent += CheckpointPanel;
+        GameEventManager.OnScorePanelEvent += ScorePanel;
+        GameEventManager.OnHealthPotionPanelEvent += PotionHealthPanel;
+        GameEventManager.OnManaPotionPanelEvent += PotionManaPanel;
         GameEventManager.SetActivityAllPanelsEvent += SetActivityAllPanels;
         _onSceneLoaded ??= _ => SetCanvas();
         GameObject.World.Scenes.SceneLoaded += _onSceneLoaded;
@@ -63,6 +122,12 @@ public sealed class CanvasController : Component
     {
         GameEventManager.WarningEvent -= Warning;
         GameEventManager.OnNextLevelPanelEvent -= NextLevelPanel;
+        GameEventManager.OnRevivePanelEvent -= RevivePanel;
+        GameEventManager.OnSecondChancePanelEvent -= SecondChancePanel;
+        GameEventManager.OnCheckpointPanelEvent -= CheckpointPanel;
+        GameEventManager.OnScorePanelEvent -= ScorePanel;
+        GameEventManager.OnHealthPotionPanelEvent -= PotionHealthPanel;
+        GameEventManager.OnManaPotionPanelEvent -= PotionManaPanel;
         GameEventManager.SetActivityAllPanelsEvent -= SetActivityAllPanels;
         if (_onSceneLoaded is not null) GameObject.World.Scenes.SceneLoaded -= _onSceneLoaded;
     }
@@ -105,14 +170,55 @@ public sealed class CanvasController : Component
         if (value) Create(nextLevelPanel ??= NextLevelRoute.Template());
     }
 
+    /// <summary>For true opens the revive offer of the fallen castle.</summary>
+    public void RevivePanel(bool value)
+    {
+        if (value) Create(revivePanel ??= ReviveRoute.Template());
+    }
+
+    /// <summary>For true opens the second-chance panel.</summary>
+    public void SecondChancePanel(bool value)
+    {
+        if (value) Create(secondChancePanel ??= SecondChanceRoute.Template());
+    }
+
+    /// <summary>For true opens the checkpoint panel.</summary>
+    public void CheckpointPanel(bool value)
+    {
+        if (value) Create(checkpointPanel ??= CheckpointRoute.Template());
+    }
+
+    /// <summary>For true opens the score panel; false is heard by the open score panel, which closes.</summary>
+    public void ScorePanel(bool value)
+    {
+        if (value) Create(scorePanel ??= ScoreRoute.Template());
+    }
+
+    /// <summary>For true opens the health potion refill popup.</summary>
+    public void PotionHealthPanel(bool value)
+    {
+        if (value) Create(potionHealthPanel ??= PotionHealthRoute.Template());
+    }
+
+    /// <summary>For true opens the mana potion refill popup.</summary>
+    public void PotionManaPanel(bool value)
+    {
+        if (value) Create(potionManaPanel ??= PotionManaRoute.Template());
+    }
+
     /// <summary>A new copy of <paramref name="template"/> as the last child of the canvas.</summary>
     GameObject Create(Template template)
     {
         var panel = EngineObject.Instantiate(template, Transform);
         panel.Transform.SetAsLastSibling();
+        PanelCreated?.Invoke(template.Name);
         return panel;
     }
 
-    /// <summary>Empties the shared place (a new game start).</summary>
-    public static void ResetStatics() => _instance = null;
+    /// <summary>Empties the shared place and the creation listeners (a new game start).</summary>
+    public static void ResetStatics()
+    {
+        _instance = null;
+        PanelCreated = null;
+    }
 }

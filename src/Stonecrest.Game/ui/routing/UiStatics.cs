@@ -1,11 +1,12 @@
 using Varnhold.Game.Controllers;
 using Varnhold.Game.Managers;
+using Varnhold.UI.Classes;
 using Varnhold.UI.Controllers;
 using Varnhold.Utilitys;
 
 namespace Varnhold.UI.Managers;
 
-/// <summary>The one reset of the statics of the UI shell and the outside services, called by every new game start.</summary>
+/// <summary>The one reset of the statics of the UI shell, the run's panels and the outside services, called by every new game start.</summary>
 public static class UiStatics
 {
     public static void ResetStatics()
@@ -16,5 +17,6 @@ public static class UiStatics
         AnalyticsController.ResetStatics();
         AttributionTracker.ResetStatics();
         CloudMessaging.Reset();
+        ScorePanelController.ResetStatics();
     }
 }

@@ -39,10 +39,30 @@ public class RunStartTests : IDisposable
         _h.StartRun();
         _h.StepSeconds(60f);
 
-        Assert.True(_h.Events.Count("OnSpawnEnemyEvent") > 0, "nothing spawned: " + string.Join("\n", Log.Tail) + string.Join(",", _h.Events.Names().Distinct()) + Time.TimeScale);
+        Assert.True(_h.Events.Count("OnSpawnEnemyEvent") > 0, "nothing spawned");
         Assert.True(_h.Events.Count("DamageToEnemyEvent") > 0, "no arrow hit");
         Assert.True(_h.Events.Count("OnDeathEnemyEvent") > 0, "nothing died");
         Assert.True(_h.Castle.combo > 0 || _h.Events.Count("DamageToPlayerEvent") > 0);
         Assert.Equal(0, Log.ErrorCount);
+    }
+
+    [Fact]
+    public void The_same_seed_plays_the_same_run()
+    {
+        static (List<string> Events, float Health, int EarnedGold, float Stars) Play(ulong seed)
+        {
+            using var h = new RunHarness(seed);
+            h.StartRun();
+            h.StepSeconds(30f);
+            var events = h.Events.All.Select(e => $"{e.Frame}:{e}").ToList();
+            return (events, h.Castle.currentHealth, h.Castle.earnedGold, h.Castle.stars);
+        }
+
+        _h.Dispose();
+        var first = Play(7);
+        var second = Play(7);
+        Assert.Contains(first.Events, e => e.Contains("OnDeathEnemyEvent"));
+        Assert.Equal(first.Events, second.Events);
+        Assert.Equal((first.Health, first.EarnedGold, first.Stars), (second.Health, second.EarnedGold, second.Stars));
     }
 }

@@ -38,6 +38,9 @@ public class LevelExpTests : IDisposable
         var manager = Manager(Battlefield.OrdinaryLevel(10), Battlefield.OrdinaryLevel(20));
 
         GameEventManager.AddEXP(7f);
+        _h.World.Clock.TimeScale = 0f; // the bar moves in real time
+        _h.StepSeconds(0.25f);
+        Assert.Equal(7f, manager._slider!.Value, 3);
         GameEventManager.AddEXP(7f);
         GameEventManager.AddEXP(7f);
 
@@ -87,6 +90,18 @@ public class LevelExpTests : IDisposable
         Assert.Equal(offered ? 1 : 0, _h.Events.Count("OnWheelPanelEvent"));
         if (offered) Assert.True(_h.Events.Last("OnWheelPanelEvent")!.Arg<bool>());
         Assert.Equal(stillBonus, manager.ActiveLevel.bonus);
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void The_K_debug_key_offers_the_wheel_only_with_the_debugging_keys_on(bool dev, int offers)
+    {
+        GameApp.Dev = dev;
+        Manager(Battlefield.OrdinaryLevel(25), Battlefield.OrdinaryLevel(25));
+        _h.PressKey(Stonecrest.Engine.Key.K);
+        Assert.Equal(offers, _h.Events.Count("OnWheelPanelEvent"));
+        GameApp.Dev = false;
     }
 
     [Theory]

@@ -1,0 +1,105 @@
+using System.Numerics;
+using Stonecrest.Engine;
+using Stonecrest.Engine.UI;
+using Varnhold.Utilitys;
+using Color = Stonecrest.Engine.Color;
+
+namespace Varnhold.UI.Classes;
+
+/// <summary>
+/// Builds the revive panel: a dimmed backdrop and a card with a red header, the fallen keep's picture,
+/// the countdown bar, the green video button, the yellow gem button and a plain "No thanks" to end
+/// the run. The two revive buttons each carry a canvas group that switches them on and off.
+/// </summary>
+public static class RevivePanelTemplate
+{
+    /// <summary>The object names of the three buttons (what a tap or the autoplayer looks for).</summary>
+    public const string ReviveButtonName = "ReviveButton", SuperReviveButtonName = "SuperReviveButton", EndGameButtonName = "EndGameButton";
+
+    public const string Title = "Castle Destroyed!";
+    public const string Question = "Rise again and keep the run going?";
+    public const string ReviveLabel = "Revive";
+    public const string EndGameLabel = "No Thanks";
+
+    static readonly Color CountdownColor = Color.FromHex("#F5B921");
+
+    /// <summary>A new, unopened revive panel.</summary>
+    public static GameObject Build()
+    {
+        var root = new GameObject(RevivePanel.TemplateName, true);
+        root.RectTransform!.Stretch();
+        var dimed = NoticePanelTemplate.Backdrop(root.Transform);
+
+        var popup = UiFactory.Rect(root.Transform, "Popup", new Vector2(920, 1240), new Vector2(0, 30));
+        UiFactory.Card(popup, Palette.Card);
+
+        var header = UiFactory.Rect(popup, "Header", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 160), Vector2.Zero,
+            new Vector2(0.5f, 1));
+        UiFactory.Panel(header, Palette.Health, 36f).RaycastTarget = false;
+        UiFactory.Label(header, "Title", Title, 70, Color.White, TextAnchor.MiddleCenter, 4f).Bold = true;
+
+        var halo = UiFactory.Rect(popup, "Halo", new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(250, 250), new Vector2(0, -300));
+        UiFactory.Panel(halo, Palette.Health.WithAlpha(0.16f), 125f, ImageShape.Circle).RaycastTarget = false;
+        UiFactory.Icon(UiFactory.Rect(halo, "Picture", new Vector2(180, 180)), "heart");
+
+        var question = UiFactory.Label(UiFactory.Rect(popup, "Question", new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(800, 90),
+            new Vector2(0, -480)), Question, 44, Palette.Ink);
+        question.WordWrap = true;
+
+        var timeSlider = Countdown(UiFactory.Rect(popup, "Countdown", new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(760, 44),
+            new Vector2(0, -570)));
+
+        var revive = RevivalButton(popup, ReviveButtonName, -700, Palette.Continue, "video", out _);
+        revive.GameObject.GetComponentInChildren<Text>()!.Content = ReviveLabel;
+        var superRevive = RevivalButton(popup, SuperReviveButtonName, -880, Palette.Buy, "gem", out var superReviveText);
+
+        var endRect = UiFactory.Rect(popup, EndGameButtonName, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(420, 110),
+            new Vector2(0, 100));
+        var endFace = UiFactory.Panel(endRect, Palette.CardShade, 30f);
+        var endGame = endRect.GameObject.AddComponent<Button>(b => b.TargetGraphic = endFace);
+        UiFactory.Label(endRect, "Label", EndGameLabel, 48, Palette.InkSoft).Bold = true;
+
+        root.AddComponent<RevivePanel>(p =>
+        {
+            p._popupTransform = popup;
+            p._dimed = dimed;
+            p._buttonRevive = revive;
+            p._buttonSuperRevive = superRevive;
+            p._buttonEndGame = endGame;
+            p._buttonSuperReviveText = superReviveText;
+            p._timeSlider = timeSlider;
+        });
+        return root;
+    }
+
+    // A wide button with an icon on its left and a canvas group that switches it on and off.
+    static Button RevivalButton(RectTransform popup, string name, float y, Color color, string icon, out Text label)
+    {
+        var rect = UiFactory.Rect(popup, name, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(700, 160), new Vector2(0, y));
+        rect.GameObject.AddComponent<CanvasGroup>();
+        var button = UiFactory.Button(rect, "", color, fontSize: 54);
+        label = rect.GameObject.GetComponentInChildren<Text>()!;
+        label.RectTransform!.SizeDelta = new Vector2(-170, 0);
+        label.RectTransform.AnchoredPosition = new Vector2(60, 0);
+        label.LineSpacing = 0.9f;
+        UiFactory.Icon(UiFactory.Rect(rect, "Icon", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(100, 100), new Vector2(95, 0)), icon);
+        return button;
+    }
+
+    // A display-only bar that starts full; the panel runs it down to empty.
+    static Slider Countdown(RectTransform rt)
+    {
+        var fill = UiFactory.Bar(rt, CountdownColor, 1f);
+        var slider = rt.GameObject.AddComponent<Slider>(s =>
+        {
+            s.FillRect = fill.RectTransform;
+            s.MinValue = 0f;
+            s.MaxValue = 1f;
+            s.Interactable = false;
+            s.UseColorTint = false;
+        });
+        slider.Value = 1f;
+        foreach (var image in rt.GameObject.GetComponentsInChildren<Image>(true)) image.RaycastTarget = false;
+        return slider;
+    }
+}

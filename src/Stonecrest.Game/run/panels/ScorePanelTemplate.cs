@@ -1,0 +1,145 @@
+using System.Numerics;
+using Stonecrest.Engine;
+using Stonecrest.Engine.UI;
+using Varnhold.Utilitys;
+using Color = Stonecrest.Engine.Color;
+
+namespace Varnhold.UI.Classes;
+
+/// <summary>
+/// Builds the score panel: a dark full-screen backdrop that is also the "tap to continue" target, the
+/// "Game Over" ribbon, the trophy shield with its glow and the score on it, the beat line, the
+/// "Rewards" heading between two ribbons, the four reward rows (kill gold, collected gold, gems,
+/// wooden chests), the extra-coin video button and the blinking hint.
+/// </summary>
+public static class ScorePanelTemplate
+{
+    /// <summary>The object names of the full-screen tap target and of the extra-coin button.</summary>
+    public const string TapButtonName = "TapToContinue", ClaimButtonName = "ClaimButton";
+
+    public const string Title = "Game Over";
+    public const string LootHeading = "Rewards";
+    public const string ContinueHint = "Tap anywhere to continue";
+    public const string KillGoldLabel = "Gold from kills", CollectedGoldLabel = "Gold collected", GemLabel = "Gems", ChestLabel = "Wooden chests";
+
+    /// <summary>The extra-coin button's label.</summary>
+    public const string ClaimLabel = "Gold x1.5";
+
+    static readonly Color Ribbon = Color.FromHex("#D8432F");
+    static readonly Color ShieldGlow = Color.FromHex("#FFD54A");
+    static readonly Color RowBack = Color.FromHex("#2B3150");
+
+    /// <summary>A new score panel; it pays out as soon as it is created in a scene.</summary>
+    public static GameObject Build()
+    {
+        var root = new GameObject(ScorePanelController.TemplateName, true);
+        var rt = root.RectTransform!;
+        rt.Stretch();
+        var backdrop = UiFactory.Panel(UiFactory.Fill(rt, "Backdrop"), Color.FromHex("#0E1120E8"), 0f, ImageShape.Rectangle);
+        var tap = backdrop.GameObject.AddComponent<Button>(b => { b.TargetGraphic = backdrop; b.UseColorTint = false; });
+        backdrop.GameObject.Name = TapButtonName;
+
+        var title = UiFactory.Rect(rt, "Title", new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(860, 170), new Vector2(0, -190));
+        var ribbon = UiFactory.Panel(title, Ribbon, 40f);
+        ribbon.OutlineColor = Ribbon * new Color(0.7f, 0.7f, 0.7f);
+        ribbon.OutlineWidth = 8f;
+        ribbon.RaycastTarget = false;
+        UiFactory.Label(title, "Label", Title, 92, Color.White, TextAnchor.MiddleCenter, 5f).Bold = true;
+
+        var shieldHolder = UiFactory.Rect(rt, "Shield Holder", new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(420, 420),
+            new Vector2(0, -520));
+        var glow = UiFactory.Rect(shieldHolder, "Shield Glow", new Vector2(480, 480));
+        UiFactory.Panel(glow, ShieldGlow.WithAlpha(0.28f), 240f, ImageShape.Circle).RaycastTarget = false;
+        var shield = UiFactory.Rect(shieldHolder, "Shield", new Vector2(400, 400));
+        UiFactory.Icon(shield, "shield", Palette.Mana);
+        var scoreText = UiFactory.Label(UiFactory.Rect(shield, "Score", new Vector2(300, 200), new Vector2(0, 10)), "", 140, Color.White,
+            TextAnchor.MiddleCenter, 6f);
+        scoreText.Bold = true;
+
+        var beat = UiFactory.Label(UiFactory.Rect(rt, "Beat", new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(960, 90),
+            new Vector2(0, -790)), "", 56, Palette.Gold, TextAnchor.MiddleCenter, 3f);
+        beat.Bold = true;
+
+        var heading = UiFactory.Rect(rt, "Loot Heading", new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(360, 90),
+            new Vector2(0, -900));
+        UiFactory.Label(heading, "Label", LootHeading, 60, Color.White, TextAnchor.MiddleCenter, 3f).Bold = true;
+        var deco1 = Deco(rt, "Loot Deco 1", -340, new Vector2(1, 0.5f));
+        var deco2 = Deco(rt, "Loot Deco 2", 340, new Vector2(0, 0.5f));
+
+        var loots = UiFactory.Rect(rt, "Loots", new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(820, 470), new Vector2(0, -960),
+            new Vector2(0.5f, 1));
+        loots.GameObject.AddComponent<VerticalLayoutGroup>(v =>
+        {
+            v.Spacing = 16;
+            v.ChildControlWidth = true;
+            v.ChildControlHeight = true;
+            v.ChildForceExpandHeight = false;
+        });
+        var coin = RewardRow(loots, "Coin Row", "coin", KillGoldLabel, out var coinText);
+        var coinBonus = RewardRow(loots, "Collected Coin Row", "coins_stack", CollectedGoldLabel, out var coinBonusText);
+        var gem = RewardRow(loots, "Gem Row", "gem", GemLabel, out var gemText);
+        var chest = RewardRow(loots, "Chest Row", "chest_wooden", ChestLabel, out var chestText);
+
+        var claimRect = UiFactory.Rect(rt, ClaimButtonName, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(560, 150),
+            new Vector2(0, 360));
+        var claim = UiFactory.Button(claimRect, ClaimLabel, Palette.Buy, fontSize: 58);
+        var claimLabel = claimRect.GameObject.GetComponentInChildren<Text>()!.RectTransform!;
+        claimLabel.SizeDelta = new Vector2(-150, 0);
+        claimLabel.AnchoredPosition = new Vector2(50, 0);
+        UiFactory.Icon(UiFactory.Rect(claimRect, "Icon", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(96, 96), new Vector2(85, 0)),
+            "video");
+
+        var hint = UiFactory.Label(UiFactory.Rect(rt, "Continue", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(900, 80),
+            new Vector2(0, 170)), ContinueHint, 48, Color.White, TextAnchor.MiddleCenter, 2f);
+
+        root.AddComponent<ScorePanelController>(p =>
+        {
+            p._title = title;
+            p._shield = shield;
+            p._shieldParticle = glow;
+            p._scoreText = scoreText;
+            p._beatText = beat;
+            p._lootText = heading;
+            p._lootdeco1 = deco1;
+            p._lootdeco2 = deco2;
+            p._lootsParent = loots;
+            p._coinObject = coin;
+            p._coinGiftText = coinText;
+            p._coinBonusObject = coinBonus;
+            p._coinBonusGiftText = coinBonusText;
+            p._gemObject = gem;
+            p._gemGiftText = gemText;
+            p.chestObject = chest;
+            p.chestGiftText = chestText;
+            p._claimButton = claim;
+            p._continueText = hint;
+            tap.OnClick.AddListener(p.BackToMenu);
+            claim.OnClick.AddListener(p.Claim);
+        });
+        return root;
+    }
+
+    // A ribbon beside the heading that grows outwards from the heading's side.
+    static RectTransform Deco(RectTransform parent, string name, float x, Vector2 pivot)
+    {
+        var deco = UiFactory.Rect(parent, name, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(240, 14),
+            new Vector2(x + (pivot.X == 1 ? 120 : -120), -900), pivot);
+        UiFactory.Panel(deco, Palette.Gold, 7f).RaycastTarget = false;
+        return deco;
+    }
+
+    // One reward row: an icon, what it is and the amount; faded in by its canvas group.
+    static GameObject RewardRow(RectTransform parent, string name, string icon, string label, out Text value)
+    {
+        var row = UiFactory.Row(parent, name, 105);
+        row.GameObject.AddComponent<CanvasGroup>();
+        UiFactory.Panel(row, RowBack, 30f).RaycastTarget = false;
+        UiFactory.Icon(UiFactory.Rect(row, "Icon", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(80, 80), new Vector2(70, 0)), icon);
+        UiFactory.Label(UiFactory.Rect(row, "Label", new Vector2(0, 0), new Vector2(1, 1), new Vector2(-360, 0), new Vector2(-40, 0)),
+            label, 44, Color.White, TextAnchor.MiddleLeft);
+        value = UiFactory.Label(UiFactory.Rect(row, "Value", new Vector2(1, 0), new Vector2(1, 1), new Vector2(240, 0), new Vector2(-150, 0)),
+            "0", 54, Palette.Gold, TextAnchor.MiddleRight, 3f);
+        value.Bold = true;
+        return row.GameObject;
+    }
+}

@@ -1,0 +1,108 @@
+using System.Numerics;
+using System.Text.Json;
+using Stonecrest.Engine;
+using Stonecrest.Game.Tests.Harness;
+using Varnhold.Game.Controllers;
+using Varnhold.Game.Managers;
+using Varnhold.UI.Classes;
+using Varnhold.Utilitys;
+
+namespace Stonecrest.Game.Tests.Autoplay;
+
+public class AutoplayerTests
+{
+    static Autoplayer Start(RunHarness h, float stars = 0f)
+    {
+        RunReport.ResetStatics();
+        PlayerManager.Star = stars;
+        h.StartRun();
+        return Autoplayer.Install(h.World);
+    }
+
+    [Fact]
+    public void A_seeded_run_gets_past_the_third_level_with_kills_and_no_errors()
+    {
+        using var h = new RunHarness(1);
+        var auto = Start(h);
+        Assert.True(h.StepUntil(() => ScriptReferences.levelManager!.levelIndex >= 3, 300f), "level 3 not reached in 300 s");
+        Assert.True(RunReport.Kills >= 10, $"{RunReport.Kills} kills");
+        Assert.True(auto.Purchases > 0 && auto.PanelsContinued >= 3);
+        Assert.Equal(0, Log.ErrorCount);
+    }
+
+    [Fact]
+    public void It_switches_the_game_to_2x_with_the_speed_switch()
+    {
+        using var h = new RunHarness(1);
+        Start(h);
+        h.StepSeconds(1f);
+        Assert.Equal(1.5f, Time.TimeScale);
+        Assert.Equal(1.5f, SaveSystem.LoadValue(GameController.LastTimeScaleKey, 1f));
+        Assert.Equal("2x", h.FindComponent<TimeController>()!._speedText!.Content);
+    }
+
+    [Fact]
+    public void On_the_level_up_panel_it_buys_the_cheapest_first_until_nothing_is_affordable_then_continues()
+    {
+        using var h = new RunHarness(1);
+        var auto = Start(h, stars: 120f);
+        var castle = h.Castle;
+        var offered = new[] { EnumAbility.Damage, EnumAbility.AttackSpeed, EnumAbility.Health, EnumAbility.Mana,
+            EnumAbility.ExpPerEnemy, EnumAbility.ExpPerLevel };
+        var cheapest = offered.OrderBy(a => castle.NextLevelAbilityPrice(a)).First();
+        GameEventManager.OnNextLevelPanel(true);
+        Assert.True(h.StepUntil(() => auto.Purchases == 1 && h.World.FindObjectsOfType<NextLevelPanelContent>().Count > 0, 5f));
+        h.Step(3);
+        Assert.Equal(1f, castle.GetPlayerAbilityLevel(cheapest));
+        Assert.True(h.StepUntil(() => h.FindComponent<NextLevelPanel>() is null, 20f), "the panel was not continued");
+        Assert.Equal(1, h.Events.Count("NextLevelEvent"));
+        Assert.All(offered, a => Assert.True(castle.NextLevelAbilityPrice(a) < 0 || castle.NextLevelAbilityPrice(a) > castle.stars,
+            $"{a} was still affordable"));
+        Assert.True(auto.Purchases >= 3);
+    }
+
+    [Fact]
+    public void It_collects_loot_by_touching_the_ground_beside_it()
+    {
+        using var h = new RunHarness(1);
+        var auto = Start(h);
+        h.StepSeconds(3f);
+        int coins = h.Castle.coins;
+        GoldSpawner.Instance!.Spawn(new Vector3(-3f, 1f, -4f), LootType.Gold, 6);
+        var held = new List<Vector2>();
+        for (int i = 0; i < 90 && h.Castle.coins == coins; i++)
+        {
+            h.Step();
+            if (h.World.Input.PointerHeld) held.Add(h.World.Input.PointerPosition);
+        }
+        Assert.Equal(coins + 6, h.Castle.coins);
+        Assert.True(auto.LootTaps > 0);
+        Assert.NotEmpty(held);
+    }
+
+    [Fact]
+    public void It_closes_a_warning_with_its_button()
+    {
+        using var h = new RunHarness(1);
+        Start(h);
+        h.StepSeconds(1f);
+        GameEventManager.Warning("Oops", "Insufficient\u00A0Experience Stars", "Ok");
+        h.Step(2);
+        Assert.NotNull(h.FindComponent<WarningPanel>());
+        Assert.True(h.StepUntil(() => h.FindComponent<WarningPanel>() is null, 5f));
+    }
+
+    [Fact]
+    public void The_same_seed_gives_the_same_report()
+    {
+        string Run()
+        {
+            using var h = new RunHarness(7);
+            Start(h);
+            h.Step(6000);
+            var fields = RunReport.Fields().Where(f => f.Key != "analyticsEvents").ToDictionary(f => f.Key, f => f.Value);
+            return JsonSerializer.Serialize(fields);
+        }
+        Assert.Equal(Run(), Run());
+    }
+}
