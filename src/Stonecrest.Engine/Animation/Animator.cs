@@ -246,16 +246,16 @@ public sealed class Animator : Component
         int version = _stateVersion;
         if (!clip.Loop || len <= 0)
         {
-            foreach (var e in events)
-                if (!Fire(e, e.Time, from, to, inclusive, version)) return;
+            for (int i = 0; i < events.Count; i++)
+                if (!Fire(events[i], events[i].Time, from, to, inclusive, version)) return;
             return;
         }
         long first = (long)Math.Floor(from / len), last = (long)Math.Floor(to / len);
         // A clip far shorter than the frame would call its events thousands of times; cap the passes.
         if (last - first > MaxLoopsPerFrame) first = last - MaxLoopsPerFrame;
         for (long k = first; k <= last; k++)
-            foreach (var e in events)
-                if (!Fire(e, k * len + e.Time, from, to, inclusive, version)) return;
+            for (int i = 0; i < events.Count; i++)
+                if (!Fire(events[i], k * len + events[i].Time, from, to, inclusive, version)) return;
     }
 
     const int MaxLoopsPerFrame = 64;
@@ -271,23 +271,29 @@ public sealed class Animator : Component
         return version == _stateVersion && !IsDestroyed;
     }
 
+    // Index loops over the read-only lists: a foreach would box their enumerators every frame.
     AnimatorTransition? FindTransition()
     {
-        foreach (var t in _controller!.AnyStateTransitions)
+        var any = _controller!.AnyStateTransitions;
+        for (int i = 0; i < any.Count; i++)
         {
+            var t = any[i];
             if (!t.CanTransitionToSelf && t.Destination == _state) continue;
             if (Holds(t)) return t;
         }
-        foreach (var t in _state!.Transitions)
-            if (Holds(t)) return t;
+        var own = _state!.Transitions;
+        for (int i = 0; i < own.Count; i++)
+            if (Holds(own[i])) return own[i];
         return null;
     }
 
     bool Holds(AnimatorTransition t)
     {
         if (t.HasExitTime && !ExitTimeReached(t.ExitTime)) return false;
-        foreach (var c in t.Conditions)
+        var conditions = t.Conditions;
+        for (int i = 0; i < conditions.Count; i++)
         {
+            var c = conditions[i];
             float v = c.Index < _values.Length ? _values[c.Index] : 0f;
             bool ok = c.Mode switch
             {
@@ -322,7 +328,8 @@ public sealed class Animator : Component
 
     void ConsumeTriggers(AnimatorTransition t)
     {
-        foreach (var c in t.Conditions)
-            if (c.Mode == AnimatorConditionMode.Trigger) _values[c.Index] = 0f;
+        var conditions = t.Conditions;
+        for (int i = 0; i < conditions.Count; i++)
+            if (conditions[i].Mode == AnimatorConditionMode.Trigger) _values[conditions[i].Index] = 0f;
     }
 }

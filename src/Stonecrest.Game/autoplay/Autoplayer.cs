@@ -14,8 +14,8 @@ namespace Varnhold.Utilitys;
 /// as a player's finger would: it closes warnings and notices, buys the in-run upgrades it can afford on
 /// the level-up panel (cheapest first, scrolling the list to reach them) and continues, takes a revive
 /// (the video first, then the gem revive) before ending a run, leaves the score panel (watching the video
-/// for the extra gold when one is offered), switches the game to "2x" and taps the ground next to loot to
-/// collect it. While a video plays it waits for it to end. It lives across scene changes.
+/// for the extra gold when one is offered), drinks a potion when the health or mana runs low, switches the
+/// game to "2x" and taps the ground next to loot to collect it. While a video plays it waits for it to end. It lives across scene changes.
 /// </summary>
 public sealed class Autoplayer : Component
 {
@@ -80,7 +80,7 @@ public sealed class Autoplayer : Component
         _lootCooldown -= dt;
         if (_cooldown > 0f) return;
         if (GameObject.FindObjectOfType<RewardedVideoOverlay>() is not null) return;
-        if (HandlePanels() || SwitchToFast() || CollectLoot()) _cooldown = TapInterval;
+        if (HandlePanels() || DrinkPotions() || SwitchToFast() || CollectLoot()) _cooldown = TapInterval;
     }
 
     /// <summary>Keeps its input wrapped round the device's (the window may hand the world a new source).</summary>
@@ -119,6 +119,11 @@ public sealed class Autoplayer : Component
             {
                 if (notice.IsClosing || !Settled(go)) return true;
                 return Tap(notice._button);
+            }
+            if (go.GetComponent<PotionPanel>() is { } potion)
+            {
+                if (potion.IsClosing || !Settled(go)) return true;
+                return Tap(potion._button);
             }
             if (go.GetComponent<RevivePanel>() is { } revive)
             {
@@ -191,6 +196,24 @@ public sealed class Autoplayer : Component
         PanelsContinued++;
         return true;
     }
+
+    /// <summary>Drinks a health potion below a third of the health and a mana potion below a quarter of the mana, while it has some.</summary>
+    bool DrinkPotions()
+    {
+        var castle = ScriptReferences.player;
+        if (castle == null || castle.playerIsDead || Time.TimeScale == 0f) return false;
+        if (castle.currentHealth < castle.health * HealthPotionBelow && Drink(GameObject.FindObjectOfType<HealthPotion>())) return true;
+        return castle.currentMana < castle.mana * ManaPotionBelow && Drink(GameObject.FindObjectOfType<ManaPotion>());
+    }
+
+    /// <summary>The share of the health under which it drinks a health potion.</summary>
+    public const float HealthPotionBelow = 1f / 3f;
+
+    /// <summary>The share of the mana under which it drinks a mana potion.</summary>
+    public const float ManaPotionBelow = 0.25f;
+
+    bool Drink(PotionButton? potion) =>
+        potion != null && potion._potionCount > 0 && !potion.InVideoMode && potion._button is { } b && b.IsInteractable() && Tap(b);
 
     /// <summary>Presses the speed switch's faster button while the game runs at normal speed.</summary>
     bool SwitchToFast()

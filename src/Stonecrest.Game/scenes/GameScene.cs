@@ -48,6 +48,7 @@ public static class GameScene
         new GameObject("Run Report").AddComponent<RunReportRecorder>();
 
         var camera = BuildCamera();
+        PlayConfettiController.Build(camera, CameraSize);
         BuildLight();
         FieldLook.Build();
         BuildBossVignette();
@@ -194,6 +195,10 @@ public static class GameScene
         levels._bossLenghtParent = hud.BossLengthParent;
         hud.CoinText.GameObject.AddComponent<GetCoinValue>(c => c._text = hud.CoinText);
         hud.StarText.GameObject.AddComponent<GetStarValue>(c => c._text = hud.StarText);
+        hud.HealthFill.GameObject.AddComponent<ChangeHPColor>(c => c._image = hud.HealthFill);
+        BuffController.Attach(hud.BuffBar);
+        HealthPotion.Attach(hud.PotionSlots[0]);
+        ManaPotion.Attach(hud.PotionSlots[1]);
         hud.SpeedSwitch.AddComponent<TimeController>(t =>
         {
             t._speedText = hud.SpeedText;

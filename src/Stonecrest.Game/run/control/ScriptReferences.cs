@@ -26,6 +26,9 @@ public static class ScriptReferences
     /// <summary>The castle's timed buffs.</summary>
     public static BuffController? buffController;
 
+    /// <summary>The run's skill bar.</summary>
+    public static GameSkillController? skillController;
+
     /// <summary>The world-space canvas of the floating reward texts, set when it starts.</summary>
     public static WorldCanvasController? worldCanvasController;
 
@@ -38,5 +41,6 @@ public static class ScriptReferences
         enemyController = null;
         worldCanvasController = null;
         buffController = null;
+        skillController = null;
     }
 }

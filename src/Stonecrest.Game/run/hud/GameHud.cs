@@ -94,8 +94,8 @@ public static class GameHud
             v.ChildForceExpandHeight = false;
         });
 
-        var health = StatBar(root, "Health Bar", 128f, 60f, Palette.Health, "heart", true);
-        var mana = StatBar(root, "Mana Bar", 56f, 42f, Palette.Mana, "mana", false);
+        var health = StatBar(root, "Health Bar", 128f, 60f, Palette.Health, "heart", true, out var healthFill);
+        var mana = StatBar(root, "Mana Bar", 56f, 42f, Palette.Mana, "mana", false, out _);
 
         var slots = new RectTransform[4];
         for (int i = 0; i < 4; i++)
@@ -108,8 +108,8 @@ public static class GameHud
         }
         var potions = new[]
         {
-            PotionFrame(root, "Health Potion Slot", BottomLeft, new Vector2(92f, 318f), "potion_health"),
-            PotionFrame(root, "Mana Potion Slot", BottomRight, new Vector2(-92f, 318f), "potion_mana"),
+            PotionFrame(root, "Health Potion Slot", BottomLeft, new Vector2(92f, 318f)),
+            PotionFrame(root, "Mana Potion Slot", BottomRight, new Vector2(-92f, 318f)),
         };
 
         var (speed, down, up, speedText) = SpeedSwitch(root);
@@ -128,6 +128,7 @@ public static class GameHud
             CoinText = coin,
             StarText = star,
             HealthBar = health,
+            HealthFill = healthFill,
             ManaBar = mana,
             SpeedText = speedText,
             SpeedDownButton = down,
@@ -196,11 +197,11 @@ public static class GameHud
     }
 
     /// <summary>A health or mana bar across the bottom with its icon at the left end and its value on it.</summary>
-    static Slider StatBar(RectTransform root, string name, float y, float height, Color color, string icon, bool fire)
+    static Slider StatBar(RectTransform root, string name, float y, float height, Color color, string icon, bool fire, out Image fill)
     {
         var rt = UiFactory.Rect(root, name, BottomLeft, BottomRight, new Vector2(-150f, height), new Vector2(30f, y), Bottom);
         rt.Pivot = new Vector2(0.5f, 0.5f);
-        var slider = Bar(rt, color, out _);
+        var slider = Bar(rt, color, out fill);
         UiFactory.Icon(UiFactory.Rect(rt, "Icon", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(height + 34f, height + 34f),
             new Vector2(-18f, 0f)), icon);
         AddValueLabel(rt, slider, height * 0.62f);
@@ -216,15 +217,14 @@ public static class GameHud
         bar.GameObject.AddComponent<HudBarLabel>(l => { l.Bar = slider; l.Label = label; });
     }
 
-    /// <summary>The frame a potion button will sit in, with a faint bottle to mark the place.</summary>
-    static RectTransform PotionFrame(RectTransform root, string name, Vector2 corner, Vector2 position, string icon)
+    /// <summary>The round frame a potion button sits in.</summary>
+    static RectTransform PotionFrame(RectTransform root, string name, Vector2 corner, Vector2 position)
     {
         var rt = UiFactory.Rect(root, name, corner, corner, new Vector2(136f, 136f), position);
         var frame = UiFactory.Panel(rt, SlotFrame, 0f, ImageShape.Circle);
         frame.OutlineColor = SlotEdge;
         frame.OutlineWidth = 5f;
         frame.RaycastTarget = false;
-        UiFactory.Icon(UiFactory.Rect(rt, "Icon", new Vector2(88f, 88f)), icon, Color.White.WithAlpha(0.35f));
         return rt;
     }
 

@@ -39,6 +39,9 @@ public sealed class HudParts
     /// <summary>The castle's health bar.</summary>
     public required Slider HealthBar { get; init; }
 
+    /// <summary>The health bar's coloured fill.</summary>
+    public required Image HealthFill { get; init; }
+
     /// <summary>The castle's mana bar.</summary>
     public required Slider ManaBar { get; init; }
 

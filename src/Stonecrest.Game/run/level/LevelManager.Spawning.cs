@@ -37,7 +37,7 @@ public sealed partial class LevelManager
     /// <summary>The effect shown while a new enemy grows in.</summary>
     public Template? spawnEffect;
 
-    /// <summary>The (from, to) intervals of the active level's mix, for the HUD's tests and tools.</summary>
+    /// <summary>The (from, to) intervals of the active level's mix, in the mix's order.</summary>
     public IReadOnlyList<(int from, int to)> Chances => _chances;
 
     protected override void Update()

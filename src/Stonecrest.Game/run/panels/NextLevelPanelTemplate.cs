@@ -21,6 +21,15 @@ public static class NextLevelPanelTemplate
     static readonly Color ItemBack = Color.FromHex("#343A5C");
     static readonly Color ItemInfo = Color.FromHex("#C9CDE8");
 
+    /// <summary>
+    /// The card's height in reference pixels. While the panel is open the camera is lowered so the castle
+    /// shows between the HUD and the card's top, which this height leaves free.
+    /// </summary>
+    public const float PopupHeight = 1200f;
+
+    /// <summary>The height of one list item.</summary>
+    public const float ItemHeight = 200f;
+
     /// <summary>One list item (a <see cref="NextLevelPanelContent"/>, ability not yet set).</summary>
     public static readonly Template Item = new("NextLevelPanelContent", BuildItem);
 
@@ -35,9 +44,10 @@ public static class NextLevelPanelTemplate
     {
         var root = new GameObject(NextLevelPanel.TemplateName, true) { Tag = NextLevelPanel.SceneTag };
         root.RectTransform!.Stretch();
-        var dimed = UiFactory.Panel(UiFactory.Fill(root.Transform, "Dimed"), Palette.Backdrop, 0f, ImageShape.Rectangle);
+        // A light dim: the castle stays in view above the card while the player shops.
+        var dimed = UiFactory.Panel(UiFactory.Fill(root.Transform, "Dimed"), Palette.Backdrop.WithAlpha(0.42f), 0f, ImageShape.Rectangle);
 
-        var popup = UiFactory.Rect(root.Transform, "Popup", new Vector2(0, 0), new Vector2(1, 0), new Vector2(-24, 1540), Vector2.Zero,
+        var popup = UiFactory.Rect(root.Transform, "Popup", new Vector2(0, 0), new Vector2(1, 0), new Vector2(-24, PopupHeight), Vector2.Zero,
             new Vector2(0.5f, 0));
         UiFactory.Card(popup, Palette.Card, 48f);
 
@@ -149,14 +159,14 @@ public static class NextLevelPanelTemplate
     static GameObject BuildItem()
     {
         var go = new GameObject("NextLevelPanelContent", true);
-        go.AddComponent<LayoutElement>(e => { e.PreferredHeight = 230; e.MinHeight = 230; });
+        go.AddComponent<LayoutElement>(e => { e.PreferredHeight = ItemHeight; e.MinHeight = ItemHeight; });
         var rt = go.RectTransform!;
         UiFactory.Panel(rt, ItemBack, 30f);
         go.AddComponent<CanvasGroup>();
 
-        var iconBack = UiFactory.Rect(rt, "IconBack", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(160, 160), new Vector2(105, 0));
-        UiFactory.Panel(iconBack, new Color(1, 1, 1, 0.12f), 80f, ImageShape.Circle).RaycastTarget = false;
-        var icon = UiFactory.Icon(UiFactory.Rect(iconBack, "Icon", new Vector2(124, 124)), "");
+        var iconBack = UiFactory.Rect(rt, "IconBack", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(150, 150), new Vector2(100, 0));
+        UiFactory.Panel(iconBack, new Color(1, 1, 1, 0.12f), 75f, ImageShape.Circle).RaycastTarget = false;
+        var icon = UiFactory.Icon(UiFactory.Rect(iconBack, "Icon", new Vector2(116, 116)), "");
 
         Text Line(string name, float yMin, float yMax, float size, Color color)
         {
@@ -174,7 +184,7 @@ public static class NextLevelPanelTemplate
         var value = Line("Value", 0.06f, 0.36f, 40, Color.White);
         value.Bold = true;
 
-        var btnRect = UiFactory.Rect(rt, "Upgrade", new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(300, 180), new Vector2(-170, 0));
+        var btnRect = UiFactory.Rect(rt, "Upgrade", new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(300, 166), new Vector2(-170, 0));
         var face = UiFactory.Panel(btnRect, RedFace.Color, 36f);
         face.OutlineWidth = 6f;
         var btn = btnRect.GameObject.AddComponent<Button>(b => b.TargetGraphic = face);

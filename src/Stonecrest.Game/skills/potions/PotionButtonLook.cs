@@ -32,7 +32,8 @@ public static class PotionButtonLook
         label.Bold = true;
         label.WordWrap = false;
 
-        var badge = UiFactory.Rect(rt, "Video Badge", bottom, bottom, new Vector2(118f, 48f), new Vector2(0f, -6f));
+        // The video badge sits outside the button's fading group, so the offer stays bright on an empty button.
+        var badge = UiFactory.Rect(frame, "Video Badge", bottom, bottom, new Vector2(118f, 48f), new Vector2(0f, -6f));
         var pill = UiFactory.Panel(badge, VideoGreen, 24f);
         pill.OutlineColor = Color.White;
         pill.OutlineWidth = 4f;

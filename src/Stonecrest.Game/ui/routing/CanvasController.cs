@@ -19,6 +19,7 @@ namespace Varnhold.UI.Controllers;
 /// <item><c>OnCheckpointPanelEvent</c> → <see cref="CheckpointPanel"/> → the checkpoint after a boss;</item>
 /// <item><c>OnScorePanelEvent</c> → <see cref="ScorePanel"/> → the run's score and pay-out;</item>
 /// <item><c>OnHealthPotionPanelEvent</c> / <c>OnManaPotionPanelEvent</c> → <see cref="PotionHealthPanel"/> / <see cref="PotionManaPanel"/> → the potion refill popup with its bottle;</item>
+/// <item><c>OnWheelPanelEvent</c> → <see cref="OnWheelPanel"/> → the prize wheel of a bonus level;</item>
 /// <item><c>SetActivityAllPanelsEvent</c> → <see cref="SetActivityAllPanels"/> → no panel: false hides every child of the canvas.</item>
 /// </list>
 /// </summary>
@@ -50,9 +51,12 @@ public sealed class CanvasController : Component
     static readonly PanelRoute PotionManaRoute =
         new("OnManaPotionPanelEvent", nameof(PotionManaPanel), PotionPanel.ManaTemplateName, PotionPanelTemplate.BuildMana);
 
+    static readonly PanelRoute WheelRoute =
+        new("OnWheelPanelEvent", nameof(OnWheelPanel), SpinPanel.TemplateName, SpinPanelTemplate.Build);
+
     /// <summary>The routed panels that exist in the game, in routing-table order.</summary>
     public static readonly IReadOnlyList<PanelRoute> Routes =
-        [WarningRoute, NextLevelRoute, ReviveRoute, SecondChanceRoute, CheckpointRoute, ScoreRoute, PotionHealthRoute, PotionManaRoute];
+        [WarningRoute, NextLevelRoute, ReviveRoute, SecondChanceRoute, CheckpointRoute, ScoreRoute, PotionHealthRoute, PotionManaRoute, WheelRoute];
 
     static CanvasController? _instance;
     Action<Scene>? _onSceneLoaded;
@@ -90,6 +94,9 @@ public sealed class CanvasController : Component
     /// <summary>The mana potion refill popup's template; the registered "PotionManaPanel" unless the scene sets another.</summary>
     public Template? potionManaPanel;
 
+    /// <summary>The prize wheel's template; the registered "SpinPanel" unless the scene sets another.</summary>
+    public Template? spinPanel;
+
     protected override void Awake()
     {
         if (Instance is null) _instance = this;
@@ -101,6 +108,7 @@ public sealed class CanvasController : Component
         scorePanel ??= ScoreRoute.Template();
         potionHealthPanel ??= PotionHealthRoute.Template();
         potionManaPanel ??= PotionManaRoute.Template();
+        spinPanel ??= WheelRoute.Template();
     }
 
     protected override void OnEnable()
@@ -113,6 +121,7 @@ public sealed class CanvasController : Component
         GameEventManager.OnScorePanelEvent += ScorePanel;
         GameEventManager.OnHealthPotionPanelEvent += PotionHealthPanel;
         GameEventManager.OnManaPotionPanelEvent += PotionManaPanel;
+        GameEventManager.OnWheelPanelEvent += OnWheelPanel;
         GameEventManager.SetActivityAllPanelsEvent += SetActivityAllPanels;
         _onSceneLoaded ??= _ => SetCanvas();
         GameObject.World.Scenes.SceneLoaded += _onSceneLoaded;
@@ -128,6 +137,7 @@ public sealed class CanvasController : Component
         GameEventManager.OnScorePanelEvent -= ScorePanel;
         GameEventManager.OnHealthPotionPanelEvent -= PotionHealthPanel;
         GameEventManager.OnManaPotionPanelEvent -= PotionManaPanel;
+        GameEventManager.OnWheelPanelEvent -= OnWheelPanel;
         GameEventManager.SetActivityAllPanelsEvent -= SetActivityAllPanels;
         if (_onSceneLoaded is not null) GameObject.World.Scenes.SceneLoaded -= _onSceneLoaded;
     }
@@ -204,6 +214,12 @@ public sealed class CanvasController : Component
     public void PotionManaPanel(bool value)
     {
         if (value) Create(potionManaPanel ??= PotionManaRoute.Template());
+    }
+
+    /// <summary>For true opens the prize wheel.</summary>
+    public void OnWheelPanel(bool value)
+    {
+        if (value) Create(spinPanel ??= WheelRoute.Template());
     }
 
     /// <summary>A new copy of <paramref name="template"/> as the last child of the canvas.</summary>

@@ -39,7 +39,7 @@ public class CanvasRoutingTests : IDisposable
         GameEventManager.OnNextLevelPanel(false);
         Assert.Empty(_scene.Canvas.Transform.Children);
         Assert.Equal(["WarningEvent", "OnNextLevelPanelEvent", "OnRevivePanelEvent", "OnSecondChancePanelEvent", "OnCheckpointPanelEvent",
-            "OnScorePanelEvent", "OnHealthPotionPanelEvent", "OnManaPotionPanelEvent"], CanvasController.Routes.Select(r => r.EventName));
+            "OnScorePanelEvent", "OnHealthPotionPanelEvent", "OnManaPotionPanelEvent", "OnWheelPanelEvent"], CanvasController.Routes.Select(r => r.EventName));
         Assert.All(CanvasController.Routes, r => Assert.NotNull(Resources.Load(r.TemplateName)));
     }
 

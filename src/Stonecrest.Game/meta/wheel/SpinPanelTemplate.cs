@@ -1,0 +1,85 @@
+using System.Numerics;
+using Stonecrest.Engine;
+using Stonecrest.Engine.UI;
+using Varnhold.Utilitys;
+using Color = Stonecrest.Engine.Color;
+
+namespace Varnhold.UI.Classes;
+
+/// <summary>
+/// Builds the prize-wheel panel: a dimmed backdrop and a card with a header, the wheel of the
+/// content's seven pieces, and the close, spin and continue buttons (objects "CloseButton",
+/// "SpinButton", "ContinueButton").
+/// </summary>
+public static class SpinPanelTemplate
+{
+    static readonly Color HeaderColor = Color.FromHex("#8E44D9");
+
+    // Slice colours, taken in turn around the wheel.
+    static readonly Color[] SliceColors =
+    [
+        Color.FromHex("#E5383B"), Color.FromHex("#FFC83D"), Color.FromHex("#2F80ED"), Color.FromHex("#45B649"),
+        Color.FromHex("#F2994A"), Color.FromHex("#8E44D9"), Color.FromHex("#27AEB9"),
+    ];
+
+    /// <summary>A new, unopened wheel panel dressed with the pieces of the game's content.</summary>
+    public static GameObject Build() => Build(Content.Current.Wheel);
+
+    /// <summary>A new, unopened wheel panel with the given pieces.</summary>
+    public static GameObject Build(WheelSettings settings)
+    {
+        var root = new GameObject(SpinPanel.TemplateName, true);
+        root.RectTransform!.Stretch();
+        var group = root.AddComponent<CanvasGroup>();
+        var dimed = NoticePanelTemplate.Backdrop(root.Transform);
+
+        var popup = UiFactory.Rect(root.Transform, "Popup", new Vector2(940, 1380), new Vector2(0, 20));
+        UiFactory.Card(popup, Palette.Card);
+
+        var headerRect = UiFactory.Rect(popup, "Header", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 160), Vector2.Zero,
+            new Vector2(0.5f, 1));
+        UiFactory.Panel(headerRect, HeaderColor, 36f).RaycastTarget = false;
+        UiFactory.Label(headerRect, "Title", "Lucky Wheel", 70, Color.White, TextAnchor.MiddleCenter, 4f).Bold = true;
+
+        var wheelRect = UiFactory.Rect(popup, "Wheel", new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(780, 780),
+            new Vector2(0, -600));
+        var wheel = wheelRect.GameObject.AddComponent<PrizeWheel>();
+        wheel.RaycastTarget = false;
+        for (int i = 0; i < settings.pieces.Count; i++)
+        {
+            var piece = settings.pieces[i];
+            bool level = WheelPrizes.Of(piece.index) is { Kind: WheelPrizeKind.AbilityLevel };
+            wheel.Pieces.Add(new PrizeWheelPiece
+            {
+                Weight = piece.weight,
+                Color = SliceColors[i % SliceColors.Length],
+                Icon = piece.icon,
+                Amount = level ? "+" + piece.amount : piece.amount.ToString(),
+                Label = piece.label,
+            });
+        }
+
+        var hintRect = UiFactory.Rect(popup, "Hint", new Vector2(0, 0), new Vector2(1, 0), new Vector2(-100, 90), new Vector2(0, 330));
+        UiFactory.Label(hintRect, "Watch a video to spin the wheel once!", 42, Palette.InkSoft);
+
+        var spin = UiFactory.Button(UiFactory.Rect(popup, "SpinButton", new Vector2(0.5f, 0), new Vector2(0.5f, 0),
+            new Vector2(520, 150), new Vector2(0, 190)), "SPIN", Palette.Buy, fontSize: 64);
+        var next = UiFactory.Button(UiFactory.Rect(popup, "ContinueButton", new Vector2(0.5f, 0), new Vector2(0.5f, 0),
+            new Vector2(520, 150), new Vector2(0, 190)), "CONTINUE", Palette.Continue, fontSize: 60);
+        var close = UiFactory.Button(UiFactory.Rect(popup, "CloseButton", new Vector2(0.5f, 0), new Vector2(0.5f, 0),
+            new Vector2(360, 100), new Vector2(0, 60)), "No, thanks", Palette.Disabled, fontSize: 44);
+        next.GameObject.SetActive(false);
+
+        root.AddComponent<SpinPanel>(p =>
+        {
+            p._popupTransform = popup;
+            p._panelCanvasGroup = group;
+            p._dimed = dimed;
+            p._buttonClose = close;
+            p._buttonSpin = spin;
+            p._buttonContinue = next;
+            p._wheel = wheel;
+        });
+        return root;
+    }
+}

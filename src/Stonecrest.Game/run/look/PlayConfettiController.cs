@@ -1,0 +1,78 @@
+using System.Numerics;
+using Stonecrest.Engine;
+using Stonecrest.Engine.Particles;
+using Stonecrest.Engine.Rendering;
+using Varnhold.Game.Managers;
+using Color = Stonecrest.Engine.Color;
+
+namespace Varnhold.Game.Controllers;
+
+/// <summary>Plays the confetti while the level-up panel (or the prize wheel) celebrates, and stops it after.</summary>
+public sealed class PlayConfettiController : Component
+{
+    public ParticleSystem? _particle;
+
+    protected override void OnEnable() => GameEventManager.PlayConfettiEvent += SetEnabled;
+
+    protected override void OnDisable() => GameEventManager.PlayConfettiEvent -= SetEnabled;
+
+    /// <summary>True plays the confetti, false stops it (what has fallen so far keeps falling).</summary>
+    public void SetEnabled(bool isOn)
+    {
+        if (_particle == null) return;
+        if (isOn) _particle.Play();
+        else _particle.Stop();
+    }
+
+    /// <summary>
+    /// The run's confetti: coloured paper thrown down over the whole view from just above its top edge, on
+    /// real time since the game is paused while it plays. It hangs under the camera so it follows its moves.
+    /// </summary>
+    public static PlayConfettiController Build(Camera camera, float viewHalfHeight)
+    {
+        float halfWidth = viewHalfHeight * 0.6f;
+        var system = Varnhold.Utilitys.FxKit.System(camera.Transform, "Confetti", new Vector3(0f, viewHalfHeight + 1f, 12f), p =>
+        {
+            p.Loop = true;
+            p.PlayOnAwake = false;
+            p.UseUnscaledTime = true;
+            p.Duration = 1f;
+            p.RateOverTime = 36f;
+            p.Bursts.Add(new Burst(0f, 45));
+            p.StartLifetime = new MinMaxFloat(2.5f, 3.5f);
+            p.StartSpeed = new MinMaxFloat(2f, 4.5f);
+            p.StartSize = new MinMaxFloat(0.25f, 0.45f);
+            p.StartColor = new MinMaxColor(Color.FromHex("#FF4D6D"), Color.FromHex("#FFD23F"));
+            p.StartRotation = new MinMaxFloat(0f, 360f);
+            p.AngularVelocity = new MinMaxFloat(-300f, 300f);
+            p.GravityModifier = 0.35f;
+            p.Drag = 0.6f;
+            p.Shape = new ParticleShape { Type = ParticleShapeType.Box, BoxSize = new Vector3(halfWidth * 2f, 0.5f, 4f), EulerAngles = new Vector3(0f, 0f, 180f) };
+            p.ColorOverLifetime = new ColorGradient((0f, Color.White), (0.85f, Color.White), (1f, Color.White.WithAlpha(0f)));
+            p.Render.Sprite = ParticleSprite.Square;
+            p.SimulationSpace = SimulationSpace.World;
+        });
+        Varnhold.Utilitys.FxKit.System(system.Transform, "Confetti Blue", Vector3.Zero, p =>
+        {
+            p.Loop = true;
+            p.PlayOnAwake = false;
+            p.UseUnscaledTime = true;
+            p.Duration = 1f;
+            p.RateOverTime = 26f;
+            p.Bursts.Add(new Burst(0f, 32));
+            p.StartLifetime = new MinMaxFloat(2.5f, 3.5f);
+            p.StartSpeed = new MinMaxFloat(2f, 4.5f);
+            p.StartSize = new MinMaxFloat(0.25f, 0.4f);
+            p.StartColor = new MinMaxColor(Color.FromHex("#3BA7FF"), Color.FromHex("#5BE37D"));
+            p.StartRotation = new MinMaxFloat(0f, 360f);
+            p.AngularVelocity = new MinMaxFloat(-300f, 300f);
+            p.GravityModifier = 0.35f;
+            p.Drag = 0.6f;
+            p.Shape = new ParticleShape { Type = ParticleShapeType.Box, BoxSize = new Vector3(halfWidth * 2f, 0.5f, 4f), EulerAngles = new Vector3(0f, 0f, 180f) };
+            p.ColorOverLifetime = new ColorGradient((0f, Color.White), (0.85f, Color.White), (1f, Color.White.WithAlpha(0f)));
+            p.Render.Sprite = ParticleSprite.Square;
+            p.SimulationSpace = SimulationSpace.World;
+        });
+        return new GameObject("Confetti Controller").AddComponent<PlayConfettiController>(c => c._particle = system);
+    }
+}
