@@ -12,7 +12,8 @@ namespace Varnhold.Utilitys;
 /// <summary>
 /// A built-in player for automated runs (--autoplay). It touches the screen through the real input path,
 /// as a player's finger would: it closes warnings and notices, buys the in-run upgrades it can afford on
-/// the level-up panel (cheapest first, scrolling the list to reach them) and continues, takes a revive
+/// the level-up panel (cheapest first, scrolling the list to reach them) and continues, spins the prize
+/// wheel when it is offered, takes a revive
 /// (the video first, then the gem revive) before ending a run, leaves the score panel (watching the video
 /// for the extra gold when one is offered), drinks a potion when the health or mana runs low, switches the
 /// game to "2x" and taps the ground next to loot to collect it. While a video plays it waits for it to end. It lives across scene changes.
@@ -130,6 +131,11 @@ public sealed class Autoplayer : Component
                 if (revive.IsDone || !Settled(go)) return true;
                 return Revive(revive);
             }
+            if (go.GetComponent<SpinPanel>() is { } wheel)
+            {
+                if (wheel.IsClosing || !Settled(go)) return true;
+                return Spin(wheel);
+            }
             if (go.GetComponent<ScorePanelController>() is { } score)
             {
                 if (!score.backToMenuClick || !Settled(go)) return true;
@@ -137,6 +143,15 @@ public sealed class Autoplayer : Component
             }
         }
         return false;
+    }
+
+    /// <summary>Spins the prize wheel (its video) when it can, continues once the prize is given, and closes it without a video.</summary>
+    bool Spin(SpinPanel panel)
+    {
+        if (panel._buttonContinue.GameObject.ActiveInHierarchy) return panel._buttonContinue.IsInteractable() && Tap(panel._buttonContinue);
+        if (panel.PrizeGiven || !panel._buttonSpin.GameObject.ActiveInHierarchy) return true;
+        if (panel._buttonSpin.IsInteractable() && AdManager.Instance.HasRewardedVideo()) return Tap(panel._buttonSpin);
+        return panel._buttonClose.GameObject.ActiveInHierarchy && Tap(panel._buttonClose);
     }
 
     /// <summary>The video revive while it is offered, else the gem revive, else the end of the run.</summary>

@@ -76,6 +76,7 @@ public static class GameApp
         EnemyTemplates.ResetStatics();
         BuffEventManager.Reset();
         RunReport.ResetStatics();
+        Varnhold.Game.Controllers.SkillUse.ResetStatics();
         Dev = false;
     }
 

@@ -3,6 +3,7 @@ using System.Text.Json;
 using Stonecrest.Engine;
 using Stonecrest.Game.Tests.Harness;
 using Varnhold.Game.Controllers;
+using Varnhold.UI.Classes;
 using Varnhold.Game.Managers;
 using Varnhold.UI.Classes;
 using Varnhold.Utilitys;
@@ -90,6 +91,35 @@ public class AutoplayerTests
         h.Step(2);
         Assert.NotNull(h.FindComponent<WarningPanel>());
         Assert.True(h.StepUntil(() => h.FindComponent<WarningPanel>() is null, 5f));
+    }
+
+    [Fact]
+    public void It_takes_the_video_revive_when_the_castle_falls()
+    {
+        using var h = new RunHarness(1);
+        Statistics.numberOfGamesPlayed = 1;
+        Start(h);
+        h.StepSeconds(2f);
+        h.Castle.TakeDamage(1_000_000);
+        Assert.True(h.StepUntil(() => h.FindComponent<RevivePanel>() is not null, 5f), "no revive panel");
+        Assert.True(h.StepUntil(() => !h.Castle.playerIsDead, 30f), "the castle was not revived");
+        Assert.True(h.Castle.currentHealth > 0f);
+        Assert.False(h.Castle.revive, "the video revive was the one used");
+        Assert.Equal(0, Log.ErrorCount);
+    }
+
+    [Fact]
+    public void It_spins_the_prize_wheel_and_continues()
+    {
+        using var h = new RunHarness(1);
+        Start(h);
+        h.StepSeconds(2f);
+        GameEventManager.OnWheelPanel(true);
+        Assert.True(h.StepUntil(() => h.FindComponent<SpinPanel>() is not null, 2f));
+        var wheel = h.FindComponent<SpinPanel>()!;
+        Assert.True(h.StepUntil(() => wheel.IsDestroyed, 40f), "the wheel panel was not left");
+        Assert.True(wheel.PrizeGiven);
+        Assert.Equal(0, GameController.Instance!.PauseCount);
     }
 
     [Fact]

@@ -89,7 +89,7 @@ public class GameSkill : Component
             return;
         }
         var manager = PlayerManager.Instance;
-        var skill = manager?.GetSkill(skillName);
+        var skill = manager?.GetSkill(skillName) ?? LoadedSkill(skillName);
         if (manager is null || skill is null)
         {
             Log.Warning("Skill bar: no catalogue entry for " + skillName + "; the slot stays empty.");
@@ -123,6 +123,10 @@ public class GameSkill : Component
             ManaControl();
         }
     }
+
+    // A profile made without a catalogue still finds the skill in the loaded content.
+    static Skill? LoadedSkill(SkillName skillName) =>
+        Content.Current.Skills.TryGet(skillName, out var skill) ? skill : null;
 
     // An empty frame; there is nothing to tap.
     void Empty()
