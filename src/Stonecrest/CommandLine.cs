@@ -10,6 +10,7 @@ public sealed class LaunchOptions
     public string? Scene { get; set; }
     public ulong? Seed { get; set; }
     public int? QuitAfterFrames { get; set; }
+    public int? QuitAfterRuns { get; set; }
     public string? ScreenshotPath { get; set; }
     public string? ReportPath { get; set; }
     public bool Dev { get; set; }
@@ -33,6 +34,7 @@ public static class CommandLine
           --scene NAME            start in that scene (Gallery by default; Game starts a run)
           --seed N                seed every random draw
           --quit-after-frames N   stop after N frames
+          --quit-after-runs N     stop once the Nth run's score panel has been left
           --screenshot PATH       (window) save a PNG of the last frame before quitting
           --report PATH           on exit write a JSON summary of the run
           --autoplay              a built-in player taps what a player would: continues panels,
@@ -61,6 +63,7 @@ public static class CommandLine
                 case "--scene": o.Scene = Value(); break;
                 case "--seed": o.Seed = ParseSeed(a, Value()); break;
                 case "--quit-after-frames": o.QuitAfterFrames = ParsePositive(a, Value()); break;
+                case "--quit-after-runs": o.QuitAfterRuns = ParsePositive(a, Value()); break;
                 case "--screenshot": o.ScreenshotPath = Value(); break;
                 case "--report": o.ReportPath = Value(); break;
                 case "--autoplay": o.Autoplay = true; break;

@@ -49,6 +49,7 @@ if (options.Headless)
         world.Step(1f / 60f);
         stats.Add(sw.Elapsed.TotalMilliseconds);
         if (options.QuitAfterFrames is { } n && stats.Frames >= n) break;
+        if (options.QuitAfterRuns is { } runs && GameApp.RunsFinished >= runs) break;
     }
 }
 else
@@ -63,7 +64,8 @@ else
             FrameDone = h =>
             {
                 stats.Add(h.FrameTimes.Last);
-                if (Application.QuitRequested) h.RequestQuit();
+                if (Application.QuitRequested || options.QuitAfterRuns is { } runs && GameApp.RunsFinished >= runs)
+                    h.RequestQuit();
             },
         });
     }

@@ -33,6 +33,8 @@ public static class GameApp
         ResetStatics();
         Dev = options.Dev;
         AdManager.AdsAvailable = options.AdsAvailable;
+        _revives = 0;
+        GameEventManager.ReviveEvent += CountRevive;
         Rng.Seed(options.Seed ?? (ulong)DateTime.UtcNow.Ticks);
         try
         {
@@ -92,13 +94,31 @@ public static class GameApp
         SceneRegistry.Register("Empty", static () => { });
     }
 
+    static int _revives;
+
+    static void CountRevive() => _revives++;
+
+    /// <summary>Runs whose score panel the player has left.</summary>
+    public static int RunsFinished => Varnhold.UI.Classes.ScorePanelController.RunsLeft;
+
     /// <summary>The game's fields of the run report.</summary>
     public static IReadOnlyDictionary<string, object?> ReportFields()
     {
         var fields = new Dictionary<string, object?>(RunReport.Fields())
         {
             ["profile"] = SaveSystem.IsOpen ? SaveSystem.AllValues() : null,
+            ["skillsUsed"] = new SortedDictionary<string, int>(Varnhold.Game.Controllers.SkillUse.Counts.ToDictionary(p => p.Key, p => p.Value)),
+            ["revives"] = _revives,
         };
+        if (Varnhold.UI.Classes.ScorePanelController.LastPayout is { } payout)
+            fields["scorePanel"] = new Dictionary<string, int>
+            {
+                ["score"] = payout.Score,
+                ["paidGold"] = payout.PaidGold,
+                ["extraCoin"] = payout.ExtraCoin,
+                ["giftGem"] = payout.GiftGem,
+                ["giftChest"] = payout.GiftChest,
+            };
         return fields;
     }
 

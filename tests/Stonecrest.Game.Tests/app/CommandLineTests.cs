@@ -8,7 +8,7 @@ public class CommandLineTests
         var o = Stonecrest.CommandLine.Parse(new[]
         {
             "--data-dir", "d", "--headless", "--scene", "Gallery", "--seed", "7", "--quit-after-frames", "120",
-            "--report", "r.json", "--dev",
+            "--report", "r.json", "--dev", "--autoplay", "--ads", "never", "--quit-after-runs", "2",
         });
         Assert.Equal("d", o.DataDir);
         Assert.True(o.Headless);
@@ -17,6 +17,9 @@ public class CommandLineTests
         Assert.Equal(120, o.QuitAfterFrames);
         Assert.Equal("r.json", o.ReportPath);
         Assert.True(o.Dev);
+        Assert.True(o.Autoplay);
+        Assert.False(o.AdsAvailable);
+        Assert.Equal(2, o.QuitAfterRuns);
     }
 
     [Theory]
@@ -26,6 +29,8 @@ public class CommandLineTests
     [InlineData("--seed", "-1")]
     [InlineData("--quit-after-frames", "0")]
     [InlineData("--quit-after-frames", "ten")]
+    [InlineData("--quit-after-runs", "0")]
+    [InlineData("--ads", "sometimes")]
     [InlineData("--scene", "--headless")]
     [InlineData("--headless", "--screenshot", "x.png")]
     public void Bad_input_is_a_usage_error(params string[] args) =>

@@ -63,6 +63,9 @@ public sealed class ScorePanelController : Component
     /// <summary>The last pay-out of any score panel since the game started (the run report's), or null.</summary>
     public static ScorePayout? LastPayout { get; private set; }
 
+    /// <summary>Score panels the player has left since the game started (the command line can stop after N runs).</summary>
+    public static int RunsLeft { get; private set; }
+
     Player? _player;
     Gifts? _gift;
     int _paidGold;
@@ -200,6 +203,7 @@ public sealed class ScorePanelController : Component
     {
         if (!backToMenuClick || _left) return;
         _left = true;
+        RunsLeft++;
         Destroy(GameObject);
         if (SceneRegistry.Has(MenuScene))
         {
@@ -230,7 +234,11 @@ public sealed class ScorePanelController : Component
     public static string BeatLine(int score) => string.Format(CultureInfo.InvariantCulture, BeatFormat, BeatPercent(score));
 
     /// <summary>Forgets the last pay-out (a new game start).</summary>
-    public static void ResetStatics() => LastPayout = null;
+    public static void ResetStatics()
+    {
+        LastPayout = null;
+        RunsLeft = 0;
+    }
 
     // Everything hidden, ready to be revealed by the sequence.
     void PrepareSequence()
