@@ -15,8 +15,8 @@ namespace Varnhold.Utilitys;
 /// the level-up panel (cheapest first, scrolling the list to reach them) and continues, spins the prize
 /// wheel when it is offered, takes a revive
 /// (the video first, then the gem revive) before ending a run, leaves the score panel (watching the video
-/// for the extra gold when one is offered), drinks a potion when the health or mana runs low, switches the
-/// game to "2x" and taps the ground next to loot to collect it. While a video plays it waits for it to end. It lives across scene changes.
+/// for the extra gold when one is offered), drinks a potion when the health or mana runs low, fires its
+/// skills while the archer has a target, switches the game to "2x" and taps the ground next to loot. While a video plays it waits for it to end. It lives across scene changes.
 /// </summary>
 public sealed class Autoplayer : Component
 {
@@ -79,9 +79,10 @@ public sealed class Autoplayer : Component
         float dt = Time.UnscaledDeltaTime;
         _cooldown -= dt;
         _lootCooldown -= dt;
+        _skillCooldown -= dt;
         if (_cooldown > 0f) return;
         if (GameObject.FindObjectOfType<RewardedVideoOverlay>() is not null) return;
-        if (HandlePanels() || DrinkPotions() || SwitchToFast() || CollectLoot()) _cooldown = TapInterval;
+        if (HandlePanels() || DrinkPotions() || SwitchToFast() || UseSkill() || CollectLoot()) _cooldown = TapInterval;
     }
 
     /// <summary>Keeps its input wrapped round the device's (the window may hand the world a new source).</summary>
@@ -229,6 +230,34 @@ public sealed class Autoplayer : Component
 
     bool Drink(PotionButton? potion) =>
         potion != null && potion._potionCount > 0 && !potion.InVideoMode && potion._button is { } b && b.IsInteractable() && Tap(b);
+
+    /// <summary>Real seconds between two skills it fires.</summary>
+    public const float SkillInterval = 1f;
+
+    float _skillCooldown;
+
+    /// <summary>Skills fired so far.</summary>
+    public int SkillTaps { get; private set; }
+
+    /// <summary>Fires the first skill of the bar that can be fired while the archer has a target.</summary>
+    bool UseSkill()
+    {
+        if (_skillCooldown > 0f || Time.TimeScale == 0f) return false;
+        var castle = ScriptReferences.player;
+        if (castle == null || castle.playerIsDead || castle.TargetController?.Target == null) return false;
+        var bar = GameObject.FindObjectOfType<GameSkillController>();
+        if (bar is null) return false;
+        var slots = bar._gameSkillList;
+        for (int i = 0; i < slots.Length; i++)
+        {
+            if (slots[i] == null || slots[i]._button is not { } button || !button.IsInteractable()) continue;
+            if (!Tap(button)) continue;
+            SkillTaps++;
+            _skillCooldown = SkillInterval;
+            return true;
+        }
+        return false;
+    }
 
     /// <summary>Presses the speed switch's faster button while the game runs at normal speed.</summary>
     bool SwitchToFast()

@@ -7,7 +7,7 @@ namespace Varnhold.Utilitys;
 
 /// <summary>
 /// The run's fields of the exit report: the level reached, kills, the castle's health, the run's gold
-/// and stars, how many of each panel opened and the analytics events sent. Counts are kept across scene
+/// and stars, how many of each panel opened, the analytics events sent and the skills used. Counts are kept across scene
 /// changes until the next game start; the castle's and level's values are the last ones a run showed.
 /// </summary>
 public static class RunReport
@@ -77,6 +77,7 @@ public static class RunReport
             ["stars"] = MathF.Round(Stars, 2),
             ["panelsOpened"] = new SortedDictionary<string, int>(_panels, StringComparer.Ordinal),
             ["analyticsEvents"] = AnalyticsController.EventCounts(),
+            ["skillsUsed"] = new SortedDictionary<string, int>(SkillUse.Counts.ToDictionary(p => p.Key, p => p.Value), StringComparer.Ordinal),
         };
     }
 }

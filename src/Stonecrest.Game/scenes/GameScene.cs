@@ -43,7 +43,8 @@ public static class GameScene
     public static void Build()
     {
         RegisterTemplates();
-        if (PlayerManager.Instance is null) new GameObject("PlayerManager").AddComponent<PlayerManager>();
+        if (PlayerManager.Instance is null)
+            new GameObject("PlayerManager").AddComponent<PlayerManager>(p => p.Configure(Content.Current, Content.Current.Skills.skills));
         new GameObject("Game Controller").AddComponent<GameController>();
         new GameObject("Run Report").AddComponent<RunReportRecorder>();
 
@@ -197,6 +198,7 @@ public static class GameScene
         hud.StarText.GameObject.AddComponent<GetStarValue>(c => c._text = hud.StarText);
         hud.HealthFill.GameObject.AddComponent<ChangeHPColor>(c => c._image = hud.HealthFill);
         BuffController.Attach(hud.BuffBar);
+        GameSkillController.Attach(hud.SkillSlots);
         HealthPotion.Attach(hud.PotionSlots[0]);
         ManaPotion.Attach(hud.PotionSlots[1]);
         hud.SpeedSwitch.AddComponent<TimeController>(t =>

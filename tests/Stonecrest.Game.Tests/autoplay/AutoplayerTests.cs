@@ -109,6 +109,23 @@ public class AutoplayerTests
     }
 
     [Fact]
+    public void It_fires_an_equipped_skill_while_the_archer_has_a_target()
+    {
+        using var h = new RunHarness(1);
+        var profile = new GameObject("PlayerManager").AddComponent<PlayerManager>(p => p.Configure(h.Content, h.Content.Skills.skills));
+        profile.AddCardToSkill(SkillName.skill_bomb, 1);
+        Assert.True(profile.AddActiveSkill(profile.GetSkill(SkillName.skill_bomb)!));
+        EngineObject.Destroy(profile.GameObject);
+        h.Step();
+        PlayerManager.ResetStatics();
+        var auto = Start(h);
+        Assert.True(h.StepUntil(() => h.Castle.TargetController?.Target != null && SkillUse.Counts.Count > 0, 60f),
+            "no skill was fired");
+        Assert.True(auto.SkillTaps > 0);
+        Assert.Equal(auto.SkillTaps, SkillUse.Counts.Values.Sum());
+    }
+
+    [Fact]
     public void It_spins_the_prize_wheel_and_continues()
     {
         using var h = new RunHarness(1);

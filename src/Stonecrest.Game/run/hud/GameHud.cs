@@ -1,6 +1,7 @@
 using System.Numerics;
 using Stonecrest.Engine;
 using Stonecrest.Engine.UI;
+using Varnhold.UI.Classes;
 using Color = Stonecrest.Engine.Color;
 
 namespace Varnhold.Utilitys;
@@ -8,8 +9,8 @@ namespace Varnhold.Utilitys;
 /// <summary>
 /// Lays out the run's HUD on the 1080x1920 reference canvas: balances and the pause button's place at the
 /// top, the level badges with the EXP bar, the boss-length markers and the announcement under them, the
-/// buff bar's place on the left, and at the bottom the health and mana bars with the skill slots, the
-/// potion buttons, the speed switch and the auto-loot button's place above them.
+/// buff bar's place on the left, the combo counter and banners, and at the bottom the health and mana bars
+/// with the skill slots, the potion buttons, the speed switch and the auto-loot button's place above them.
 /// </summary>
 public static class GameHud
 {
@@ -114,6 +115,7 @@ public static class GameHud
 
         var (speed, down, up, speedText) = SpeedSwitch(root);
         var autoLoot = UiFactory.Rect(root, "Auto Loot Place", BottomLeft, BottomLeft, new Vector2(124f, 124f), new Vector2(92f, 494f));
+        ComboHud.Build(root);
 
         return new HudParts
         {

@@ -39,8 +39,9 @@ public enum PartMotion
 
 /// <summary>
 /// Moves an enemy model's parts by the pose of the animator on the enemy: a bob and swinging legs while
-/// walking, a wind-up and lunge in an attack, a topple, sink and fade in death, breathing when idle.
-/// Sits on the model object <see cref="EnemyLooks.Build"/> creates; it only changes the look.
+/// walking, a wind-up and lunge in an attack, a topple, sink and fade in death, breathing when idle, and
+/// a short red flash when an arrow strikes its enemy. Sits on the model object <see cref="EnemyLooks.Build"/>
+/// creates; it only changes the look.
 /// </summary>
 public sealed class EnemyPose : Component
 {
@@ -116,6 +117,27 @@ public sealed class EnemyPose : Component
 
     /// <summary>A short red flash, for a hit.</summary>
     public void Flash() => _flash = 0.14f;
+
+    Varnhold.Game.Controllers.Enemy? _enemy;
+    Action<Varnhold.Game.Controllers.Enemy>? _onHit;
+
+    protected override void OnEnable()
+    {
+        _onHit ??= OnHit;
+        Varnhold.Game.Managers.GameEventManager.DamageToEnemyEvent += _onHit;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_onHit is not null) Varnhold.Game.Managers.GameEventManager.DamageToEnemyEvent -= _onHit;
+    }
+
+    /// <summary>An arrow struck an enemy; this model flashes when it is its own.</summary>
+    void OnHit(Varnhold.Game.Controllers.Enemy enemy)
+    {
+        _enemy ??= GetComponentInParent<Varnhold.Game.Controllers.Enemy>();
+        if (ReferenceEquals(enemy, _enemy)) Flash();
+    }
 
     protected override void Update()
     {

@@ -107,4 +107,20 @@ public class EnemyLookTests
         Assert.True(pose.Renderer.Tint.A < 0.05f, $"alpha {pose.Renderer.Tint.A}");
         Assert.True(pose.Transform.LocalPosition.Y < -0.3f);
     }
+
+    [Fact]
+    public void A_struck_enemy_flashes_red_and_the_others_do_not()
+    {
+        using var h = new RunHarness();
+        h.StartRun();
+        var struck = EngineObject.Instantiate(Resources.Load("Wolf")!, new Vector3(-12, 0, 12), Quaternion.Identity);
+        var other = EngineObject.Instantiate(Resources.Load("Wolf")!, new Vector3(12, 0, 12), Quaternion.Identity);
+        h.Step(40);
+        Varnhold.Game.Managers.GameEventManager.DamageToEnemy(struck.GetComponent<Varnhold.Game.Controllers.Enemy>()!);
+        h.Step();
+        Assert.True(struck.GetComponentInChildren<EnemyPose>()!.Renderer.Tint.G < 0.8f);
+        Assert.Equal(1f, other.GetComponentInChildren<EnemyPose>()!.Renderer.Tint.G);
+        h.StepSeconds(0.3f);
+        Assert.Equal(1f, struck.GetComponentInChildren<EnemyPose>()!.Renderer.Tint.G);
+    }
 }
