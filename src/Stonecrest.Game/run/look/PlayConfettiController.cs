@@ -16,7 +16,10 @@ public sealed class PlayConfettiController : Component
 
     protected override void OnDisable() => GameEventManager.PlayConfettiEvent -= SetEnabled;
 
-    /// <summary>True plays the confetti, false stops it (what has fallen so far keeps falling).</summary>
+    /// <summary>Seconds one celebration throws confetti for (less when it is stopped sooner).</summary>
+    public const float BurstSeconds = 1.6f;
+
+    /// <summary>True throws a shower of confetti, false stops throwing (what is in the air keeps falling).</summary>
     public void SetEnabled(bool isOn)
     {
         if (_particle == null) return;
@@ -25,50 +28,51 @@ public sealed class PlayConfettiController : Component
     }
 
     /// <summary>
-    /// The run's confetti: coloured paper thrown down over the whole view from just above its top edge, on
-    /// real time since the game is paused while it plays. It hangs under the camera so it follows its moves.
+    /// The run's confetti: a shower of coloured paper popping up over the upper half of the view and fluttering
+    /// down, on real time since the game is paused while it plays. It hangs under the camera so it follows its
+    /// moves.
     /// </summary>
     public static PlayConfettiController Build(Camera camera, float viewHalfHeight)
     {
         float halfWidth = viewHalfHeight * 0.6f;
-        var system = Varnhold.Utilitys.FxKit.System(camera.Transform, "Confetti", new Vector3(0f, viewHalfHeight + 1f, 12f), p =>
+        var system = Varnhold.Utilitys.FxKit.System(camera.Transform, "Confetti", new Vector3(0f, viewHalfHeight * 0.45f, 12f), p =>
         {
-            p.Loop = true;
+            p.Loop = false;
             p.PlayOnAwake = false;
             p.UseUnscaledTime = true;
-            p.Duration = 1f;
+            p.Duration = BurstSeconds;
             p.RateOverTime = 36f;
             p.Bursts.Add(new Burst(0f, 45));
             p.StartLifetime = new MinMaxFloat(1.5f, 3.5f);
-            p.StartSpeed = new MinMaxFloat(0.5f, 5f);
+            p.StartSpeed = new MinMaxFloat(1f, 4f);
             p.StartSize = new MinMaxFloat(0.25f, 0.45f);
             p.StartColor = new MinMaxColor(Color.FromHex("#FF4D6D"), Color.FromHex("#FFD23F"));
             p.StartRotation = new MinMaxFloat(0f, 360f);
             p.AngularVelocity = new MinMaxFloat(-300f, 300f);
             p.GravityModifier = 0.35f;
             p.Drag = 0.6f;
-            p.Shape = new ParticleShape { Type = ParticleShapeType.Box, BoxSize = new Vector3(halfWidth * 2f, 4f, 4f), EulerAngles = new Vector3(0f, 0f, 180f) };
+            p.Shape = new ParticleShape { Type = ParticleShapeType.Box, BoxSize = new Vector3(halfWidth * 2f, viewHalfHeight * 0.9f, 4f) };
             p.ColorOverLifetime = new ColorGradient((0f, Color.White), (0.85f, Color.White), (1f, Color.White.WithAlpha(0f)));
             p.Render.Sprite = ParticleSprite.Square;
             p.SimulationSpace = SimulationSpace.World;
         });
         Varnhold.Utilitys.FxKit.System(system.Transform, "Confetti Blue", Vector3.Zero, p =>
         {
-            p.Loop = true;
+            p.Loop = false;
             p.PlayOnAwake = false;
             p.UseUnscaledTime = true;
-            p.Duration = 1f;
+            p.Duration = BurstSeconds;
             p.RateOverTime = 26f;
             p.Bursts.Add(new Burst(0f, 32));
             p.StartLifetime = new MinMaxFloat(1.5f, 3.5f);
-            p.StartSpeed = new MinMaxFloat(0.5f, 5f);
+            p.StartSpeed = new MinMaxFloat(1f, 4f);
             p.StartSize = new MinMaxFloat(0.25f, 0.4f);
             p.StartColor = new MinMaxColor(Color.FromHex("#3BA7FF"), Color.FromHex("#5BE37D"));
             p.StartRotation = new MinMaxFloat(0f, 360f);
             p.AngularVelocity = new MinMaxFloat(-300f, 300f);
             p.GravityModifier = 0.35f;
             p.Drag = 0.6f;
-            p.Shape = new ParticleShape { Type = ParticleShapeType.Box, BoxSize = new Vector3(halfWidth * 2f, 4f, 4f), EulerAngles = new Vector3(0f, 0f, 180f) };
+            p.Shape = new ParticleShape { Type = ParticleShapeType.Box, BoxSize = new Vector3(halfWidth * 2f, viewHalfHeight * 0.9f, 4f) };
             p.ColorOverLifetime = new ColorGradient((0f, Color.White), (0.85f, Color.White), (1f, Color.White.WithAlpha(0f)));
             p.Render.Sprite = ParticleSprite.Square;
             p.SimulationSpace = SimulationSpace.World;
