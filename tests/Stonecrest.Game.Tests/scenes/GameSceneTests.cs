@@ -75,6 +75,24 @@ public class GameSceneTests
         Assert.Null(Vignette.Current);
     }
 
+    [Fact]
+    public void The_confetti_showers_on_real_time_and_stops_when_asked_or_by_itself()
+    {
+        using var h = new RunHarness(1);
+        h.StartRun();
+        var confetti = h.FindComponent<PlayConfettiController>()!._particle!;
+        Time.TimeScale = 0f;
+        GameEventManager.PlayConfetti(true);
+        h.Step(5);
+        Assert.True(confetti.ParticleCount > 0 && confetti.IsEmitting);
+        GameEventManager.PlayConfetti(false);
+        h.Step();
+        Assert.False(confetti.IsEmitting);
+        GameEventManager.PlayConfetti(true);
+        h.StepSeconds(PlayConfettiController.BurstSeconds + 0.1f);
+        Assert.False(confetti.IsEmitting);
+    }
+
     [Theory]
     [InlineData(0f, 1f, 0f)]
     [InlineData(0.25f, 0.5f, 0.25f)]

@@ -20,6 +20,7 @@ namespace Varnhold.UI.Controllers;
 /// <item><c>OnScorePanelEvent</c> → <see cref="ScorePanel"/> → the run's score and pay-out;</item>
 /// <item><c>OnHealthPotionPanelEvent</c> / <c>OnManaPotionPanelEvent</c> → <see cref="PotionHealthPanel"/> / <see cref="PotionManaPanel"/> → the potion refill popup with its bottle;</item>
 /// <item><c>OnWheelPanelEvent</c> → <see cref="OnWheelPanel"/> → the prize wheel of a bonus level;</item>
+/// <item>the menu's and the guided run's panels: pause, settings, tutorial gold, chest opening, chest purchase, owned chest, skill info, slot purchase, daily rewards, achievements, gold pack purchase and auto-loot;</item>
 /// <item><c>SetActivityAllPanelsEvent</c> → <see cref="SetActivityAllPanels"/> → no panel: false hides every child of the canvas.</item>
 /// </list>
 /// </summary>
@@ -54,9 +55,49 @@ public sealed class CanvasController : Component
     static readonly PanelRoute WheelRoute =
         new("OnWheelPanelEvent", nameof(OnWheelPanel), SpinPanel.TemplateName, SpinPanelTemplate.Build);
 
+    static readonly PanelRoute PauseRoute=
+        new("OnPausePanelEvent", nameof(PausePanel), Varnhold.UI.Classes.PausePanel.TemplateName, Varnhold.UI.Classes.PausePanelTemplate.Build);
+
+    static readonly PanelRoute SettingsRoute=
+        new("OnSettingsPanelEvent", nameof(SettingsPanel), Varnhold.UI.Classes.SettingsPanel.TemplateName, Varnhold.UI.Classes.SettingsPanelTemplate.Build);
+
+    static readonly PanelRoute TutorialGoldRoute=
+        new("OnTutorialGoldPanelEvent", nameof(OnTutorialGoldPanel), Varnhold.UI.Classes.TutorialGoldPanel.TemplateName, Varnhold.UI.Classes.TutorialGoldPanelTemplate.Build);
+
+    static readonly PanelRoute ChestRoute=
+        new("OnChestPanelEvent", nameof(ChestPanel), Varnhold.UI.Classes.ChestPanelConttroller.TemplateName, Varnhold.UI.Classes.ChestPanelConttrollerTemplate.Build);
+
+    static readonly PanelRoute ChestConfirmRoute=
+        new("OnConfirmChestPanelEvent", nameof(ChestConfirmPanel), Varnhold.UI.Classes.ChestConfirmPurchase.TemplateName, Varnhold.UI.Classes.ChestConfirmPurchaseTemplate.Build);
+
+    static readonly PanelRoute MenuChestRoute=
+        new("OnMenuChestEvent", nameof(OnMenuChestPanel), Varnhold.UI.Classes.OpenChestMenu.TemplateName, Varnhold.UI.Classes.OpenChestMenuTemplate.Build);
+
+    static readonly PanelRoute SkillInfoRoute=
+        new("OnSkillInfoPanelEvent", nameof(SkillInfoPanel), Varnhold.UI.Classes.SkillInfoPanel.TemplateName, Varnhold.UI.Classes.SkillInfoPanelTemplate.Build);
+
+    static readonly PanelRoute SlotConfirmRoute=
+        new("OnConfirmSlotPanelEvent", nameof(SlotConfirmPanel), Varnhold.UI.Classes.SlotConfirmPurchase.TemplateName, Varnhold.UI.Classes.SlotConfirmPurchaseTemplate.Build);
+
+    static readonly PanelRoute DailyRoute=
+        new("OnDailyPanelEvent", nameof(OnDailyPanel), Varnhold.UI.Classes.DailyElement.TemplateName, Varnhold.UI.Classes.DailyElementTemplate.Build);
+
+    static readonly PanelRoute QuestRoute=
+        new("OnQuestPanelEvent", nameof(OnQuestPanel), Varnhold.UI.Classes.AchievementPanel.TemplateName, Varnhold.UI.Classes.AchievementPanelTemplate.Build);
+
+    static readonly PanelRoute GoldConfirmRoute=
+        new("OnComfirmGoldPanelEvent", nameof(OnGoldComfirmPanel), Varnhold.UI.Classes.GoldConfirmPurchase.TemplateName, Varnhold.UI.Classes.GoldConfirmPurchaseTemplate.Build);
+
+    static readonly PanelRoute AutoLootRoute=
+        new("OnAutoLootPanelEvent", nameof(OnAutoLootPanel), Varnhold.UI.Classes.AutoLootPanel.TemplateName, Varnhold.UI.Classes.AutoLootPanelTemplate.Build);
+
     /// <summary>The routed panels that exist in the game, in routing-table order.</summary>
     public static readonly IReadOnlyList<PanelRoute> Routes =
-        [WarningRoute, NextLevelRoute, ReviveRoute, SecondChanceRoute, CheckpointRoute, ScoreRoute, PotionHealthRoute, PotionManaRoute, WheelRoute];
+        [
+            WarningRoute, NextLevelRoute, ReviveRoute, SecondChanceRoute, CheckpointRoute, ScoreRoute, PauseRoute, SettingsRoute,
+            PotionHealthRoute, PotionManaRoute, WheelRoute, TutorialGoldRoute, ChestRoute, ChestConfirmRoute, MenuChestRoute,
+            SkillInfoRoute, SlotConfirmRoute, DailyRoute, QuestRoute, GoldConfirmRoute, AutoLootRoute,
+        ];
 
     static CanvasController? _instance;
     Action<Scene>? _onSceneLoaded;
@@ -97,6 +138,42 @@ public sealed class CanvasController : Component
     /// <summary>The prize wheel's template; the registered "SpinPanel" unless the scene sets another.</summary>
     public Template? spinPanel;
 
+    /// <summary>The template of the run's pause dialog; the registered one unless the scene sets another.</summary>
+    public Template? pausePanel;
+
+    /// <summary>The template of the menu's settings dialog; the registered one unless the scene sets another.</summary>
+    public Template? settingsPanel;
+
+    /// <summary>The template of the guided run's gold dialog; the registered one unless the scene sets another.</summary>
+    public Template? tutorialGoldPanel;
+
+    /// <summary>The template of the chest opening screen; the registered one unless the scene sets another.</summary>
+    public Template? chestPanel;
+
+    /// <summary>The template of the chest purchase popup; the registered one unless the scene sets another.</summary>
+    public Template? chestConfirmPanel;
+
+    /// <summary>The template of the owned-chest popup of the menu; the registered one unless the scene sets another.</summary>
+    public Template? menuChestPanel;
+
+    /// <summary>The template of a skill's info popup; the registered one unless the scene sets another.</summary>
+    public Template? skillInfoPanel;
+
+    /// <summary>The template of the skill slot purchase popup; the registered one unless the scene sets another.</summary>
+    public Template? slotConfirmPanel;
+
+    /// <summary>The template of the daily reward panel; the registered one unless the scene sets another.</summary>
+    public Template? dailyPanel;
+
+    /// <summary>The template of the achievement panel; the registered one unless the scene sets another.</summary>
+    public Template? questPanel;
+
+    /// <summary>The template of the gold pack purchase popup; the registered one unless the scene sets another.</summary>
+    public Template? goldConfirmPanel;
+
+    /// <summary>The template of the auto-loot offer; the registered one unless the scene sets another.</summary>
+    public Template? autoLootPanel;
+
     protected override void Awake()
     {
         if (Instance is null) _instance = this;
@@ -109,6 +186,18 @@ public sealed class CanvasController : Component
         potionHealthPanel ??= PotionHealthRoute.Template();
         potionManaPanel ??= PotionManaRoute.Template();
         spinPanel ??= WheelRoute.Template();
+        pausePanel ??= PauseRoute.Template();
+        settingsPanel ??= SettingsRoute.Template();
+        tutorialGoldPanel ??= TutorialGoldRoute.Template();
+        chestPanel ??= ChestRoute.Template();
+        chestConfirmPanel ??= ChestConfirmRoute.Template();
+        menuChestPanel ??= MenuChestRoute.Template();
+        skillInfoPanel ??= SkillInfoRoute.Template();
+        slotConfirmPanel ??= SlotConfirmRoute.Template();
+        dailyPanel ??= DailyRoute.Template();
+        questPanel ??= QuestRoute.Template();
+        goldConfirmPanel ??= GoldConfirmRoute.Template();
+        autoLootPanel ??= AutoLootRoute.Template();
     }
 
     protected override void OnEnable()
@@ -122,6 +211,18 @@ public sealed class CanvasController : Component
         GameEventManager.OnHealthPotionPanelEvent += PotionHealthPanel;
         GameEventManager.OnManaPotionPanelEvent += PotionManaPanel;
         GameEventManager.OnWheelPanelEvent += OnWheelPanel;
+        GameEventManager.OnPausePanelEvent += PausePanel;
+        GameEventManager.OnSettingsPanelEvent += SettingsPanel;
+        GameEventManager.OnTutorialGoldPanelEvent += OnTutorialGoldPanel;
+        GameEventManager.OnChestPanelEvent += ChestPanel;
+        GameEventManager.OnConfirmChestPanelEvent += ChestConfirmPanel;
+        GameEventManager.OnMenuChestEvent += OnMenuChestPanel;
+        GameEventManager.OnSkillInfoPanelEvent += SkillInfoPanel;
+        GameEventManager.OnConfirmSlotPanelEvent += SlotConfirmPanel;
+        GameEventManager.OnDailyPanelEvent += OnDailyPanel;
+        GameEventManager.OnQuestPanelEvent += OnQuestPanel;
+        GameEventManager.OnComfirmGoldPanelEvent += OnGoldComfirmPanel;
+        GameEventManager.OnAutoLootPanelEvent += OnAutoLootPanel;
         GameEventManager.SetActivityAllPanelsEvent += SetActivityAllPanels;
         _onSceneLoaded ??= _ => SetCanvas();
         GameObject.World.Scenes.SceneLoaded += _onSceneLoaded;
@@ -138,6 +239,18 @@ public sealed class CanvasController : Component
         GameEventManager.OnHealthPotionPanelEvent -= PotionHealthPanel;
         GameEventManager.OnManaPotionPanelEvent -= PotionManaPanel;
         GameEventManager.OnWheelPanelEvent -= OnWheelPanel;
+        GameEventManager.OnPausePanelEvent -= PausePanel;
+        GameEventManager.OnSettingsPanelEvent -= SettingsPanel;
+        GameEventManager.OnTutorialGoldPanelEvent -= OnTutorialGoldPanel;
+        GameEventManager.OnChestPanelEvent -= ChestPanel;
+        GameEventManager.OnConfirmChestPanelEvent -= ChestConfirmPanel;
+        GameEventManager.OnMenuChestEvent -= OnMenuChestPanel;
+        GameEventManager.OnSkillInfoPanelEvent -= SkillInfoPanel;
+        GameEventManager.OnConfirmSlotPanelEvent -= SlotConfirmPanel;
+        GameEventManager.OnDailyPanelEvent -= OnDailyPanel;
+        GameEventManager.OnQuestPanelEvent -= OnQuestPanel;
+        GameEventManager.OnComfirmGoldPanelEvent -= OnGoldComfirmPanel;
+        GameEventManager.OnAutoLootPanelEvent -= OnAutoLootPanel;
         GameEventManager.SetActivityAllPanelsEvent -= SetActivityAllPanels;
         if (_onSceneLoaded is not null) GameObject.World.Scenes.SceneLoaded -= _onSceneLoaded;
     }
@@ -220,6 +333,82 @@ public sealed class CanvasController : Component
     public void OnWheelPanel(bool value)
     {
         if (value) Create(spinPanel ??= WheelRoute.Template());
+    }
+
+    /// <summary>Opens the run's pause dialog.</summary>
+    public void PausePanel(bool value)
+    {
+        if (value) Create(pausePanel ??= PauseRoute.Template());
+    }
+
+    /// <summary>Opens the menu's settings dialog.</summary>
+    public void SettingsPanel(bool value)
+    {
+        if (value) Create(settingsPanel ??= SettingsRoute.Template());
+    }
+
+    /// <summary>Opens the guided run's gold dialog.</summary>
+    public void OnTutorialGoldPanel(bool value)
+    {
+        if (value) Create(tutorialGoldPanel ??= TutorialGoldRoute.Template());
+    }
+
+    /// <summary>Opens the chest opening screen.</summary>
+    public void ChestPanel(ChestType chestType, SkillName skill)
+    {
+        var panel = Create(chestPanel ??= ChestRoute.Template()).GetComponent<ChestPanelConttroller>();
+        if (panel is null) return;
+        panel.skill = skill;
+        panel.Play(chestType);
+    }
+
+    /// <summary>Opens the chest purchase popup.</summary>
+    public void ChestConfirmPanel(ChestType chestType)
+    {
+        Create(chestConfirmPanel ??= ChestConfirmRoute.Template()).GetComponent<ChestConfirmPurchase>()?.Open(chestType);
+    }
+
+    /// <summary>Opens the owned-chest popup of the menu.</summary>
+    public void OnMenuChestPanel(bool value)
+    {
+        if (value) Create(menuChestPanel ??= MenuChestRoute.Template());
+    }
+
+    /// <summary>Opens a skill's info popup.</summary>
+    public void SkillInfoPanel(Skill skill, int skillCardCount, int skillCardMax, int skillLevel, bool equip)
+    {
+        Create(skillInfoPanel ??= SkillInfoRoute.Template()).GetComponent<SkillInfoPanel>()?
+            .Create(skill, skillCardCount, skillCardMax, skillLevel, equip);
+    }
+
+    /// <summary>Opens the skill slot purchase popup.</summary>
+    public void SlotConfirmPanel()
+    {
+        Create(slotConfirmPanel ??= SlotConfirmRoute.Template());
+    }
+
+    /// <summary>Opens the daily reward panel.</summary>
+    public void OnDailyPanel(bool value)
+    {
+        if (value) Create(dailyPanel ??= DailyRoute.Template());
+    }
+
+    /// <summary>Opens the achievement panel.</summary>
+    public void OnQuestPanel(bool value)
+    {
+        if (value) Create(questPanel ??= QuestRoute.Template());
+    }
+
+    /// <summary>Opens the gold pack purchase popup.</summary>
+    public void OnGoldComfirmPanel(Image sprite, int value)
+    {
+        Create(goldConfirmPanel ??= GoldConfirmRoute.Template()).GetComponent<GoldConfirmPurchase>()?.Open(sprite, value);
+    }
+
+    /// <summary>Opens the auto-loot offer.</summary>
+    public void OnAutoLootPanel(bool value)
+    {
+        if (value) Create(autoLootPanel ??= AutoLootRoute.Template());
     }
 
     /// <summary>A new copy of <paramref name="template"/> as the last child of the canvas.</summary>

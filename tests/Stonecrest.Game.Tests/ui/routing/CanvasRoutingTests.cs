@@ -39,7 +39,11 @@ public class CanvasRoutingTests : IDisposable
         GameEventManager.OnNextLevelPanel(false);
         Assert.Empty(_scene.Canvas.Transform.Children);
         Assert.Equal(["WarningEvent", "OnNextLevelPanelEvent", "OnRevivePanelEvent", "OnSecondChancePanelEvent", "OnCheckpointPanelEvent",
-            "OnScorePanelEvent", "OnHealthPotionPanelEvent", "OnManaPotionPanelEvent", "OnWheelPanelEvent"], CanvasController.Routes.Select(r => r.EventName));
+            "OnScorePanelEvent", "OnPausePanelEvent", "OnSettingsPanelEvent", "OnHealthPotionPanelEvent", "OnManaPotionPanelEvent",
+            "OnWheelPanelEvent", "OnTutorialGoldPanelEvent", "OnChestPanelEvent", "OnConfirmChestPanelEvent", "OnMenuChestEvent",
+            "OnSkillInfoPanelEvent", "OnConfirmSlotPanelEvent", "OnDailyPanelEvent", "OnQuestPanelEvent", "OnComfirmGoldPanelEvent",
+            "OnAutoLootPanelEvent"], CanvasController.Routes.Select(r => r.EventName));
+        Assert.Equal(CanvasController.Routes.Count, CanvasController.Routes.Select(r => r.TemplateName).Distinct().Count());
         Assert.All(CanvasController.Routes, r => Assert.NotNull(Resources.Load(r.TemplateName)));
     }
 

@@ -1,0 +1,11 @@
+using Stonecrest.Engine;
+using Stonecrest.Engine.UI;
+
+namespace Varnhold.UI.Classes;
+
+/// <summary>(Being built.)</summary>
+public static class AbilitiesPage
+{
+    /// <summary>Fills the abilities page of the menu: <paramref name="page"/> is its content area between the header and the bottom bar.</summary>
+    public static void Build(RectTransform page) { }
+}

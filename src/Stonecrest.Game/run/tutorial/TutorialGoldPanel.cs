@@ -1,0 +1,13 @@
+using Stonecrest.Engine;
+using Stonecrest.Engine.UI;
+using Varnhold.Game.Managers;
+
+namespace Varnhold.UI.Classes;
+
+/// <summary>Routed panel, created by the canvas router from its "TutorialGoldPanel" template. (Being built.)</summary>
+public sealed class TutorialGoldPanel : Component
+{
+    /// <summary>The name of this panel's template.</summary>
+    public const string TemplateName = "TutorialGoldPanel";
+
+}
