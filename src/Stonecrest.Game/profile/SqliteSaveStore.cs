@@ -9,7 +9,8 @@ namespace Varnhold.Utilitys;
 /// The player's save file: typed values by key in one SQLite table. Every <c>SaveValue</c> is its
 /// own committed and synced transaction (WAL journal, synchronous FULL), so a write is on disk when
 /// the call returns and a kill at any moment loses nothing that was acknowledged. A file that cannot
-/// be read as a save is renamed aside, kept, and replaced by a fresh one.
+/// be read as a save is renamed aside, kept, and replaced by a fresh one. Values read or written are
+/// mirrored in memory (the file is the only writer's), so the game's frequent reads cost no query.
 /// </summary>
 public sealed class SqliteSaveStore : IDisposable
 {
@@ -29,6 +30,7 @@ public sealed class SqliteSaveStore : IDisposable
     private readonly SqliteConnection _connection;
     private readonly SqliteCommand _select;
     private readonly SqliteCommand _upsert;
+    private readonly Dictionary<string, (string Type, object Value)?> _mirror = new(StringComparer.Ordinal);
     private bool _disposed;
 
     /// <summary>
@@ -141,6 +143,7 @@ public sealed class SqliteSaveStore : IDisposable
                 delete.CommandText = "DELETE FROM save";
                 delete.ExecuteNonQuery();
             }
+            _mirror.Clear();
             Preferences.DeleteAll();
         }
     }
@@ -199,6 +202,7 @@ public sealed class SqliteSaveStore : IDisposable
             _upsert.Parameters["$type"].Value = type;
             _upsert.Parameters["$value"].Value = value;
             _upsert.ExecuteNonQuery();
+            _mirror[key] = (type, value);
         }
     }
 
@@ -228,10 +232,13 @@ public sealed class SqliteSaveStore : IDisposable
     {
         ArgumentNullException.ThrowIfNull(key);
         ThrowIfDisposed();
+        if (_mirror.TryGetValue(key, out var known)) return known;
         _select.Parameters["$key"].Value = key;
-        using var reader = _select.ExecuteReader();
-        if (!reader.Read()) return null;
-        return (reader.GetString(0), reader.GetValue(1));
+        (string Type, object Value)? found;
+        using (var reader = _select.ExecuteReader())
+            found = reader.Read() ? (reader.GetString(0), reader.GetValue(1)) : null;
+        _mirror[key] = found;
+        return found;
     }
 
     private static DateTime AsLocal(DateTime value) => value.Kind switch
