@@ -31,7 +31,9 @@ public static class CommandLine
 
           --data-dir DIR          where the save file, preferences and logs live
           --headless              no window, no audio: a fixed 1/60 s step, as fast as it can
-          --scene NAME            start in that scene (Gallery by default; Game starts a run)
+          --scene NAME            start in that scene (Boot by default: the splash, then the
+                                  guided first run or the menu; Game starts a run at once;
+                                  also Menu, Tutorial, EndGame, Gallery, Empty)
           --seed N                seed every random draw
           --quit-after-frames N   stop after N frames
           --quit-after-runs N     stop once the Nth run's score panel has been left

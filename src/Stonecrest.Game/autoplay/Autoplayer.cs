@@ -16,9 +16,11 @@ namespace Varnhold.Utilitys;
 /// wheel when it is offered, takes a revive
 /// (the video first, then the gem revive) before ending a run, leaves the score panel (watching the video
 /// for the extra gold when one is offered), drinks a potion when the health or mana runs low, fires its
-/// skills while the archer has a target, switches the game to "2x" and taps the ground next to loot. While a video plays it waits for it to end. It lives across scene changes.
+/// skills while the archer has a target, switches the game to "2x" and taps the ground next to loot. In the
+/// guided run it first does what each step asks (see Autoplayer.Tutorial.cs). While a video plays it
+/// waits for it to end. It lives across scene changes.
 /// </summary>
-public sealed class Autoplayer : Component
+public sealed partial class Autoplayer : Component
 {
     /// <summary>Real seconds between two of its taps.</summary>
     public const float TapInterval = 0.15f;
@@ -56,6 +58,7 @@ public sealed class Autoplayer : Component
         DontDestroyOnLoad(go);
         var player = go.AddComponent<Autoplayer>();
         player.Wrap(world.Input);
+        Current = player;
         return player;
     }
 
@@ -82,7 +85,7 @@ public sealed class Autoplayer : Component
         _skillCooldown -= dt;
         if (_cooldown > 0f) return;
         if (GameObject.FindObjectOfType<RewardedVideoOverlay>() is not null) return;
-        if (HandlePanels() || DrinkPotions() || SwitchToFast() || UseSkill() || CollectLoot()) _cooldown = TapInterval;
+        if (FollowTutorial() || HandlePanels() || DrinkPotions() || SwitchToFast() || UseSkill() || CollectLoot()) _cooldown = TapInterval;
     }
 
     /// <summary>Keeps its input wrapped round the device's (the window may hand the world a new source).</summary>
@@ -137,6 +140,7 @@ public sealed class Autoplayer : Component
                 if (wheel.IsClosing || !Settled(go)) return true;
                 return Spin(wheel);
             }
+            if (HandleDialogs(go) is { } handled) return handled;
             if (go.GetComponent<ScorePanelController>() is { } score)
             {
                 if (!score.backToMenuClick || !Settled(go)) return true;
@@ -158,8 +162,18 @@ public sealed class Autoplayer : Component
     /// <summary>The video revive while it is offered, else the gem revive, else the end of the run.</summary>
     bool Revive(RevivePanel panel)
     {
-        if (panel._buttonRevive.IsInteractable()) return Tap(panel._buttonRevive);
-        if (panel._buttonSuperRevive.IsInteractable()) return Tap(panel._buttonSuperRevive);
+        if (panel._buttonRevive.IsInteractable())
+        {
+            if (!Tap(panel._buttonRevive)) return false;
+            VideoRevivePresses++;
+            return true;
+        }
+        if (panel._buttonSuperRevive.IsInteractable())
+        {
+            if (!Tap(panel._buttonSuperRevive)) return false;
+            GemRevivePresses++;
+            return true;
+        }
         return Tap(panel._buttonEndGame);
     }
 

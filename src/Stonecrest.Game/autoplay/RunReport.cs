@@ -7,7 +7,8 @@ namespace Varnhold.Utilitys;
 
 /// <summary>
 /// The run's fields of the exit report: the level reached, kills, the castle's health, the run's gold
-/// and stars, how many of each panel opened, the analytics events sent and the skills used. Counts are kept across scene
+/// and stars, how many of each panel opened, the analytics events sent, the skills used, the guided run's step and
+/// the autoplayer's counts when one plays. Counts are kept across scene
 /// changes until the next game start; the castle's and level's values are the last ones a run showed.
 /// </summary>
 public static class RunReport
@@ -32,6 +33,9 @@ public static class RunReport
     /// <summary>The experience stars the castle held when last seen.</summary>
     public static float Stars { get; private set; }
 
+    /// <summary>The guided run's step when last seen (7 once all seven are done); null when no guided run was played.</summary>
+    public static int? TutorialStep { get; internal set; }
+
     /// <summary>How many panels of each kind opened, by kind.</summary>
     public static IReadOnlyDictionary<string, int> PanelsOpened => _panels;
 
@@ -45,6 +49,8 @@ public static class RunReport
         RunCoins = 0;
         RunEarnedGold = 0;
         Stars = 0f;
+        TutorialStep = null;
+        Autoplayer.Current = null;
     }
 
     internal static void CountKill() => Kills++;
@@ -67,7 +73,7 @@ public static class RunReport
     public static IReadOnlyDictionary<string, object?> Fields()
     {
         if (World.HasCurrent) Capture(ScriptReferences.levelManager, ScriptReferences.player);
-        return new Dictionary<string, object?>
+        var fields = new Dictionary<string, object?>
         {
             ["levelIndex"] = LevelIndex,
             ["kills"] = Kills,
@@ -78,7 +84,10 @@ public static class RunReport
             ["panelsOpened"] = new SortedDictionary<string, int>(_panels, StringComparer.Ordinal),
             ["analyticsEvents"] = AnalyticsController.EventCounts(),
             ["skillsUsed"] = new SortedDictionary<string, int>(SkillUse.Counts.ToDictionary(p => p.Key, p => p.Value), StringComparer.Ordinal),
+            ["tutorialStep"] = TutorialStep,
         };
+        foreach (var field in Autoplayer.ReportFields()) fields[field.Key] = field.Value;
+        return fields;
     }
 }
 

@@ -5,9 +5,16 @@ namespace Varnhold.Utilitys;
 // The menu's catalogue files and the checks between them and the run's files.
 public sealed partial class Content
 {
+    public const string MenuFile = "menu.json";
+
     private sealed record Catalogue(
         SkillSettings? Skills, ChestSettings? Chests, AchievementSettings? Achievements, WheelSettings? Wheel,
-        StoreSettings? Store, DailySettings? Daily, SkillMenuSettings? SkillMenu, TextsSettings? Texts);
+        StoreSettings? Store, DailySettings? Daily, SkillMenuSettings? SkillMenu, TextsSettings? Texts, MenuSettings? Menu);
+
+    private MenuSettings? _menu;
+
+    /// <summary>The menu's pages, their order and the bottom bar's look.</summary>
+    public MenuSettings Menu => _menu ??= ContentLoader.Load<MenuSettings>(Directory, MenuFile);
 
     // When the menu tour asks for its two claims, right after the first run, the player has bought exactly
     // one red tier (the tour walks them through it) and owns exactly one skill (the first chest's card).
@@ -29,7 +36,8 @@ public sealed partial class Content
         ContentLoader.Load<StoreSettings>(contentDir, StoreFile, errors),
         ContentLoader.Load<DailySettings>(contentDir, DailyFile, errors),
         ContentLoader.Load<SkillMenuSettings>(contentDir, SkillMenuFile, errors),
-        ContentLoader.Load<TextsSettings>(contentDir, TextsFile, errors));
+        ContentLoader.Load<TextsSettings>(contentDir, TextsFile, errors),
+        ContentLoader.Load<MenuSettings>(contentDir, MenuFile, errors));
 
     private static void CheckCatalogue(string contentDir, ContentErrors errors, Catalogue catalogue, LevelSettings? levels, AbilitySettings? abilities)
     {

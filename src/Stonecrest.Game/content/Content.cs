@@ -42,6 +42,7 @@ public sealed partial class Content
         Daily = catalogue.Daily!;
         SkillMenu = catalogue.SkillMenu!;
         Texts = catalogue.Texts!;
+        _menu = catalogue.Menu;
     }
 
     /// <summary>The content the game runs on; set once at start-up (and by tests).</summary>

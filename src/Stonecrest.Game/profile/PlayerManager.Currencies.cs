@@ -28,7 +28,7 @@ public sealed partial class PlayerManager
         {
             int stored = SaveSystem.LoadValue(SaveKeys.Gold, 0);
             Log.Info($"Gold: {value}");
-            if (value < 0 && value < stored)
+            if (!Accepts(value, stored))
             {
                 GameEventManager.Warning(NotEnoughTitle, NotEnoughGoldText, NotEnoughButton);
                 return;
@@ -48,7 +48,7 @@ public sealed partial class PlayerManager
         set
         {
             int stored = SaveSystem.LoadValue(SaveKeys.Gem, 0);
-            if (value < 0 && value < stored)
+            if (!Accepts(value, stored))
             {
                 GameEventManager.Warning(NotEnoughTitle, NotEnoughGemsText, NotEnoughButton);
                 return;
@@ -68,4 +68,32 @@ public sealed partial class PlayerManager
             UIEventManager.UpdateUIChest();
         }
     }
+
+    /// <summary>
+    /// Spends <paramref name="price"/> gems through <see cref="Gem"/>: true when they were taken, false
+    /// when the balance is too small (the player then sees the "Not Enough gems" warning and nothing
+    /// changes). A shop hands over its goods only for true.
+    /// </summary>
+    public static bool TrySpendGem(int price)
+    {
+        int stored = Gem;
+        int value = stored - price;
+        Gem = value;
+        return Accepts(value, stored);
+    }
+
+    /// <summary>
+    /// Spends <paramref name="price"/> gold through <see cref="Gold"/>: true when it was taken, false
+    /// when the balance is too small (with the "Not Enough gold" warning and no change).
+    /// </summary>
+    public static bool TrySpendGold(int price)
+    {
+        int stored = Gold;
+        int value = stored - price;
+        Gold = value;
+        return Accepts(value, stored);
+    }
+
+    // A balance may never be pushed below zero, but a stored negative balance may still move up.
+    static bool Accepts(int value, int stored) => value >= 0 || value >= stored;
 }

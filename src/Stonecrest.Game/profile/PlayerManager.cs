@@ -95,7 +95,7 @@ public sealed partial class PlayerManager : Component
             Destroy(GameObject);
             return;
         }
-        if (!_configured) Configure(Content.Current);
+        if (!_configured) Configure(Content.Current, Content.Current.Skills.skills);
         _woken = true;
         _instance = this;
     }

@@ -29,6 +29,8 @@ public static class SaveKeys
     public const string DailyTime = "dailyTime";
     /// <summary>date-time: local time of the last daily claim; absent until the first claim (check with HasSavedKey).</summary>
     public const string DailyClaimTime = "daily_time";
+    /// <summary>date-time: calendar date of the last daily claim (the claim rule compares whole dates).</summary>
+    public const string DailyClaimDate = "dailyclaimdate";
     /// <summary>int: unlocked tiers of the red ability group.</summary>
     public const string AbilitiesLevelRed = "abilitieslevelred";
     /// <summary>int: unlocked tiers of the yellow ability group.</summary>

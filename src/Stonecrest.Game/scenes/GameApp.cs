@@ -1,5 +1,7 @@
 using Stonecrest.Engine;
+using Varnhold.Game.Controllers;
 using Varnhold.Game.Managers;
+using Varnhold.UI.Classes;
 
 namespace Varnhold.Utilitys;
 
@@ -19,7 +21,10 @@ public sealed class GameStartException(string message, int exitCode) : Exception
 public static class GameApp
 {
     /// <summary>The scene a plain start opens.</summary>
-    public const string DefaultScene = GalleryScene.Name;
+    public const string DefaultScene = BootScene.Name;
+
+    /// <summary>The guided first run's scene.</summary>
+    public const string TutorialSceneName = "Tutorial";
 
     /// <summary>The synthesised effects, built once per process (they take a moment).</summary>
     static readonly Lazy<IReadOnlyDictionary<string, Stonecrest.Engine.Audio.AudioClip[]>> SoundEffects =
@@ -56,6 +61,8 @@ public static class GameApp
             throw new GameStartException("The game's data files have problems:\n" + e.Message, 1);
         }
         EnemyTemplates.Register(Content.Current.Enemies);
+        // Auto-loot is bought for one session only.
+        if (SaveSystem.LoadValue(SaveKeys.AutoLoot, false)) SaveSystem.SaveValue(SaveKeys.AutoLoot, false);
         CreatePersistentObjects(world);
         RegisterScenes();
         string scene = options.Scene ?? DefaultScene;
@@ -79,17 +86,38 @@ public static class GameApp
         BuffEventManager.Reset();
         RunReport.ResetStatics();
         Varnhold.Game.Controllers.SkillUse.ResetStatics();
+        LoadingController.ResetStatics();
+        RateManager.ResetStatics();
+        MobileNotificationManager.ResetStatics();
+        MenuPurchases.ResetStatics();
         Dev = false;
     }
 
-    /// <summary>The objects that live for the whole app, made before the first scene loads.</summary>
-    static void CreatePersistentObjects(World world) =>
+    /// <summary>
+    /// The objects that live for the whole app, made before the first scene loads: the game manager, the
+    /// loading screen (every scene change after the boot goes through it), the store-rating prompt and
+    /// the notification manager (both needed in every scene).
+    /// </summary>
+    static void CreatePersistentObjects(World world)
+    {
         new GameObject("Game Manager").AddComponent<GameManager>(m => m._mixer = world.Audio.Mixer);
+        Resources.Register(LoadingController.TemplateName, LoadingPanelTemplate.Build);
+        Persistent(EngineObject.Instantiate(Resources.Load(LoadingController.TemplateName)!, null));
+        Persistent(new GameObject("RateManager").AddComponent<RateManager>().GameObject);
+        Persistent(new GameObject("MobileNotificationManager").AddComponent<MobileNotificationManager>().GameObject);
+    }
+
+    static void Persistent(GameObject go) => EngineObject.DontDestroyOnLoad(go);
 
     static void RegisterScenes()
     {
-        SceneRegistry.Register(GalleryScene.Name, GalleryScene.Build);
+        SceneRegistry.Register(BootScene.Name, BootScene.Build);
+        SceneRegistry.Register(MenuScene.Name, MenuScene.Build);
+        // The guided first run is a run until its own scene lands.
+        SceneRegistry.Register(TutorialSceneName, GameScene.Build);
         SceneRegistry.Register(GameScene.Name, GameScene.Build);
+        SceneRegistry.Register(EndGameScene.Name, EndGameScene.Build);
+        SceneRegistry.Register(GalleryScene.Name, GalleryScene.Build);
         // Nothing at all: the benchmark of the bare frame loop.
         SceneRegistry.Register("Empty", static () => { });
     }
@@ -109,6 +137,7 @@ public static class GameApp
             ["profile"] = SaveSystem.IsOpen ? SaveSystem.AllValues() : null,
             ["skillsUsed"] = new SortedDictionary<string, int>(Varnhold.Game.Controllers.SkillUse.Counts.ToDictionary(p => p.Key, p => p.Value)),
             ["revives"] = _revives,
+            ["menuPurchases"] = MenuPurchases.Snapshot(),
         };
         if (Varnhold.UI.Classes.ScorePanelController.LastPayout is { } payout)
             fields["scorePanel"] = new Dictionary<string, int>

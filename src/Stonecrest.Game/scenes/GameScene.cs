@@ -20,6 +20,7 @@ namespace Varnhold.Utilitys;
 /// </summary>
 public static class GameScene
 {
+    /// <summary>The scene's name.</summary>
     public const string Name = "Game";
 
     /// <summary>The camera's height while playing (the level-up panel lowers it to 14.5 and brings it back here).</summary>
@@ -40,7 +41,11 @@ public static class GameScene
     /// <summary>Names of the loot templates the spawner drops.</summary>
     public const string GoldTemplate = "Gold", HPPotionTemplate = "HPPotion", ManaPotionTemplate = "ManaPotion";
 
-    public static void Build()
+    /// <summary>Builds the run's scene.</summary>
+    public static void Build() => BuildRun();
+
+    /// <summary>Builds the run's scene and returns the parts a scene built on it (the guided run) adds to.</summary>
+    public static RunSceneParts BuildRun()
     {
         RegisterTemplates();
         if (PlayerManager.Instance is null)
@@ -78,6 +83,7 @@ public static class GameScene
         new GameObject("World Canvas").AddComponent<WorldCanvasController>(w => w._starTextPrefab = Resources.Load(RunLooks.StarText));
 
         WireHud(hud, levels);
+        return new RunSceneParts(canvas, hud, castle);
     }
 
     /// <summary>Registers the run's look, HUD and loot templates (again after a reset; registering replaces).</summary>
@@ -207,5 +213,10 @@ public static class GameScene
             t._leftButton = hud.SpeedDownButton;
             t._rightButton = hud.SpeedUpButton;
         });
+        PauseButtonTemplate.Build(hud.PauseButtonPlace);
+        AutoLootButtonTemplate.Build(hud.AutoLootPlace);
     }
 }
+
+/// <summary>What <see cref="GameScene.BuildRun"/> made that a scene built on the run adds to: the screen canvas, the HUD and the castle.</summary>
+public sealed record RunSceneParts(Canvas Canvas, HudParts Hud, Player Castle);

@@ -1,3 +1,4 @@
+using System.Collections;
 using Stonecrest.Engine;
 using Varnhold.Utilitys;
 
@@ -33,6 +34,9 @@ public sealed class AnalyticsController : Component
     /// </summary>
     public static Func<string?> DependencyCheck { get; set; } = DefaultCheck;
 
+    /// <summary>The boot scene's decision maker, called once the check has answered.</summary>
+    public FirstSceneController? firstSceneController;
+
     /// <summary>The started service, once the check succeeded.</summary>
     public AnalyticsApp? app { get; private set; }
 
@@ -52,6 +56,14 @@ public sealed class AnalyticsController : Component
         Instance = this;
         DontDestroyOnLoad(GameObject);
         StartServices();
+        StartCoroutine(WaitForCheck());
+    }
+
+    // The boot waits only for the check to answer, never for a working service.
+    IEnumerator WaitForCheck()
+    {
+        while (!check) yield return null;
+        if (firstSceneController != null) firstSceneController.NextLevel();
     }
 
     protected override void OnDestroy()

@@ -1,15 +1,115 @@
 using Stonecrest.Engine;
 using Stonecrest.Engine.UI;
+using Varnhold.Game.Controllers;
 using Varnhold.Game.Managers;
+using Varnhold.Utilitys;
 
 namespace Varnhold.UI.Classes;
 
-/// <summary>Routed panel, created by the canvas router from its "ChestConfirmPanel" template. (Being built.)</summary>
+/// <summary>
+/// The chest purchase popup of the store: the chest's picture and what it holds, and a buy button with
+/// its gem price (greyed out, the price in red, while the gems do not reach). Buying takes the gems
+/// and goes straight on to the opening screen; the popup holds one pause from opening until it is gone.
+/// </summary>
 public sealed class ChestConfirmPurchase : Component
 {
     /// <summary>The name of this panel's template.</summary>
     public const string TemplateName = "ChestConfirmPanel";
 
+    /// <summary>The analytics parameter of a bought wooden chest.</summary>
+    public const string WoodenChestParameter = "WoodenChest";
+
+    /// <summary>The analytics parameter of a bought unique chest.</summary>
+    public const string UniqueChestParameter = "UniqueChest";
+
+    /// <summary>Chest pictures: index 0 wooden, index 1 unique.</summary>
+    public string[] chestSprites = ["chest_wooden", "chest_unique"];
+
+    /// <summary>Popup titles: index 0 wooden, index 1 unique.</summary>
+    public string[] chestTitles = ["Wooden Chest", "Unique Chest"];
+
+    /// <summary>What each chest holds, one line each: index 0 wooden, index 1 unique.</summary>
+    public string[] chestContents = ["", ""];
+
+    public RectTransform _popupTransform = null!;
+    public Image _dimed = null!;
+    public Image _chestImage = null!;
+    public Text _titleText = null!;
+    public Text _contentText = null!;
+    public Text _buttonText = null!;
+    public Button _buttonBuy = null!;
+    public Button _buttonClose = null!;
+
+    /// <summary>The chest on offer.</summary>
+    public ChestType _chestType;
+
+    /// <summary>Gem price of a wooden chest.</summary>
+    public int _woodChestPrice = 60;
+
+    /// <summary>Gem price of a unique chest.</summary>
+    public int _uniqueChestPrice = 150;
+
+    bool _opened, _done;
+
+    /// <summary>The price of the chest on offer.</summary>
+    public int Price => _chestType == ChestType.unique ? _uniqueChestPrice : _woodChestPrice;
+
+    /// <summary>True once the popup has been bought from or started closing.</summary>
+    public bool IsDone => _done;
+
     /// <summary>Opens the purchase popup for a chest of this type.</summary>
-    public void Open(ChestType chestType) { }
+    public void Open(ChestType chestType)
+    {
+        if (_opened) return;
+        _opened = true;
+        _chestType = chestType;
+        int index = chestType == ChestType.unique ? 1 : 0;
+        _chestImage.Sprite = chestSprites[index];
+        _titleText.Content = chestTitles[index];
+        _contentText.Content = chestContents[index];
+
+        bool affordable = PlayerManager.Gem >= Price;
+        _buttonText.Content = StorePopup.GemPrice(Price, affordable);
+        StorePopup.SetUsable(_buttonBuy, affordable);
+
+        _buttonClose.OnClick.AddListener(Close);
+        _buttonBuy.OnClick.AddListener(OpenChest);
+        StorePopup.Open(_dimed, _popupTransform);
+        GameEventManager.GamePause(true);
+    }
+
+    /// <summary>
+    /// The buy button: takes the price in gems and opens the chest on the opening screen. When the gems
+    /// no longer reach, the profile's warning says so, no chest is given and the popup closes.
+    /// </summary>
+    public void OpenChest()
+    {
+        if (_done || !_opened) return;
+        if (!PlayerManager.TrySpendGem(Price))
+        {
+            Close();
+            return;
+        }
+        _done = true;
+        bool unique = _chestType == ChestType.unique;
+        AnalyticsController.LogEvent(AnalyticsEvents.Purchase, unique ? UniqueChestParameter : WoodenChestParameter, 1);
+        MenuPurchases.Count(unique ? MenuPurchases.UniqueChest : MenuPurchases.WoodenChest);
+        GameEventManager.GamePause(false);
+        GameEventManager.OnChestPanel(_chestType, ChestPanelConttroller.SkillToAskFor());
+        Destroy(GameObject);
+    }
+
+    /// <summary>Fades and shrinks the popup away, then gives back its pause and removes it. Runs once.</summary>
+    public void Close()
+    {
+        if (_done) return;
+        _done = true;
+        _buttonBuy.Interactable = false;
+        _buttonClose.Interactable = false;
+        StorePopup.Close(_dimed, _popupTransform, () =>
+        {
+            if (_opened) GameEventManager.GamePause(false);
+            Destroy(GameObject);
+        });
+    }
 }

@@ -1,15 +1,280 @@
+using System.Numerics;
 using Stonecrest.Engine;
+using Stonecrest.Engine.Tweening;
 using Stonecrest.Engine.UI;
+using Varnhold.Game.Controllers;
 using Varnhold.Game.Managers;
+using Varnhold.UI.Managers;
+using Varnhold.Utilitys;
+using Color = Stonecrest.Engine.Color;
 
 namespace Varnhold.UI.Classes;
 
-/// <summary>Routed panel, created by the canvas router from its "SkillInfoPanel" template. (Being built.)</summary>
+/// <summary>
+/// The info popup of an owned skill: its icon, name, the description of its current level, its level and
+/// card bar. From here the skill is equipped into a free slot (a skill of the collection) or unequipped
+/// (an equipped one), and upgraded once its cards reach the level's target, up to level 3. The upgrade is
+/// offered with a video: a finished, skipped or missing video all grant it. Any change rebuilds the skills
+/// page and closes the popup. The popup holds one pause from its start until it is gone.
+/// </summary>
 public sealed class SkillInfoPanel : Component
 {
     /// <summary>The name of this panel's template.</summary>
     public const string TemplateName = "SkillInfoPanel";
 
+    /// <summary>The equip button's label for a skill of the collection.</summary>
+    public const string EquipText = "Equip";
+
+    /// <summary>The equip button's label for an equipped skill.</summary>
+    public const string UnequipText = "Unequip";
+
+    /// <summary>Appended to the description of a skill at its last level.</summary>
+    public const string HighestLevelText =
+        "\n<color=red><size=75%>You can't upgrade any more because you've reached the highest level.</size></color>";
+
+    /// <summary>Analytics parameters of the skill events.</summary>
+    public const string UpgradeSkillParameter = "UpgradeSkill", EquipParameter = "Equip", UnequipParameter = "Unquip";
+
+    public RectTransform _popupTransform = null!;
+    public Image _dimed = null!;
+    public Image _sliderImage = null!;
+    public Image _levelImage = null!;
+    public Image _frameImage = null!;
+    public Image _icon = null!;
+    public Text _titleText = null!;
+    public Text _descriptionText = null!;
+    public Text _sliderText = null!;
+    public Text _levelNumber = null!;
+    public Text _equipButtonText = null!;
+    public Button _closeButton = null!;
+    public Button _upgradeButton = null!;
+    public Button _equipButton = null!;
+    public Slider _slider = null!;
+    public Color _sliderSpriteBlue = SkillMenuLook.BarBlue;
+    public Color _sliderSpriteYellow = SkillMenuLook.BarYellow;
+    public Color _levelFrameBlue = SkillMenuLook.FrameBlue;
+    public Color _levelFrameYellow = SkillMenuLook.FrameYellow;
+    public Color _levelSpriteBlue = SkillMenuLook.FrameBlue;
+    public Color _levelSpriteYellow = SkillMenuLook.FrameYellow;
+    public Color _unequipButtonSprite = SkillMenuLook.Unequip;
+
+    /// <summary>The equip button's face, repainted for unequipping.</summary>
+    public Image _equipButtonImage = null!;
+
+    /// <summary>The rarity label under the title.</summary>
+    public Text? _rarityText;
+
+    public GameObject _frameLight = null!;
+
+    /// <summary>The video mark on the upgrade button.</summary>
+    public GameObject _iconAd = null!;
+
+    /// <summary>The profile, taken when the popup is filled.</summary>
+    public PlayerManager? _player;
+
+    public Skill? _skill;
+    public int _skillCardCount;
+    public int _skillCardMax;
+
+    /// <summary>The skill's level when the popup was filled.</summary>
+    public int _skillLevel;
+
+    /// <summary>True when the equip button equips (a skill of the collection); false when it unequips.</summary>
+    public bool _equip = true;
+
+    float _dimedAlpha = 1f;
+    bool _paused, _busy, _closing;
+
+    /// <summary>True from the first press that changes the skill (or closes the popup) until the popup is gone.</summary>
+    public bool IsClosing => _closing;
+
+    protected override void Awake()
+    {
+        _dimedAlpha = _dimed.Color.A;
+        _equipButton.OnClick.AddListener(EquipPressed);
+        _upgradeButton.OnClick.AddListener(Upgrade);
+    }
+
     /// <summary>Fills the popup for one skill.</summary>
-    public void Create(Skill skill, int skillCardCount, int skillCardMax, int skillLevel, bool equip) { }
+    public void Create(Skill skill, int skillCardCount, int skillCardMax, int skillLevel, bool equip)
+    {
+        ArgumentNullException.ThrowIfNull(skill);
+        _player = PlayerManager.Instance;
+        _skill = skill;
+        _skillCardCount = skillCardCount;
+        _skillCardMax = skillCardMax;
+        _skillLevel = skillLevel;
+        _equip = equip;
+
+        if (equip)
+        {
+            _equipButtonText.Content = EquipText;
+            _equipButton.Interactable = _player is not null && _player.GetActiveEmptySlotNumber() > 0;
+        }
+        else
+        {
+            _equipButtonText.Content = UnequipText;
+            _equipButtonImage.Color = _unequipButtonSprite;
+            _equipButtonImage.OutlineColor = _unequipButtonSprite * new Color(0.7f, 0.7f, 0.7f);
+            _equipButton.Interactable = true;
+        }
+
+        _icon.Sprite = skill.iconImage;
+        _titleText.Content = skill.displayName;
+        if (_rarityText is not null)
+        {
+            _rarityText.Content = SkillMenuLook.RarityName(skill.skillRarity);
+            _rarityText.Color = SkillMenuLook.RarityColor(skill.skillRarity);
+        }
+        _descriptionText.Content = skillLevel >= 1 && skillLevel <= skill.skillLevel.Count
+            ? skill.skillLevel[skillLevel - 1].description
+            : skill.description;
+
+        _sliderText.Content = skillCardCount + "/" + skillCardMax;
+        SkillMenuLook.SetBar(_slider, skillCardCount, skillCardMax);
+        _levelNumber.Content = skillLevel.ToString();
+
+        if (skillCardCount >= skillCardMax && skillLevel <= SkillRules.MaxLevel - 1)
+        {
+            SetLook(blue: true);
+            SetUpgrade(skillLevel >= 1);
+        }
+        else if (skillLevel >= SkillRules.MaxLevel)
+        {
+            SetUpgrade(false);
+            _descriptionText.Content += HighestLevelText;
+            _sliderText.Content = MenuSkillContent.FullText;
+            SetLook(blue: true);
+            SkillMenuLook.SetBar(_slider, 1, 1);
+        }
+        else
+        {
+            SetLook(blue: false);
+            SetUpgrade(false);
+        }
+    }
+
+    protected override void Start()
+    {
+        _closeButton.OnClick.AddListener(Close);
+        _dimed.Color = _dimed.Color.WithAlpha(0f);
+        _dimed.DOFade(_dimedAlpha, 0.1f).SetUpdate(true);
+        _popupTransform.LocalScale = Vector3.Zero;
+        _popupTransform.DOScale(1f, 0.25f).SetEase(Ease.OutBack).SetUpdate(true);
+        _paused = true;
+        GameEventManager.GamePause(true);
+    }
+
+    /// <summary>
+    /// The upgrade button: plays a video when one is ready, else grants the upgrade at once. The button goes
+    /// off on the press, so a second press while a video plays does nothing.
+    /// </summary>
+    public void Upgrade()
+    {
+        if (_busy || _closing || _skill is null) return;
+        _busy = true;
+        _upgradeButton.Interactable = false;
+        SoundManager.PlaySoundOneShot(SoundManager.Sound.ButtonPositive, 0.5f);
+        var ads = AdManager.Instance;
+        if (!ads.HasRewardedVideo())
+        {
+            UpgradeComplete(false);
+            return;
+        }
+        ads.PlayRewardedVideo(UpgradeComplete);
+    }
+
+    /// <summary>
+    /// Grants the upgrade whatever the video did: one level more, the cards beyond the target kept. The
+    /// profile's own values decide, so an upgrade that is no longer allowed (the last level, too few cards)
+    /// changes nothing. Then the page rebuilds and the popup closes.
+    /// </summary>
+    public void UpgradeComplete(bool complete)
+    {
+        if (_closing || _skill is null) return;
+        if (_player != null && SkillRules.TryUpgrade(_player, _skill))
+        {
+            AnalyticsController.LogEvent(AnalyticsEvents.GameAds, UpgradeSkillParameter, 1);
+            AnalyticsController.LogEvent(AnalyticsEvents.Skills, UpgradeSkillParameter, _skill.displayName);
+            MenuPurchases.Count(MenuPurchases.SkillUpgrade);
+            SoundManager.PlaySoundOneShot(SoundManager.Sound.Upgrade, 0.5f);
+            UIEventManager.RefreshSkillMenu();
+        }
+        Close();
+    }
+
+    /// <summary>Equips the skill into a free slot; with no slot free (or the skill already equipped) nothing happens and the popup stays.</summary>
+    public void Equip()
+    {
+        if (_busy || _closing || _skill is null || _player == null) return;
+        if (IsEquipped(_player, _skill.skillName) || !_player.AddActiveSkill(_skill)) return;
+        _busy = true;
+        AnalyticsController.LogEvent(AnalyticsEvents.Skills, EquipParameter, _skill.displayName);
+        SoundManager.PlaySoundOneShot(SoundManager.Sound.ButtonPositive, 0.5f);
+        UIEventManager.RefreshSkillMenu();
+        Close();
+    }
+
+    /// <summary>Takes the skill out of its slot; a skill that is not equipped leaves the popup as it is.</summary>
+    public void Unequip()
+    {
+        if (_busy || _closing || _skill is null || _player == null) return;
+        if (!_player.RemoveActiveSkill(_skill)) return;
+        _busy = true;
+        AnalyticsController.LogEvent(AnalyticsEvents.Skills, UnequipParameter, _skill.displayName);
+        SoundManager.PlaySoundOneShot(SoundManager.Sound.ButtonNegative, 0.5f);
+        UIEventManager.RefreshSkillMenu();
+        Close();
+    }
+
+    /// <summary>Fades and shrinks the popup away, then gives back its pause and removes it. Runs once.</summary>
+    public void Close()
+    {
+        if (_closing) return;
+        _closing = true;
+        _closeButton.Interactable = false;
+        _upgradeButton.Interactable = false;
+        _equipButton.Interactable = false;
+        Tweens.Kill(_dimed);
+        Tweens.Kill(_popupTransform);
+        _dimed.DOFade(0f, 0.1f).SetUpdate(true);
+        _popupTransform.DOScale(0f, 0.1f).SetUpdate(true).OnComplete(Finish);
+    }
+
+    void Finish()
+    {
+        if (_paused)
+        {
+            _paused = false;
+            GameEventManager.GamePause(false);
+        }
+        Destroy(GameObject);
+    }
+
+    void EquipPressed()
+    {
+        if (_equip) Equip();
+        else Unequip();
+    }
+
+    void SetLook(bool blue)
+    {
+        _sliderImage.Color = blue ? _sliderSpriteBlue : _sliderSpriteYellow;
+        _frameImage.Color = blue ? _levelFrameBlue : _levelFrameYellow;
+        _levelImage.Color = blue ? _levelSpriteBlue : _levelSpriteYellow;
+        _frameLight.SetActive(blue);
+    }
+
+    void SetUpgrade(bool on)
+    {
+        _upgradeButton.Interactable = on;
+        _iconAd.SetActive(on);
+    }
+
+    static bool IsEquipped(PlayerManager profile, SkillName name)
+    {
+        foreach (var skill in profile.GetActiveSkillList())
+            if (skill.skillName == name) return true;
+        return false;
+    }
 }

@@ -1,15 +1,131 @@
+using System.Numerics;
 using Stonecrest.Engine;
+using Stonecrest.Engine.UI;
+using Varnhold.Utilitys;
+using Color = Stonecrest.Engine.Color;
 
 namespace Varnhold.UI.Classes;
 
-/// <summary>Builds the "SkillInfoPanel" panel. (Being built.)</summary>
+/// <summary>
+/// Builds the skill info popup: a dimmed backdrop and a card with a purple header holding the skill's
+/// name and the round close button ("CloseButton"), the framed icon with its glow and level badge, the
+/// rarity, the level's description, the card bar, and the yellow upgrade button with its video mark
+/// ("UpgradeButton") beside the green equip button ("EquipButton").
+/// </summary>
 public static class SkillInfoPanelTemplate
 {
+    /// <summary>The object names of the popup's buttons.</summary>
+    public const string CloseButtonName = "CloseButton", UpgradeButtonName = "UpgradeButton", EquipButtonName = "EquipButton";
+
     /// <summary>A new, unopened panel.</summary>
     public static GameObject Build()
     {
         var root = new GameObject(SkillInfoPanel.TemplateName, true);
-        root.AddComponent<SkillInfoPanel>();
+        root.RectTransform!.Stretch();
+        var dimed = NoticePanelTemplate.Backdrop(root.Transform);
+
+        var popup = UiFactory.Rect(root.Transform, "Popup", new Vector2(900, 1180), new Vector2(0, 20));
+        UiFactory.Card(popup, Palette.Card);
+
+        var header = UiFactory.Rect(popup, "Header", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 160), Vector2.Zero,
+            new Vector2(0.5f, 1));
+        UiFactory.Panel(header, SkillMenuLook.Header, 36f).RaycastTarget = false;
+        var titleRect = UiFactory.Fill(header, "Title");
+        titleRect.SizeDelta = new Vector2(-240, 0);
+        var title = UiFactory.Label(titleRect, "", 64, Color.White, TextAnchor.MiddleCenter, 4f);
+        title.Bold = true;
+        title.AutoSize = true;
+        title.MinFontSize = 36;
+        title.MaxFontSize = 64;
+
+        var close = CloseButton(header);
+
+        var glow = UiFactory.Rect(popup, "FrameLight", new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(310, 310),
+            new Vector2(0, -345));
+        var glowImage = UiFactory.Panel(glow, SkillMenuLook.Glow.WithAlpha(0.45f), 155f, ImageShape.Circle);
+        glowImage.ShadowColor = SkillMenuLook.Glow.WithAlpha(0.8f);
+        glowImage.ShadowOffset = Vector2.Zero;
+        glowImage.ShadowSoftness = 40f;
+        glowImage.RaycastTarget = false;
+
+        var frame = UiFactory.Rect(popup, "Frame", new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(250, 250), new Vector2(0, -345));
+        var frameImage = UiFactory.Panel(frame, SkillMenuLook.FrameYellow, 48f);
+        frameImage.ShadowColor = new Color(0, 0, 0, 0.3f);
+        frameImage.ShadowOffset = new Vector2(0, -8);
+        frameImage.ShadowSoftness = 14f;
+        frameImage.RaycastTarget = false;
+        var inner = UiFactory.Fill(frame, "Inner");
+        inner.SizeDelta = new Vector2(-26, -26);
+        UiFactory.Panel(inner, Palette.Card, 38f).RaycastTarget = false;
+        var icon = UiFactory.Icon(UiFactory.Rect(inner, "Icon", new Vector2(180, 180)), "");
+
+        var levelRect = UiFactory.Rect(frame, "Level", new Vector2(0, 1), new Vector2(0, 1), new Vector2(96, 96), new Vector2(6, -6));
+        var levelImage = SkillMenuLook.Badge(levelRect, SkillMenuLook.FrameYellow, 50, out var levelNumber);
+
+        var rarity = UiFactory.Label(UiFactory.Rect(popup, "Rarity", new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(600, 50),
+            new Vector2(0, -520)), "", 36, Palette.InkSoft);
+        rarity.Bold = true;
+
+        var description = UiFactory.Label(UiFactory.Rect(popup, "Description", new Vector2(0.5f, 1), new Vector2(0.5f, 1),
+            new Vector2(780, 210), new Vector2(0, -660)), "", 42, Palette.Ink);
+        description.WordWrap = true;
+
+        var cardsLabel = UiFactory.Label(UiFactory.Rect(popup, "CardsLabel", new Vector2(0.5f, 1), new Vector2(0.5f, 1),
+            new Vector2(700, 44), new Vector2(0, -800)), "Cards", 32, Palette.InkSoft, TextAnchor.MiddleLeft);
+        cardsLabel.Bold = true;
+        var barRect = UiFactory.Rect(popup, "CardBar", new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(700, 60),
+            new Vector2(0, -855));
+        var slider = SkillMenuLook.CardBar(barRect, SkillMenuLook.BarYellow, out var barFill);
+        var barText = UiFactory.Label(barRect, "Text", "", 38, Color.White, TextAnchor.MiddleCenter, 3f);
+        barText.Bold = true;
+
+        var upgradeRect = UiFactory.Rect(popup, UpgradeButtonName, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(380, 150),
+            new Vector2(-200, 125));
+        var upgrade = UiFactory.Button(upgradeRect, "Upgrade", Palette.Buy, fontSize: 52);
+        var adMark = UiFactory.Rect(upgradeRect, "VideoMark", new Vector2(0, 1), new Vector2(0, 1), new Vector2(78, 78), new Vector2(18, -14));
+        UiFactory.Panel(adMark, Palette.Continue, 39f, ImageShape.Circle).RaycastTarget = false;
+        UiFactory.Icon(UiFactory.Rect(adMark, "Icon", new Vector2(50, 50)), "video");
+
+        var equipRect = UiFactory.Rect(popup, EquipButtonName, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(380, 150),
+            new Vector2(200, 125));
+        var equip = UiFactory.Button(equipRect, SkillInfoPanel.EquipText, Palette.Continue, fontSize: 52);
+        var equipText = equipRect.GameObject.GetComponentInChildren<Text>()!;
+
+        root.AddComponent<SkillInfoPanel>(p =>
+        {
+            p._popupTransform = popup;
+            p._dimed = dimed;
+            p._sliderImage = barFill;
+            p._levelImage = levelImage;
+            p._frameImage = frameImage;
+            p._icon = icon;
+            p._titleText = title;
+            p._descriptionText = description;
+            p._sliderText = barText;
+            p._levelNumber = levelNumber;
+            p._equipButtonText = equipText;
+            p._closeButton = close;
+            p._upgradeButton = upgrade;
+            p._equipButton = equip;
+            p._slider = slider;
+            p._equipButtonImage = equipRect.GameObject.GetComponent<Image>()!;
+            p._rarityText = rarity;
+            p._frameLight = glow.GameObject;
+            p._iconAd = adMark.GameObject;
+        });
         return root;
+    }
+
+    /// <summary>A round close button at the right end of a popup's header (object "CloseButton").</summary>
+    public static Button CloseButton(RectTransform header)
+    {
+        var rect = UiFactory.Rect(header, CloseButtonName, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(104, 104),
+            new Vector2(-80, 0));
+        var face = UiFactory.Panel(rect, Palette.Health, 52f, ImageShape.Circle);
+        face.OutlineColor = Color.White;
+        face.OutlineWidth = 6f;
+        var button = rect.GameObject.AddComponent<Button>(b => b.TargetGraphic = face);
+        UiFactory.Icon(UiFactory.Rect(rect, "Icon", new Vector2(56, 56)), "close");
+        return button;
     }
 }

@@ -32,6 +32,15 @@ public static class ScriptReferences
     /// <summary>The world-space canvas of the floating reward texts, set when it starts.</summary>
     public static WorldCanvasController? worldCanvasController;
 
+    /// <summary>The menu's pager of pages.</summary>
+    public static Varnhold.UI.Controllers.MenuController? menuController;
+
+    /// <summary>The mover of the menu's pager.</summary>
+    public static Varnhold.UI.Transitations.MenuTransitation? menuTransitation;
+
+    /// <summary>The menu's bottom bar.</summary>
+    public static Varnhold.UI.Transitations.BottomMenuTransitation? bottomMenuTransitation;
+
     /// <summary>Empties every entry (a new game start).</summary>
     public static void Reset()
     {
@@ -42,5 +51,8 @@ public static class ScriptReferences
         worldCanvasController = null;
         buffController = null;
         skillController = null;
+        menuController = null;
+        menuTransitation = null;
+        bottomMenuTransitation = null;
     }
 }

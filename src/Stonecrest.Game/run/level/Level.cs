@@ -118,7 +118,7 @@ public sealed class Level
         EXP = requiredEXP;
         GameEventManager.UpdateEXPComponents();
         ScriptReferences.player?.Checkpoint();
-        // The store-rating prompt (RateManager.ShowRateBox) joins here with the rating service.
+        RateManager.Instance?.ShowRateBox();
         GameEventManager.OnCheckpointPanel(true);
         if (ScriptReferences.levelManager is { } manager) manager.bossKilled = true;
         PlayerManager.KilledBossCount += 1;

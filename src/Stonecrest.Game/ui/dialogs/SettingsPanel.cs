@@ -1,13 +1,8 @@
-using Stonecrest.Engine;
-using Stonecrest.Engine.UI;
-using Varnhold.Game.Managers;
-
 namespace Varnhold.UI.Classes;
 
-/// <summary>Routed panel, created by the canvas router from its "SettingsPanel" template. (Being built.)</summary>
-public sealed class SettingsPanel : Component
+/// <summary>The menu's settings dialog: the music, sound and haptics switches and a button that closes it.</summary>
+public sealed class SettingsPanel : SwitchPanel
 {
     /// <summary>The name of this panel's template.</summary>
     public const string TemplateName = "SettingsPanel";
-
 }

@@ -1,0 +1,23 @@
+using Stonecrest.Engine;
+using Varnhold.Game.Managers;
+
+namespace Varnhold.Game.Controllers;
+
+/// <summary>The end-of-game scene's controller: reports the screen and leads back to the menu.</summary>
+public sealed class EndGameController : Component
+{
+    /// <summary>The scene its button leads to.</summary>
+    public const string MenuScene = "Menu";
+
+    bool _leaving;
+
+    protected override void Start() => AnalyticsController.LogScreen(AnalyticsEvents.EndGameScene);
+
+    /// <summary>Leaves for the menu through the loading screen (once).</summary>
+    public void LoadMenu()
+    {
+        if (_leaving) return;
+        _leaving = true;
+        GameEventManager.OnLoadingPanel(MenuScene);
+    }
+}

@@ -1,0 +1,50 @@
+using System.Globalization;
+using Stonecrest.Engine;
+using Varnhold.Game.Managers;
+using Varnhold.Utilitys;
+
+namespace Varnhold.Game.Controllers;
+
+/// <summary>
+/// The boot decision, made once the analytics start-up has answered: a player with a finished run goes
+/// to the menu through the loading screen; anyone else starts over with wiped data in the guided run.
+/// </summary>
+public sealed class FirstSceneController : Component
+{
+    /// <summary>The guided first run's scene.</summary>
+    public const string TutorialScene = "Tutorial";
+
+    /// <summary>The menu's scene.</summary>
+    public const string MenuScene = "Menu";
+
+    /// <summary>Decides where the app goes from the boot scene.</summary>
+    public void NextLevel()
+    {
+        SaveSystem.SaveValue(SaveKeys.AutoLoot, false);
+        AnalyticsController.LogEvent(AnalyticsEvents.AppOpen, AnalyticsEvents.Date, Now());
+        AnalyticsController.LogEvent(AnalyticsEvents.ScreenView, AnalyticsEvents.Screen, AnalyticsEvents.FirstScene);
+        if (Statistics.numberOfGamesPlayed != 0)
+        {
+            GameEventManager.OnLoadingPanel(MenuScene);
+            return;
+        }
+        DeletePlayerData();
+        var preferences = SaveSystem.Preferences;
+        if (preferences.GetInt(SaveKeys.TutorialBegin, 0) == 0)
+        {
+            preferences.SetInt(SaveKeys.TutorialBegin, 1);
+            AnalyticsController.LogEvent(AnalyticsEvents.TutorialBegin, AnalyticsEvents.Date, Now());
+        }
+        if (SceneRegistry.Has(TutorialScene)) SceneManager.LoadScene(TutorialScene);
+        else Log.Error($"The boot has no '{TutorialScene}' scene to start the first run in.");
+    }
+
+    /// <summary>Deletes the save file and every key of the preferences store.</summary>
+    public void DeletePlayerData()
+    {
+        SaveSystem.DeleteSaveFile();
+        SaveSystem.Preferences.DeleteAll();
+    }
+
+    static string Now() => PlayerManager.LocalNow().ToString(CultureInfo.CurrentCulture);
+}

@@ -1,0 +1,134 @@
+using System.Collections;
+using Stonecrest.Engine;
+using Stonecrest.Engine.UI;
+using Varnhold.Game.Managers;
+using Varnhold.Utilitys;
+
+namespace Varnhold.Game.Controllers;
+
+/// <summary>
+/// The loading screen every ordinary scene change goes through. It lives for the whole app; on
+/// <see cref="GameEventManager.OnLoadingPanelEvent"/> it pauses, hides the current canvas's panels, loads
+/// the scene in the background while the bar climbs one hundredth per step, clears the pause count and
+/// lets the new scene in. A request that arrives while a load runs is dropped.
+/// </summary>
+public sealed class LoadingController : Component
+{
+    /// <summary>The name of the loading screen's template (and of its persistent object).</summary>
+    public const string TemplateName = "LoadingController";
+
+    /// <summary>How much the bar climbs per step, and the real seconds between steps.</summary>
+    public const float SliderStep = 0.01f, StepSeconds = 0.01f;
+
+    /// <summary>Real seconds the full bar stays up before the new scene is let in, and after.</summary>
+    public const float FullBarSeconds = 0.25f, ActivationSeconds = 0.1f;
+
+    static readonly WaitForSecondsRealtime StepWait = new(StepSeconds);
+    static readonly WaitForSecondsRealtime FullBarWait = new(FullBarSeconds);
+    static readonly WaitForSecondsRealtime ActivationWait = new(ActivationSeconds);
+    static readonly string[] Percents = Enumerable.Range(0, 101).Select(p => p + "%").ToArray();
+
+    /// <summary>The first loading screen created; a later copy destroys its own object.</summary>
+    public static LoadingController? Instance { get; private set; }
+
+    /// <summary>The full-screen panel, hidden while idle.</summary>
+    public GameObject _loadingPanel = null!;
+
+    /// <summary>The progress bar, 0 to 1, hidden while idle.</summary>
+    public Slider _loadingSlider = null!;
+
+    /// <summary>The percentage label under the bar.</summary>
+    public Text _loadingText = null!;
+
+    AsyncOperation? _operation;
+
+    /// <summary>The background load in progress, or null while idle.</summary>
+    public AsyncOperation? Operation => _operation;
+
+    /// <summary>True from the start of a load until its panel is hidden again.</summary>
+    public bool IsLoading => _loadingPanel.ActiveSelf;
+
+    protected override void Awake()
+    {
+        if (Instance == null)
+        {
+            Instance = this;
+            DontDestroyOnLoad(GameObject);
+        }
+        else
+        {
+            Destroy(GameObject);
+        }
+    }
+
+    protected override void Start() => _loadingSlider.OnValueChanged.AddListener(_ => UpdateLoadingText());
+
+    protected override void OnEnable() => GameEventManager.OnLoadingPanelEvent += LoadScene;
+
+    protected override void OnDisable() => GameEventManager.OnLoadingPanelEvent -= LoadScene;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    /// <summary>Starts the load of <paramref name="sceneName"/> behind the loading screen.</summary>
+    public void LoadScene(string sceneName)
+    {
+        if (Instance != this) return;
+        GameEventManager.GamePause(true);
+        StartCoroutine(LoadRoutine(sceneName));
+    }
+
+    IEnumerator LoadRoutine(string sceneName)
+    {
+        if (_loadingPanel.ActiveSelf) yield break;
+        if (!SceneRegistry.Has(sceneName))
+        {
+            // Nothing to load: give back the pause this request took and leave the scene as it is.
+            Log.Error($"The loading screen was asked for scene '{sceneName}', which does not exist.");
+            GameEventManager.GamePause(false);
+            yield break;
+        }
+        GameEventManager.SetActivityAllPanels(false);
+        _loadingPanel.SetActive(true);
+        _loadingSlider.GameObject.SetActive(true);
+        _operation = SceneManager.LoadSceneAsync(sceneName);
+        _operation.AllowSceneActivation = false;
+        _loadingSlider.Value = 0f;
+        UpdateLoadingText();
+
+        // Counted in whole steps so the bar lands exactly on 0.9 after 90 of them.
+        int steps = 0;
+        do
+        {
+            if (steps * SliderStep < _operation.Progress)
+            {
+                steps++;
+                _loadingSlider.Value = steps * SliderStep;
+            }
+            yield return StepWait;
+        } while (steps < 90);
+
+        _loadingSlider.Value = 1f;
+        yield return FullBarWait;
+
+        GameEventManager.GamePauseReset();
+        _operation.AllowSceneActivation = true;
+        yield return ActivationWait;
+
+        _loadingPanel.SetActive(false);
+        _loadingSlider.GameObject.SetActive(false);
+        _operation = null;
+    }
+
+    /// <summary>Shows the bar's value as a whole percentage, such as "57%".</summary>
+    public void UpdateLoadingText()
+    {
+        int percent = (int)MathF.Round(Math.Clamp(_loadingSlider.Value, 0f, 1f) * 100f, MidpointRounding.AwayFromZero);
+        _loadingText.Content = Percents[percent];
+    }
+
+    /// <summary>No loading screen (a new game start).</summary>
+    public static void ResetStatics() => Instance = null;
+}

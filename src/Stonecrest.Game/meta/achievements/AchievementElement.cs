@@ -1,0 +1,77 @@
+using System.Globalization;
+using Stonecrest.Engine;
+using Stonecrest.Engine.UI;
+
+namespace Varnhold.UI.Classes;
+
+/// <summary>
+/// The display of one achievement row: icon, title, gem reward, a progress bar with "current / target"
+/// and, once the target is reached, a claim button. A reached row is lit (its own background, bar colour
+/// and a full-colour icon); a row still on its way is plain with a greyed icon.
+/// </summary>
+public sealed class AchievementElement : Component
+{
+    /// <summary>Tint of the icon of a row still on its way.</summary>
+    public static readonly Color PassiveIconTint = new(0.5f, 0.5f, 0.5f, 1f);
+
+    public Image _image = null!;
+    public Text _title = null!;
+    public Text _amount = null!;
+    public Text _sliderText = null!;
+    public Button _claimBtn = null!;
+    public Image _bgImage = null!;
+    public Image _sliderImage = null!;
+    public Image? _bgIcon;
+    public Color _colorActive;
+    public Color _colorPassive;
+    public Color _colorSliderActive;
+    public Color _colorSliderPassive;
+
+    /// <summary>Picture of a reached row's background; null keeps the drawn card.</summary>
+    public string? _bgSpriteOn;
+
+    /// <summary>Picture of the background of a row on its way; null keeps the drawn card.</summary>
+    public string? _bgSpriteOff;
+
+    public Slider _slider = null!;
+
+    /// <summary>Shows the row's icon, title and gem reward.</summary>
+    public void SetAchievement(string icon, string title, int amount)
+    {
+        _image.Sprite = icon;
+        _title.Content = title;
+        _amount.Content = "+" + amount.ToString(CultureInfo.InvariantCulture) + " <sprite=2>";
+    }
+
+    /// <summary>
+    /// Shows the progress as "current / target" (whole numbers) on the bar; at or beyond the target the
+    /// row lights up and offers its claim button, below it the button is hidden.
+    /// </summary>
+    public void SetSliderValue(float current, float target)
+    {
+        _sliderText.Content = Whole(current) + " / " + Whole(target);
+        _slider.MaxValue = target;
+        _slider.Value = current;
+
+        bool reached = target <= current;
+        _claimBtn.OnClick.RemoveListener(Claim);
+        _claimBtn.GameObject.SetActive(reached);
+        _claimBtn.Interactable = reached;
+        if (reached) _claimBtn.OnClick.AddListener(Claim);
+        _bgImage.Sprite = reached ? _bgSpriteOn : _bgSpriteOff;
+        _bgImage.Color = reached ? _colorActive : _colorPassive;
+        _sliderImage.Color = reached ? _colorSliderActive : _colorSliderPassive;
+        _image.Color = reached ? Color.White : PassiveIconTint;
+        if (_bgIcon is not null) _bgIcon.Color = reached ? _colorSliderActive : _colorPassive * PassiveIconTint;
+    }
+
+    /// <summary>The claim button: hands the claim to the row's achievement.</summary>
+    public void Claim()
+    {
+        _claimBtn.Interactable = false;
+        GetComponent<Achievement>()?.Give();
+    }
+
+    static string Whole(float value) =>
+        ((long)MathF.Round(value, MidpointRounding.AwayFromZero)).ToString(CultureInfo.InvariantCulture);
+}

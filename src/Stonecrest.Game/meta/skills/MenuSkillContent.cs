@@ -1,0 +1,170 @@
+using Stonecrest.Engine;
+using Stonecrest.Engine.UI;
+using Varnhold.Game.Managers;
+using Varnhold.Utilitys;
+using Color = Stonecrest.Engine.Color;
+
+namespace Varnhold.UI.Classes;
+
+/// <summary>
+/// One skill of the skills page: its icon in a frame of its rarity, and, once owned, its name, level and
+/// card bar towards the next level (yellow while collecting, green with the frame light on once the
+/// next level is ready, "FULL" at the last level). A skill not owned yet is shown locked under a veil
+/// with a line saying where its cards come from, or "Coming soon" when no chest gives it, and cannot be
+/// pressed. Pressing an owned skill opens its info popup. The values shown are copies taken when the
+/// item was filled; the page rebuilds every item when anything changes.
+/// </summary>
+public sealed class MenuSkillContent : Component
+{
+    /// <summary>The object name of an item: the skill's display name followed by this.</summary>
+    public const string NameSuffix = "Button";
+
+    /// <summary>The card bar's text at the last level.</summary>
+    public const string FullText = "FULL";
+
+    public Text _unlockNameText = null!;
+    public Text _unlockLevelText = null!;
+    public Text _sliderText = null!;
+    public Text _lockDescriptionText = null!;
+    public Image _iconImage = null!;
+
+    /// <summary>The card bar's fill.</summary>
+    public Image _sliderSprite = null!;
+
+    public GameObject _lockBlur = null!;
+    public GameObject _lockLock = null!;
+    public GameObject _unlockLevelFrame = null!;
+
+    /// <summary>The card bar.</summary>
+    public GameObject _unlockSlider = null!;
+
+    public GameObject _frameLight = null!;
+    public Color _sliderSpriteYellow = SkillMenuLook.BarYellow;
+    public Color _sliderSpriteGreen = SkillMenuLook.BarGreen;
+    public Color _levelFrameYellow = SkillMenuLook.FrameYellow;
+    public Color _levelFrameBlue = SkillMenuLook.FrameBlue;
+    public Button _button = null!;
+
+    /// <summary>The level frame's picture, coloured yellow or blue.</summary>
+    public Image _levelFrameImage = null!;
+
+    /// <summary>The card whose outline shows the skill's rarity.</summary>
+    public Image _rarityFrame = null!;
+
+    /// <summary>The catalogue record shown.</summary>
+    public Skill? _skill;
+
+    /// <summary>The skill's level when the item was filled (0: not owned).</summary>
+    public int skillLevel;
+
+    /// <summary>The skill's cards when the item was filled.</summary>
+    public int skillCardCount;
+
+    /// <summary>The cards the skill's current level needs for the next one.</summary>
+    public int skillCardMax;
+
+    /// <summary>True for a skill of the collection (it can be equipped); false for an equipped one.</summary>
+    public bool equipPerm = true;
+
+    /// <summary>True while the skill is not owned and the item cannot be pressed.</summary>
+    public bool IsLocked { get; private set; }
+
+    /// <summary>True when the skill's next level is ready or the skill is at its last level (the frame light is on).</summary>
+    public bool IsHighlighted => _frameLight.ActiveSelf;
+
+    protected override void Awake() => _button.OnClick.AddListener(OpenSkillInfo);
+
+    /// <summary>Fills the item with <paramref name="skill"/> and the profile's level and cards of it.</summary>
+    public void CreateContent(Skill skill)
+    {
+        ArgumentNullException.ThrowIfNull(skill);
+        _skill = skill;
+        GameObject.Name = skill.displayName + NameSuffix;
+        _iconImage.Sprite = skill.iconImage;
+        _unlockNameText.Content = skill.displayName;
+        _rarityFrame.OutlineColor = SkillMenuLook.RarityColor(skill.skillRarity);
+
+        var profile = PlayerManager.Instance;
+        skillLevel = profile?.GetSkillLevel(skill.skillName) ?? 0;
+        if (skillLevel <= 0)
+        {
+            skillCardCount = 0;
+            skillCardMax = 0;
+            Lock();
+            return;
+        }
+
+        skillCardCount = profile!.GetSkillCardCount(skill.skillName);
+        skillCardMax = CardTarget(skill, skillLevel);
+        _sliderText.Content = skillCardCount + "/" + skillCardMax;
+        SkillMenuLook.SetBar(_unlockSlider.GetComponent<Slider>()!, skillCardCount, skillCardMax);
+
+        if (skillLevel >= SkillRules.MaxLevel)
+        {
+            SkillMenuLook.SetBar(_unlockSlider.GetComponent<Slider>()!, 1, 1);
+            SetReadyLook(true);
+            _sliderText.Content = FullText;
+        }
+        else
+        {
+            SetReadyLook(skillCardCount >= skillCardMax);
+        }
+        _unlockLevelText.Content = skillLevel.ToString();
+        Unlock();
+    }
+
+    /// <summary>Shows the owned look (name, level, card bar), moves the item to the front of its list and lets it be pressed.</summary>
+    public void Unlock()
+    {
+        IsLocked = false;
+        Transform.SetAsFirstSibling();
+        _unlockLevelFrame.SetActive(true);
+        _unlockNameText.GameObject.SetActive(true);
+        _unlockSlider.SetActive(true);
+        _lockBlur.SetActive(false);
+        _lockLock.SetActive(false);
+        _lockDescriptionText.GameObject.SetActive(false);
+        _button.Interactable = true;
+    }
+
+    /// <summary>Shows the locked look (veil, lock and where the cards come from) and stops the item being pressed.</summary>
+    public void Lock()
+    {
+        IsLocked = true;
+        _unlockLevelFrame.SetActive(false);
+        _unlockNameText.GameObject.SetActive(false);
+        _unlockSlider.SetActive(false);
+        _frameLight.SetActive(false);
+        _lockBlur.SetActive(true);
+        _lockLock.SetActive(true);
+        _lockDescriptionText.GameObject.SetActive(true);
+        _lockDescriptionText.Content = LockText(_skill);
+        _button.Interactable = false;
+    }
+
+    /// <summary>Opens the skill's info popup with the values this item shows; a locked or empty item opens nothing.</summary>
+    public void OpenSkillInfo()
+    {
+        if (_skill is null || IsLocked) return;
+        SoundManager.PlaySoundOneShot(SoundManager.Sound.ButtonPositive, 0.5f);
+        GameEventManager.OnSkillInfoPanel(_skill, skillCardCount, skillCardMax, skillLevel, equipPerm);
+    }
+
+    /// <summary>The cards a skill at <paramref name="level"/> needs for the next level (0 when its record is missing).</summary>
+    public static int CardTarget(Skill skill, int level) =>
+        level >= 1 && level <= skill.skillLevel.Count ? skill.skillLevel[level - 1].countOflevelUp : 0;
+
+    // Green bar, blue frame and the light once a level-up is ready (or the skill is full); yellow and dark otherwise.
+    void SetReadyLook(bool ready)
+    {
+        _sliderSprite.Color = ready ? _sliderSpriteGreen : _sliderSpriteYellow;
+        _levelFrameImage.Color = ready ? _levelFrameBlue : _levelFrameYellow;
+        _frameLight.SetActive(ready);
+    }
+
+    static string LockText(Skill? skill)
+    {
+        var texts = Content.Current.SkillMenu;
+        return skill is not null && SkillSettings.CanBeFound(skill) ? texts.lockedText : texts.comingSoonText;
+    }
+}

@@ -1,0 +1,94 @@
+using System.Collections;
+using Stonecrest.Engine;
+using Varnhold.Utilitys;
+
+namespace Varnhold.Game.Managers;
+
+/// <summary>
+/// Asks the player for a store review once per install (or per data reset): at the first boss kill or
+/// at the end of the menu tour, whichever comes first. The permission is used up the moment the request
+/// starts, before the review service answers, so a failed request does not ask again.
+/// </summary>
+public sealed class RateManager : Component
+{
+    /// <summary>The first manager created; a later one destroys its own object.</summary>
+    public static RateManager? Instance { get; private set; }
+
+    /// <summary>Makes the review service for each request; tests hand in their own.</summary>
+    public static Func<IReviewService> ReviewServiceFactory { get; set; } = DefaultService;
+
+    /// <summary>1 while the review prompt may still be requested.</summary>
+    public int _showPermission = SaveKeys.RateManagerPermissionDefault;
+
+    /// <summary>The review service during a request.</summary>
+    public IReviewService? _reviewManager;
+
+    /// <summary>The review information between the request and the launch.</summary>
+    public ReviewInfo? _playReviewInfo;
+
+    protected override void Awake()
+    {
+        if (Instance == null) Instance = this;
+        else Destroy(GameObject);
+        ReadPermission();
+    }
+
+    // A data reset deletes the key while this manager lives on, so each new scene reads it again.
+    protected override void OnEnable() => SceneManager.SceneLoaded += OnSceneLoaded;
+
+    protected override void OnDisable() => SceneManager.SceneLoaded -= OnSceneLoaded;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    void OnSceneLoaded(Scene scene) => ReadPermission();
+
+    void ReadPermission() =>
+        _showPermission = SaveSystem.LoadValue(SaveKeys.RateManagerPermission, SaveKeys.RateManagerPermissionDefault);
+
+    /// <summary>Requests the review prompt if it is still permitted (every boss kill calls this).</summary>
+    public void ShowRateBox()
+    {
+        if (_showPermission == 1) ShowAndroid();
+    }
+
+    /// <summary>Requests the review prompt and uses up the permission at once.</summary>
+    public void ShowAndroid()
+    {
+        StartCoroutine(RequestReview());
+        SaveSystem.SaveValue(SaveKeys.RateManagerPermission, 0);
+        _showPermission = 0;
+    }
+
+    IEnumerator RequestReview()
+    {
+        _reviewManager = ReviewServiceFactory();
+        var request = _reviewManager.RequestReviewFlow();
+        while (!request.IsDone) yield return null;
+        if (request.Error is not null || request.Result is null)
+        {
+            Log.Info("The review flow could not be requested: " + (request.Error ?? "no review information"));
+            yield break;
+        }
+        _playReviewInfo = request.Result;
+        var launch = _reviewManager.LaunchReviewFlow(_playReviewInfo);
+        while (!launch.IsDone) yield return null;
+        _playReviewInfo = null;
+        if (launch.Error is not null) yield break;
+        yield return null;
+        yield return null;
+    }
+
+    static IReviewService DefaultService() => Shared;
+
+    static readonly CardReviewService Shared = new();
+
+    /// <summary>No manager and the stand-in review service again (a new game start).</summary>
+    public static void ResetStatics()
+    {
+        Instance = null;
+        ReviewServiceFactory = DefaultService;
+    }
+}

@@ -1,0 +1,102 @@
+using System.Numerics;
+using Stonecrest.Engine;
+using Stonecrest.Engine.UI;
+
+namespace Varnhold.Utilitys;
+
+/// <summary>The review service's permission to show its screen, handed from the request to the launch.</summary>
+public sealed record ReviewInfo(string Id);
+
+/// <summary>An answer of the review service that arrives later: done, with an error code or none.</summary>
+public class ReviewOperation
+{
+    /// <summary>True once the service has answered.</summary>
+    public bool IsDone { get; private set; }
+
+    /// <summary>The service's error code, or null when it succeeded.</summary>
+    public string? Error { get; private set; }
+
+    /// <summary>Marks the operation answered, with <paramref name="error"/> null on success.</summary>
+    public void Finish(string? error = null)
+    {
+        Error = error;
+        IsDone = true;
+    }
+}
+
+/// <summary>A review-flow request's answer: the review information on success.</summary>
+public sealed class ReviewFlowRequest : ReviewOperation
+{
+    /// <summary>The information to launch the flow with; null on an error.</summary>
+    public ReviewInfo? Result { get; set; }
+}
+
+/// <summary>The in-app review service as the game uses it: ask for a review flow, then launch it.</summary>
+public interface IReviewService
+{
+    /// <summary>Asks for permission to show the review screen.</summary>
+    ReviewFlowRequest RequestReviewFlow();
+
+    /// <summary>Shows the review screen; the answer never says whether the player rated.</summary>
+    ReviewOperation LaunchReviewFlow(ReviewInfo info);
+}
+
+/// <summary>
+/// The desktop stand-in of the review service: the request is granted at once and the launch shows a
+/// friendly card over the game that the player closes. Each request is written to "review.log".
+/// </summary>
+public sealed class CardReviewService : IReviewService
+{
+    /// <summary>The card's object name.</summary>
+    public const string CardName = "ReviewCard";
+
+    /// <summary>The log the requests are written to.</summary>
+    public static readonly EventLogFile LogFile = new("review.log");
+
+    int _requests;
+
+    /// <inheritdoc/>
+    public ReviewFlowRequest RequestReviewFlow()
+    {
+        var request = new ReviewFlowRequest { Result = new ReviewInfo("review-" + ++_requests) };
+        request.Finish();
+        return request;
+    }
+
+    /// <inheritdoc/>
+    public ReviewOperation LaunchReviewFlow(ReviewInfo info)
+    {
+        LogFile.Append("ReviewFlow", "Info", info.Id);
+        ShowCard();
+        var launch = new ReviewOperation();
+        launch.Finish();
+        return launch;
+    }
+
+    /// <summary>The card: a question, five stars and a button that closes it. It stays across scene loads.</summary>
+    public static GameObject ShowCard()
+    {
+        var canvas = UiFactory.ScreenCanvas(CardName, sortingOrder: 900);
+        EngineObject.DontDestroyOnLoad(canvas.GameObject);
+        var root = canvas.RectTransform!;
+        UiFactory.Panel(UiFactory.Fill(root, "Dimed"), Palette.Backdrop, 0, ImageShape.Rectangle);
+        var card = UiFactory.Rect(root, "Popup", new Vector2(860, 660));
+        UiFactory.Card(card, Palette.Card);
+        var header = UiFactory.Rect(card, "Header", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 140), Vector2.Zero,
+            new Vector2(0.5f, 1));
+        UiFactory.Panel(header, Palette.Header, 36).RaycastTarget = false;
+        UiFactory.Label(header, "Title", "Enjoying Stonecrest?", 60, Color.White, TextAnchor.MiddleCenter, 3).Bold = true;
+        for (int i = 0; i < 5; i++)
+        {
+            var star = UiFactory.Rect(card, "Star" + (i + 1), new Vector2(120, 120), new Vector2(-280 + 140 * i, 90));
+            UiFactory.Icon(star, "star", Palette.Gold);
+        }
+        var body = UiFactory.Rect(card, "Message", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(760, 130),
+            new Vector2(0, -60));
+        UiFactory.Label(body, "A rating in the store helps a small team a lot.", 42, Palette.Ink).WordWrap = true;
+        var close = UiFactory.Rect(card, "CloseButton", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(400, 130),
+            new Vector2(0, 100));
+        UiFactory.Button(close, "Thanks!", Palette.Continue, () => EngineObject.Destroy(canvas.GameObject));
+        return canvas.GameObject;
+    }
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Stonecrest.Engine;
+using Stonecrest.Engine.UI;
+using Varnhold.Utilitys;
+using Color = Stonecrest.Engine.Color;
+
+namespace Varnhold.UI.Classes;
+
+/// <summary>The knob of one switch as built: the sliding knob and its tinted image.</summary>
+public readonly record struct SwitchKnob(RectTransform Knob, Image Image, Button Button);
+
+/// <summary>
+/// Lays out the settings and pause dialogs: a dimmed backdrop, a card with a coloured header and the
+/// three switch rows (icon, name, a track with a round knob that slides right for on, left for off).
+/// </summary>
+public static class SwitchPanelLayout
+{
+    /// <summary>The width and height of a knob; its track is two knobs wide.</summary>
+    public const float KnobSize = 96f;
+
+    static readonly Color Track = Color.FromHex("#3A2E25");
+
+    /// <summary>Builds the backdrop and the card, returning the backdrop image and the card.</summary>
+    public static (Image Dimed, RectTransform Popup) Card(RectTransform root, string title, Vector2 size, Color header)
+    {
+        root.Stretch();
+        var dimed = UiFactory.Panel(UiFactory.Fill(root, "Dimed"), Palette.Backdrop, 0f, ImageShape.Rectangle);
+        var popup = UiFactory.Rect(root, "Popup", size);
+        UiFactory.Card(popup, Palette.Card);
+        var bar = UiFactory.Rect(popup, "Header", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 150), Vector2.Zero,
+            new Vector2(0.5f, 1));
+        UiFactory.Panel(bar, header, 36f).RaycastTarget = false;
+        var label = UiFactory.Label(bar, "Title", title, 68, Color.White, TextAnchor.MiddleCenter, 4f);
+        label.Bold = true;
+        return (dimed, popup);
+    }
+
+    /// <summary>One switch row at <paramref name="y"/> (from the page's centre): icon, name, track and knob.</summary>
+    public static SwitchKnob Row(RectTransform page, string name, string label, string icon, float y)
+    {
+        var row = UiFactory.Rect(page, name, new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(-100, 140), new Vector2(0, y));
+        UiFactory.Panel(row, Palette.CardShade, 30f).RaycastTarget = false;
+        var iconRect = UiFactory.Rect(row, "Icon", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(96, 96), new Vector2(80, 0));
+        UiFactory.Icon(iconRect, icon, Palette.Header);
+        var text = UiFactory.Label(UiFactory.Rect(row, "Name", new Vector2(0, 0), new Vector2(1, 1), new Vector2(-440, 0),
+            new Vector2(-20, 0)), label, 56, Palette.Ink, TextAnchor.MiddleLeft);
+        text.Bold = true;
+
+        var track = UiFactory.Rect(row, name + "Toggle", new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(KnobSize * 2 + 16, KnobSize + 16),
+            new Vector2(-40, 0), new Vector2(1, 0.5f));
+        var trackImage = UiFactory.Panel(track, Track, (KnobSize + 16) / 2f);
+        var button = track.GameObject.AddComponent<Button>();
+        button.TargetGraphic = trackImage;
+        var inner = UiFactory.Fill(track, "Inner");
+        inner.SizeDelta = new Vector2(-16, -16);
+        var knob = UiFactory.Rect(inner, "Knob", new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(KnobSize, KnobSize),
+            Vector2.Zero, new Vector2(1, 0.5f));
+        var knobImage = UiFactory.Panel(knob, SwitchPanel.OnColor, 0f, ImageShape.Circle);
+        knobImage.OutlineColor = Color.White;
+        knobImage.OutlineWidth = 6f;
+        knobImage.RaycastTarget = false;
+        return new SwitchKnob(knob, knobImage, button);
+    }
+
+    /// <summary>The three switch rows in a page; the rows' buttons call the dialog's toggles.</summary>
+    public static (SwitchKnob Music, SwitchKnob Sound, SwitchKnob Haptics) Switches(RectTransform page, float top)
+    {
+        var music = Row(page, "Music", "Music", "music", top);
+        var sound = Row(page, "Sound", "Sound", "sound", top - 170);
+        var haptics = Row(page, "Haptics", "Vibration", "haptics", top - 340);
+        return (music, sound, haptics);
+    }
+
+    /// <summary>A big button at the bottom part of a page.</summary>
+    public static Button BigButton(RectTransform page, string name, string label, Color color, Vector2 position, float width = 560)
+    {
+        var rt = UiFactory.Rect(page, name, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(width, 140), position);
+        return UiFactory.Button(rt, label, color);
+    }
+
+    /// <summary>Hands the built knobs to the dialog and binds the switch buttons to its toggles.</summary>
+    public static void Wire(SwitchPanel panel, (SwitchKnob Music, SwitchKnob Sound, SwitchKnob Haptics) knobs)
+    {
+        panel._musicToggle = knobs.Music.Knob;
+        panel._musicToggleImage = knobs.Music.Image;
+        panel._soundToggle = knobs.Sound.Knob;
+        panel._soundToggleImage = knobs.Sound.Image;
+        panel._hapticsToggle = knobs.Haptics.Knob;
+        panel._hapticsToggleImage = knobs.Haptics.Image;
+        knobs.Music.Button.OnClick.AddListener(panel.MusicToggle);
+        knobs.Sound.Button.OnClick.AddListener(panel.SoundToggle);
+        knobs.Haptics.Button.OnClick.AddListener(panel.HapticsToggle);
+    }
+}

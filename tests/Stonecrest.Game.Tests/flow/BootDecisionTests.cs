@@ -1,0 +1,105 @@
+using Stonecrest.Engine;
+using Varnhold.Game.Controllers;
+using Varnhold.Game.Managers;
+using Varnhold.Utilitys;
+
+namespace Stonecrest.Game.Tests.Flow;
+
+public class BootDecisionTests : IDisposable
+{
+    readonly FlowApp _app = new(instantLoads: true);
+
+    public void Dispose() => _app.Dispose();
+
+    void SeedOldProgress(int gamesPlayed, int tutorialBegin)
+    {
+        PlayerManager.Gold = 750;
+        SaveSystem.SaveValue(SaveKeys.NumberOfGamesPlayed, gamesPlayed);
+        SaveSystem.SaveValue(SaveKeys.AutoLoot, true);
+        SaveSystem.SaveValue(SaveKeys.RateManagerPermission, 0);
+        SaveSystem.Preferences.SetInt(SaveKeys.TutorialBegin, tutorialBegin);
+        SaveSystem.Preferences.SetInt("window_width", 800);
+    }
+
+    [Theory]
+    [InlineData(false, 0)] // the very first start: nothing saved yet
+    [InlineData(true, 1)] // quit during the first run: old data and the begin mark are there
+    public void A_player_without_a_finished_run_starts_the_guided_run_with_everything_wiped(bool oldData, int tutorialBegin)
+    {
+        if (oldData) SeedOldProgress(gamesPlayed: 0, tutorialBegin);
+
+        _app.Boot();
+
+        Assert.Equal(new[] { RunHarnessScenes.Empty, BootScene.Name, GameApp.TutorialSceneName }, _app.History);
+        Assert.Equal(0, _app.Run.Events.Count("OnLoadingPanelEvent"));
+        Assert.Null(_app.Loading.Operation);
+        Assert.False(_app.Loading.IsLoading);
+        Assert.False(SaveSystem.HasSavedKey(SaveKeys.Gold));
+        Assert.False(SaveSystem.HasSavedKey(SaveKeys.AutoLoot));
+        Assert.False(SaveSystem.HasSavedKey(SaveKeys.RateManagerPermission));
+        Assert.False(SaveSystem.Preferences.HasKey("window_width"));
+        Assert.Equal(1, SaveSystem.Preferences.GetInt(SaveKeys.TutorialBegin));
+        Assert.Equal(1, AnalyticsController.EventCount(AnalyticsEvents.TutorialBegin));
+        Assert.Equal(1, AnalyticsController.EventCount(AnalyticsEvents.AppOpen));
+        Assert.Equal(1, AnalyticsController.EventCount(AnalyticsEvents.ScreenView));
+        Assert.Equal(0, Log.ErrorCount);
+    }
+
+    [Fact]
+    public void A_returning_player_keeps_the_profile_goes_to_the_menu_through_the_loading_screen_and_loses_auto_loot()
+    {
+        SeedOldProgress(gamesPlayed: 2, tutorialBegin: 1);
+
+        _app.Boot();
+
+        var request = Assert.Single(_app.Run.Events.Of("OnLoadingPanelEvent"));
+        Assert.Equal("Menu", request.Arg<string>());
+        Assert.True(_app.Loading.IsLoading);
+        Assert.False(SaveSystem.LoadValue(SaveKeys.AutoLoot, true));
+        Assert.Equal(750, PlayerManager.Gold);
+        Assert.Equal(0, AnalyticsController.EventCount(AnalyticsEvents.TutorialBegin));
+        Assert.Equal(1, AnalyticsController.EventCount(AnalyticsEvents.AppOpen));
+
+        Assert.True(_app.Run.StepUntil(() => !_app.Loading.IsLoading, 5f));
+        Assert.Equal(new[] { RunHarnessScenes.Empty, BootScene.Name, "Menu" }, _app.History);
+    }
+
+    [Fact]
+    public void A_failed_analytics_check_is_logged_as_an_error_and_the_boot_goes_on()
+    {
+        AnalyticsController.DependencyCheck = () => "UnavailableOther";
+
+        _app.Boot();
+
+        Assert.Equal(GameApp.TutorialSceneName, _app.ActiveScene);
+        Assert.Equal(1, Log.ErrorCount);
+        Assert.Contains(Log.Tail, l => l.Contains("UnavailableOther"));
+        Assert.Null(AnalyticsController.Instance!.app);
+    }
+
+    [Fact]
+    public void The_boot_waits_for_the_analytics_check_to_answer()
+    {
+        using var answer = new ManualResetEventSlim();
+        AnalyticsController.DependencyCheck = () =>
+        {
+            answer.Wait(TimeSpan.FromSeconds(5));
+            return null;
+        };
+        _app.World.Scenes.LoadSceneNow(BootScene.Name);
+        _app.Run.Step(30);
+        Assert.Equal(BootScene.Name, _app.ActiveScene);
+        Assert.Equal(0, AnalyticsController.EventCount(AnalyticsEvents.AppOpen));
+
+        answer.Set();
+        AnalyticsController.Instance!.CheckTask!.Wait(TimeSpan.FromSeconds(5));
+        _app.Run.Step(3);
+        Assert.Equal(GameApp.TutorialSceneName, _app.ActiveScene);
+    }
+}
+
+/// <summary>The scene the test harness starts on.</summary>
+static class RunHarnessScenes
+{
+    public const string Empty = Stonecrest.Game.Tests.Harness.RunHarness.EmptyScene;
+}

@@ -1,0 +1,140 @@
+using Stonecrest.Engine;
+using Varnhold.Game.Controllers;
+using Varnhold.Game.Managers;
+
+namespace Stonecrest.Game.Tests.Flow;
+
+public class LoadingScreenTests : IDisposable
+{
+    readonly FlowApp _app = new(instantLoads: true);
+
+    public void Dispose() => _app.Dispose();
+
+    /// <summary>The slider's value after each frame until the panel is hidden, and the frame the scene came in.</summary>
+    (List<float> Values, int ActivatedAt, int HiddenAt) Watch(float maxSeconds = 5f)
+    {
+        var values = new List<float>();
+        int activated = -1, frame = 0;
+        while (_app.Loading.IsLoading && frame < maxSeconds * 60)
+        {
+            _app.Run.Step();
+            frame++;
+            values.Add(_app.Loading._loadingSlider.Value);
+            if (activated < 0 && _app.ActiveScene == FlowApp.TargetScene) activated = frame;
+        }
+        return (values, activated, frame);
+    }
+
+    [Fact]
+    public void A_scene_ready_at_once_still_climbs_in_hundredths_to_nine_tenths_then_shows_full_for_a_third_of_a_second()
+    {
+        GameEventManager.OnLoadingPanel(FlowApp.TargetScene);
+        Assert.True(_app.Loading.IsLoading);
+        Assert.Equal(0f, Time.TimeScale);
+
+        var (values, activatedAt, hiddenAt) = Watch();
+
+        int firstFull = values.IndexOf(1f);
+        Assert.True(firstFull >= 90, $"the bar was full after {firstFull} frames");
+        float previous = 0f;
+        foreach (float v in values.Take(firstFull))
+        {
+            Assert.InRange(v - previous, 0f, 0.0101f);
+            previous = v;
+        }
+        Assert.Equal(0.9f, previous, 4);
+        // Each wait lasts at least one frame of 1/60 s: 0.25 s with the full bar, then 0.1 s after activation.
+        float realSeconds = hiddenAt / 60f;
+        Assert.True(realSeconds >= 90 * 0.01f + 0.35f, $"shown for {realSeconds} s");
+        Assert.True(activatedAt - firstFull >= 15, "the scene came in before the full bar had been seen for 0.25 s");
+        Assert.True(hiddenAt - activatedAt >= 5);
+        Assert.Equal(FlowApp.TargetScene, _app.ActiveScene);
+        Assert.False(_app.Loading._loadingPanel.ActiveSelf);
+        Assert.False(_app.Loading._loadingSlider.GameObject.ActiveSelf);
+        Assert.Null(_app.Loading.Operation);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void The_steps_run_in_order_pause_then_hide_panels_then_reset_the_pause_before_the_scene_comes_in()
+    {
+        int resetFrame = -1, loadedFrame = -1;
+        string? sceneAtReset = null;
+        GameEventManager.GamePauseResetEvent += () =>
+        {
+            resetFrame = _app.World.Clock.FrameCount;
+            sceneAtReset = _app.ActiveScene;
+        };
+        _app.World.Scenes.SceneLoaded += s => loadedFrame = _app.World.Clock.FrameCount;
+
+        GameEventManager.OnLoadingPanel(FlowApp.TargetScene);
+        var names = _app.Run.Events.Names();
+        Assert.Equal(new[] { "OnLoadingPanelEvent", "GamePauseEvent", "SetActivityAllPanelsEvent" }, names.Take(3));
+        Assert.False(_app.Run.Events.Of("SetActivityAllPanelsEvent")[0].Arg<bool>());
+
+        Watch();
+        Assert.True(resetFrame > 0 && loadedFrame >= resetFrame);
+        Assert.Equal(RunHarnessScenes.Empty, sceneAtReset);
+        Assert.Equal(1, _app.Run.Events.Count("GamePauseResetEvent"));
+    }
+
+    [Fact]
+    public void The_label_shows_the_bar_as_a_whole_percentage()
+    {
+        GameEventManager.OnLoadingPanel(FlowApp.TargetScene);
+        _app.Run.Step(40);
+        var slider = _app.Loading._loadingSlider;
+        Assert.Equal((int)MathF.Round(slider.Value * 100) + "%", _app.Loading._loadingText.Content);
+        slider.Value = 0.57f;
+        Assert.Equal("57%", _app.Loading._loadingText.Content);
+    }
+
+    [Fact]
+    public void A_second_request_while_loading_is_dropped_and_its_pause_is_cleared_by_the_running_load()
+    {
+        GameEventManager.OnLoadingPanel(FlowApp.TargetScene);
+        GameEventManager.OnLoadingPanel(FlowApp.OtherScene);
+        _app.Run.Step(20);
+        GameEventManager.OnLoadingPanel(FlowApp.OtherScene);
+
+        Watch();
+        _app.Run.StepSeconds(2f);
+
+        Assert.Equal(1, _app.History.Count(s => s == FlowApp.TargetScene));
+        Assert.DoesNotContain(FlowApp.OtherScene, _app.History);
+        Assert.Equal(3, _app.Run.Events.Of("GamePauseEvent").Count(e => e.Arg<bool>()));
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void A_request_for_a_scene_that_does_not_exist_changes_nothing_and_gives_back_its_pause()
+    {
+        GameEventManager.OnLoadingPanel("NoSuchScene");
+        _app.Run.Step(5);
+
+        Assert.False(_app.Loading.IsLoading);
+        Assert.Equal(0, _app.Run.Events.Count("SetActivityAllPanelsEvent"));
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Equal(1, Log.ErrorCount);
+        Assert.Equal(RunHarnessScenes.Empty, _app.ActiveScene);
+    }
+
+    [Fact]
+    public void The_loading_screen_lives_across_loads_and_a_later_copy_removes_itself()
+    {
+        var first = _app.Loading;
+        GameEventManager.OnLoadingPanel(FlowApp.TargetScene);
+        Watch();
+        Assert.Same(first, LoadingController.Instance);
+        Assert.False(first.GameObject.IsDestroyed);
+
+        var copy = Stonecrest.Engine.EngineObject.Instantiate(Resources.Load(LoadingController.TemplateName)!);
+        _app.Run.Step();
+        Assert.True(copy.IsDestroyed);
+        Assert.Same(first, LoadingController.Instance);
+
+        GameEventManager.OnLoadingPanel(FlowApp.OtherScene);
+        Watch();
+        Assert.Equal(FlowApp.OtherScene, _app.ActiveScene);
+    }
+}

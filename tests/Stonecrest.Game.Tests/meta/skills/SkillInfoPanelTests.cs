@@ -1,0 +1,186 @@
+using Varnhold.Game.Controllers;
+using Varnhold.Game.Managers;
+using Varnhold.UI.Classes;
+using Varnhold.Utilitys;
+using static Varnhold.Game.Managers.SkillName;
+
+namespace Stonecrest.Game.Tests.Meta.Skills;
+
+/// <summary>The skill info popup: what it shows, the upgrade with its video, equipping and unequipping.</summary>
+public sealed class SkillInfoPanelTests : IDisposable
+{
+    readonly SkillsMenu _menu = new();
+
+    public void Dispose() => _menu.Dispose();
+
+    [Theory]
+    [InlineData(1, 2, "2/4", false, "4 lightning bolts strike random enemies.")]
+    [InlineData(1, 4, "4/4", true, "4 lightning bolts strike random enemies.")]
+    [InlineData(2, 12, "12/10", true, "6 lightning bolts strike random enemies.")]
+    [InlineData(3, 7, "FULL", false, "9 lightning bolts strike random enemies." + SkillInfoPanel.HighestLevelText)]
+    public void The_popup_shows_the_item_s_values_and_offers_the_upgrade_only_when_it_is_allowed(int level, int cards,
+        string barText, bool upgrade, string description)
+    {
+        _menu.Own(skill_lightningStrike, level, cards).Open();
+
+        var popup = _menu.OpenInfo(skill_lightningStrike);
+
+        Assert.Equal("Lightning Strike", popup._titleText.Content);
+        Assert.Equal(description, popup._descriptionText.Content);
+        Assert.Equal(barText, popup._sliderText.Content);
+        Assert.Equal(level.ToString(), popup._levelNumber.Content);
+        Assert.Equal(upgrade, popup._upgradeButton.IsInteractable());
+        Assert.Equal(upgrade, popup._iconAd.ActiveSelf);
+        bool blue = upgrade || level == 3;
+        Assert.Equal(blue, popup._frameLight.ActiveSelf);
+        Assert.Equal(blue ? SkillMenuLook.BarBlue : SkillMenuLook.BarYellow, popup._sliderImage.Color);
+        Assert.Equal(blue ? SkillMenuLook.FrameBlue : SkillMenuLook.FrameYellow, popup._levelImage.Color);
+        Assert.Equal(1, _menu.Pause.PauseCount);
+    }
+
+    [Theory]
+    [InlineData(1, 4, true, true, 2, 0)]
+    [InlineData(1, 12, true, false, 2, 8)]
+    [InlineData(2, 12, false, false, 3, 2)]
+    [InlineData(2, 10, true, true, 3, 0)]
+    public void An_upgrade_takes_the_level_s_cards_keeps_the_rest_and_is_granted_whatever_the_video_did(int level, int cards,
+        bool videoReady, bool watched, int newLevel, int cardsLeft)
+    {
+        PlayerManager.Gold = 1000;
+        _menu.Videos.IsReady = videoReady;
+        _menu.Own(skill_lightningStrike, level, cards).Open();
+        int upgradesBefore = MenuPurchases.CountOf(MenuPurchases.SkillUpgrade);
+        var popup = _menu.OpenInfo(skill_lightningStrike);
+
+        _menu.Run.Press(SkillInfoPanelTemplate.UpgradeButtonName);
+        _menu.Run.Press(SkillInfoPanelTemplate.UpgradeButtonName);
+        if (videoReady)
+        {
+            Assert.Equal(1, _menu.Videos.Played);
+            Assert.Equal(level, _menu.Profile.GetSkillLevel(skill_lightningStrike));
+            _menu.Videos.End(watched);
+        }
+        _menu.Settle();
+
+        Assert.Equal(newLevel, _menu.Profile.GetSkillLevel(skill_lightningStrike));
+        Assert.Equal(cardsLeft, _menu.Profile.GetSkillCardCount(skill_lightningStrike));
+        Assert.Equal(1000, PlayerManager.Gold);
+        Assert.Equal(upgradesBefore + 1, MenuPurchases.CountOf(MenuPurchases.SkillUpgrade));
+        Assert.True(popup.GameObject.IsDestroyed);
+        Assert.Equal(0, _menu.Pause.PauseCount);
+        Assert.Equal(newLevel.ToString(), _menu.Item(skill_lightningStrike)._unlockLevelText.Content);
+    }
+
+    [Theory]
+    [InlineData(1, 3)]
+    [InlineData(3, 40)]
+    public void An_upgrade_that_is_not_allowed_changes_nothing(int level, int cards)
+    {
+        _menu.Own(skill_lightningStrike, level, cards).Open();
+        var popup = _menu.OpenInfo(skill_lightningStrike);
+
+        popup.Upgrade();
+        _menu.Settle();
+
+        Assert.Equal(level, _menu.Profile.GetSkillLevel(skill_lightningStrike));
+        Assert.Equal(cards, _menu.Profile.GetSkillCardCount(skill_lightningStrike));
+    }
+
+    [Fact]
+    public void Equipping_fills_a_free_slot_and_the_page_shows_it_in_the_slot_row()
+    {
+        _menu.Slots(2).Own(skill_bomb, 1).Own(skill_anger, 2).Equip(skill_anger).Open();
+        var popup = _menu.OpenInfo(skill_bomb);
+        Assert.Equal(SkillInfoPanel.EquipText, popup._equipButtonText.Content);
+
+        _menu.Run.Press(SkillInfoPanelTemplate.EquipButtonName);
+        _menu.Settle();
+
+        Assert.Equal([skill_anger, skill_bomb], _menu.Profile.GetActiveSkillList().Select(s => s.skillName));
+        Assert.Equal(["Bomb ArrowsButton", "AngerButton", "BuySlot"], _menu.RowNames());
+        Assert.True(popup.GameObject.IsDestroyed);
+        Assert.Equal(0, _menu.Pause.PauseCount);
+    }
+
+    [Fact]
+    public void With_no_free_slot_the_equip_button_is_off_and_equipping_does_nothing()
+    {
+        _menu.Own(skill_bomb, 1).Own(skill_anger, 1).Equip(skill_anger).Open();
+        var popup = _menu.OpenInfo(skill_bomb);
+
+        Assert.False(popup._equipButton.IsInteractable());
+        popup.Equip();
+        _menu.Settle();
+
+        Assert.Equal([skill_anger], _menu.Profile.GetActiveSkillList().Select(s => s.skillName));
+        Assert.False(popup.GameObject.IsDestroyed);
+        Assert.Equal(1, _menu.Pause.PauseCount);
+    }
+
+    [Fact]
+    public void Equipping_twice_from_stale_popups_keeps_one_copy_of_the_skill()
+    {
+        _menu.Slots(3).Own(skill_bomb, 1).Open();
+        var first = _menu.OpenInfo(skill_bomb);
+        var second = _menu.OpenInfo(skill_bomb);
+
+        first.Equip();
+        second.Equip();
+        _menu.Settle();
+
+        Assert.Equal([skill_bomb], _menu.Profile.GetActiveSkillList().Select(s => s.skillName));
+    }
+
+    [Fact]
+    public void An_equipped_skill_s_popup_unequips_it()
+    {
+        _menu.Slots(2).Own(skill_bomb, 1).Own(skill_lock, 1).Equip(skill_bomb, skill_lock).Open();
+        var popup = _menu.OpenInfo(skill_bomb);
+        Assert.Equal(SkillInfoPanel.UnequipText, popup._equipButtonText.Content);
+        Assert.Equal(SkillMenuLook.Unequip, popup._equipButtonImage.Color);
+
+        _menu.Run.Press(SkillInfoPanelTemplate.EquipButtonName);
+        _menu.Settle();
+
+        Assert.Equal([skill_lock], _menu.Profile.GetActiveSkillList().Select(s => s.skillName));
+        Assert.Equal(["FreezeButton", "EmptySlot", "BuySlot"], _menu.RowNames());
+        Assert.Equal("Bomb ArrowsButton", _menu.CollectionNames()[0]);
+    }
+
+    [Fact]
+    public void Closing_gives_back_the_pause_and_changes_nothing()
+    {
+        _menu.Own(skill_bomb, 1, 9).Open();
+        var popup = _menu.OpenInfo(skill_bomb);
+
+        _menu.Run.Press(SkillInfoPanelTemplate.CloseButtonName);
+        _menu.Run.Press(SkillInfoPanelTemplate.CloseButtonName);
+        _menu.Settle();
+
+        Assert.True(popup.GameObject.IsDestroyed);
+        Assert.Equal(0, _menu.Pause.PauseCount);
+        Assert.Equal(1, _menu.Profile.GetSkillLevel(skill_bomb));
+        Assert.Empty(_menu.Profile.GetActiveSkillList());
+    }
+
+    [Fact]
+    public void Skills_equipped_in_the_menu_are_the_run_s_skill_bar_in_equip_order()
+    {
+        _menu.Slots(3).Own(skill_lock, 1).Own(skill_bomb, 2).Own(skill_anger, 1).Open();
+        foreach (var skill in new[] { skill_bomb, skill_anger, skill_lock })
+        {
+            _menu.OpenInfo(skill).Equip();
+            _menu.Settle();
+        }
+
+        Stonecrest.Game.Tests.Harness.RunFixtures.Castle();
+        var hud = GameHud.Build(_menu.Canvas.RectTransform!);
+        var bar = GameSkillController.Attach(hud.SkillSlots);
+        _menu.Run.Step();
+
+        Assert.Equal([skill_bomb, skill_anger, skill_lock], bar._activeSkillList.Select(s => s.skillName));
+        var filled = bar._gameSkillList.Where(s => s._skill.skillName != skill_null).ToList();
+        Assert.Equal(3, filled.Count);
+        Assert.Equal(2, filled.Single(s => s._skill.skillName == skill_bomb)._skillLevel);
+    }
+}

@@ -1,0 +1,64 @@
+using Stonecrest.Engine;
+using Stonecrest.Game.Tests.UiRouting;
+using Varnhold.Game.Managers;
+using Varnhold.UI.Classes;
+
+namespace Stonecrest.Game.Tests.UiDialogs;
+
+public class PausePanelTests : IDisposable
+{
+    readonly PanelScene _scene = new(castle: false);
+
+    public void Dispose() => _scene.Dispose();
+
+    PausePanel OpenFromTheHud()
+    {
+        var place = Varnhold.Utilitys.UiFactory.Fill(_scene.Canvas.RectTransform!, "Pause Place");
+        PauseButtonTemplate.Build(place);
+        _scene.Run.Step();
+        _scene.Run.Press(PauseButtonTemplate.ObjectName);
+        _scene.Run.StepSeconds(0.5f);
+        return Assert.Single(_scene.PanelsOnCanvas<PausePanel>());
+    }
+
+    [Fact]
+    public void Cancelling_the_menu_confirmation_returns_to_the_pause_page_still_paused()
+    {
+        var panel = OpenFromTheHud();
+        Assert.True(panel._pausePanel.ActiveSelf);
+        Assert.False(panel._areYouSurePanel.ActiveSelf);
+
+        panel._buttonMenu.Press();
+        Assert.False(panel._pausePanel.ActiveSelf);
+        Assert.True(panel._areYouSurePanel.ActiveSelf);
+
+        panel._buttonAreYouSureBack.Press();
+        _scene.Run.StepSeconds(1f);
+        Assert.True(panel._pausePanel.ActiveSelf);
+        Assert.False(panel._areYouSurePanel.ActiveSelf);
+        Assert.False(panel.GameObject.IsDestroyed);
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.Equal(0, _scene.Run.Events.Count("OnLoadingPanelEvent"));
+        Assert.DoesNotContain(_scene.Run.Events.Of("GamePauseEvent"), e => !e.Arg<bool>());
+    }
+
+    [Fact]
+    public void Confirming_gives_back_the_pause_then_asks_for_the_menu_once_and_removes_the_dialog()
+    {
+        var panel = OpenFromTheHud();
+        panel._buttonMenu.Press();
+        _scene.Run.Events.Clear();
+
+        panel._buttonMenuConfirm.Press();
+        panel._buttonMenuConfirm.Press();
+        panel.Close();
+
+        var names = _scene.Run.Events.Names();
+        Assert.Equal("GamePauseEvent", names[0]);
+        Assert.False(_scene.Run.Events.All[0].Arg<bool>());
+        Assert.Equal("Menu", Assert.Single(_scene.Run.Events.Of("OnLoadingPanelEvent")).Arg<string>());
+        Assert.Equal(1, _scene.Run.Events.Of("GamePauseEvent").Count(e => !e.Arg<bool>()));
+        _scene.Run.Step();
+        Assert.True(panel.GameObject.IsDestroyed);
+    }
+}
