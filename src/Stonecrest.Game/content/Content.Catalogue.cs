@@ -11,10 +11,10 @@ public sealed partial class Content
         SkillSettings? Skills, ChestSettings? Chests, AchievementSettings? Achievements, WheelSettings? Wheel,
         StoreSettings? Store, DailySettings? Daily, SkillMenuSettings? SkillMenu, TextsSettings? Texts, MenuSettings? Menu);
 
-    private MenuSettings? _menu;
+    private readonly MenuSettings? _menu;
 
     /// <summary>The menu's pages, their order and the bottom bar's look.</summary>
-    public MenuSettings Menu => _menu ??= ContentLoader.Load<MenuSettings>(Directory, MenuFile);
+    public MenuSettings Menu => _menu!;
 
     // When the menu tour asks for its two claims, right after the first run, the player has bought exactly
     // one red tier (the tour walks them through it) and owns exactly one skill (the first chest's card).

@@ -71,25 +71,16 @@ public sealed class SkillSettings : IValidatable
         CheckWeights(errors, ChestType.unique, nameof(Skill.uniqueChestChance));
     }
 
-    // A chest draws a number from 1 to total - 1, and the first weighted skill's range starts at the never
-    // drawn 0: the weights must add up to at least 2, and that first skill needs a weight of 2 or more.
+    // A chest draws a number from 1 to the sum of its weights, each skill owning as many numbers as its
+    // weight: a chest kind with no weight at all could never give a card.
     private void CheckWeights(ContentErrors errors, ChestType chest, string field)
     {
         int total = 0;
-        int firstWeighted = -1;
         for (int i = 0; i < skills.Count; i++)
         {
-            if (skills[i] is not { } skill || Weight(skill, chest) <= 0) continue;
-            total += Weight(skill, chest);
-            if (firstWeighted < 0) firstWeighted = i;
+            if (skills[i] is { } skill && Weight(skill, chest) > 0) total += Weight(skill, chest);
         }
-        if (total < 2)
-        {
-            errors.Add(nameof(skills), $"the {field} weights add up to {total}: a {chest} chest draws from 1 to their sum - 1, so they must add up to at least 2");
-            return;
-        }
-        if (Weight(skills[firstWeighted], chest) == 1)
-            errors.At(nameof(skills), firstWeighted).Add(field,
-                $"is 1 on the first skill with a {chest} weight, whose share of the draw is its weight - 1: it would never come out (use 2 or more)");
+        if (total < 1)
+            errors.Add(nameof(skills), $"no skill has a {field} weight: a {chest} chest would have no card to give");
     }
 }

@@ -35,9 +35,9 @@ public sealed class BottomMenuTransitation : Component
     /// <summary>The selected button, -1 before the first selection.</summary>
     public int _oldIndex = -1;
 
-    protected override void Awake() => MenuReferences.bottomMenuTransitation = this;
+    protected override void Awake() => ScriptReferences.bottomMenuTransitation = this;
 
-    protected override void Start() => _menuController ??= MenuReferences.menuController;
+    protected override void Start() => _menuController ??= ScriptReferences.menuController;
 
     Transform? Bar => _menuController?.MenuBottomParent?.Transform;
 

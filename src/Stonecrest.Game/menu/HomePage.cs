@@ -1,7 +1,6 @@
 using System.Numerics;
 using Stonecrest.Engine;
 using Stonecrest.Engine.UI;
-using Varnhold.Game.Managers;
 using Varnhold.Utilitys;
 using Color = Stonecrest.Engine.Color;
 
@@ -33,7 +32,7 @@ public static class HomePage
             new Vector2(0f, -250f), new Vector2(0.5f, 1f));
         UiFactory.Panel(scoreRect, Color.FromHex("#10131C80"), 40f).RaycastTarget = false;
         var score = UiFactory.Label(scoreRect, "Text", "", 46f, Palette.Gold, TextAnchor.MiddleCenter, 3f);
-        score.Content = "High Score: " + PlayerManager.MaxScore;
+        score.GameObject.AddComponent<HighScoreText>();
 
         var daily = UiFactory.Rect(page, DailyPlace, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(200f, 220f),
             new Vector2(150f, -60f));
@@ -45,7 +44,7 @@ public static class HomePage
         var playRect = UiFactory.Rect(page, "PlayButton", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(620f, 210f),
             new Vector2(0f, 70f), new Vector2(0.5f, 0f));
         var play = UiFactory.Button(playRect, "PLAY", Palette.Continue, fontSize: 96f);
-        playRect.GameObject.GetComponentInChildren<Text>()!.Bold = true;
+        playRect.GameObject.GetComponentInChildren<Text>(true)!.Bold = true;
         UiFactory.Icon(UiFactory.Rect(playRect, "Icon", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(110f, 110f),
             new Vector2(95f, 0f)), "play");
         playRect.GameObject.AddComponent<OneShotUISound>(s => { s._sound = SoundManager.Sound.ButtonPositive; s._button = play; });

@@ -63,7 +63,7 @@ public sealed class MenuController : Component
 
     protected override void Awake()
     {
-        MenuReferences.menuController = this;
+        ScriptReferences.menuController = this;
         _screensize = RectTransform!.Size;
         _menuPanelParent.CellSize = _screensize;
         _currentIndex = _mainIndex;

@@ -43,7 +43,17 @@ public static class MenuPages
         var content = UiFactory.Fill(page.Transform, ContentName);
         content.SizeDelta = new Vector2(0f, -(HeaderHeight + BottomBarHeight));
         content.AnchoredPosition = new Vector2(0f, (BottomBarHeight - HeaderHeight) / 2f);
-        FillContent(name, content);
+        // The locked page reports a view each time it turns on, so it is built switched off.
+        if (name == MenuSettings.ComingSoon) content.GameObject.SetActive(false);
+        try
+        {
+            FillContent(name, content);
+        }
+        catch (Exception e)
+        {
+            // A page that fails to build stays empty; the rest of the menu still works.
+            Log.Exception(e, "building the menu page " + name);
+        }
         return page;
     }
 

@@ -6,6 +6,6 @@ public static class MenuStatics
     /// <summary>Empties the menu's registry entries and single instances.</summary>
     public static void ResetStatics()
     {
-        MenuReferences.Reset();
+        ScriptReferences.Reset();
     }
 }

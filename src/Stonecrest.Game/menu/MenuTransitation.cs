@@ -33,7 +33,7 @@ public sealed class MenuTransitation : Component
     /// <summary>True while a move runs.</summary>
     public bool isMoving;
 
-    protected override void Awake() => MenuReferences.menuTransitation = this;
+    protected override void Awake() => ScriptReferences.menuTransitation = this;
 
     protected override void OnEnable()
     {
@@ -51,8 +51,8 @@ public sealed class MenuTransitation : Component
 
     protected override void Start()
     {
-        _menuController ??= MenuReferences.menuController;
-        _bottomMenuTransitation ??= MenuReferences.bottomMenuTransitation;
+        _menuController ??= ScriptReferences.menuController;
+        _bottomMenuTransitation ??= ScriptReferences.bottomMenuTransitation;
         if (_menuController is not null) SetIndex(_menuController.CurrentIndex);
     }
 

@@ -24,7 +24,7 @@ public static class GameApp
     public const string DefaultScene = BootScene.Name;
 
     /// <summary>The guided first run's scene.</summary>
-    public const string TutorialSceneName = "Tutorial";
+    public const string TutorialSceneName = TutorialScene.Name;
 
     /// <summary>The synthesised effects, built once per process (they take a moment).</summary>
     static readonly Lazy<IReadOnlyDictionary<string, Stonecrest.Engine.Audio.AudioClip[]>> SoundEffects =
@@ -90,6 +90,9 @@ public static class GameApp
         RateManager.ResetStatics();
         MobileNotificationManager.ResetStatics();
         MenuPurchases.ResetStatics();
+        MenuStatics.ResetStatics();
+        TutorialController.ResetStatics();
+        SharedBurst.ResetStatics();
         Dev = false;
     }
 
@@ -113,8 +116,7 @@ public static class GameApp
     {
         SceneRegistry.Register(BootScene.Name, BootScene.Build);
         SceneRegistry.Register(MenuScene.Name, MenuScene.Build);
-        // The guided first run is a run until its own scene lands.
-        SceneRegistry.Register(TutorialSceneName, GameScene.Build);
+        SceneRegistry.Register(TutorialScene.Name, TutorialScene.Build);
         SceneRegistry.Register(GameScene.Name, GameScene.Build);
         SceneRegistry.Register(EndGameScene.Name, EndGameScene.Build);
         SceneRegistry.Register(GalleryScene.Name, GalleryScene.Build);

@@ -95,11 +95,12 @@ public static class MenuScene
             t._bottomMenuTransitation = bottomBar;
         });
         menuRect.GameObject.AddComponent<SwipeRecognizer>();
-        menuRect.GameObject.AddComponent<SwipeController>(s =>
+        var swipes = menuRect.GameObject.AddComponent<SwipeController>(s =>
         {
             s.minX = settings.swipeMinX;
             s.maxY = settings.swipeMaxY;
         });
+        TutorialMenuTemplate.Build(swipes);
     }
 
     /// <summary>The castle on its field, seen from close by, behind the home page.</summary>

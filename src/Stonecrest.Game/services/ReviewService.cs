@@ -73,30 +73,54 @@ public sealed class CardReviewService : IReviewService
         return launch;
     }
 
-    /// <summary>The card: a question, five stars and a button that closes it. It stays across scene loads.</summary>
+    /// <summary>
+    /// The card: a small toast at the top of the screen with five stars, a line of thanks and a close
+    /// button. It blocks nothing else, survives scene loads and goes by itself after a few seconds.
+    /// </summary>
     public static GameObject ShowCard()
     {
         var canvas = UiFactory.ScreenCanvas(CardName, sortingOrder: 900);
         EngineObject.DontDestroyOnLoad(canvas.GameObject);
         var root = canvas.RectTransform!;
-        UiFactory.Panel(UiFactory.Fill(root, "Dimed"), Palette.Backdrop, 0, ImageShape.Rectangle);
-        var card = UiFactory.Rect(root, "Popup", new Vector2(860, 660));
-        UiFactory.Card(card, Palette.Card);
-        var header = UiFactory.Rect(card, "Header", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 140), Vector2.Zero,
+        var card = UiFactory.Rect(root, "Popup", new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(940, 300), new Vector2(0, -330),
+            new Vector2(0.5f, 1));
+        UiFactory.Card(card, Palette.Card).RaycastTarget = false;
+        var header = UiFactory.Rect(card, "Header", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 100), Vector2.Zero,
             new Vector2(0.5f, 1));
         UiFactory.Panel(header, Palette.Header, 36).RaycastTarget = false;
-        UiFactory.Label(header, "Title", "Enjoying Stonecrest?", 60, Color.White, TextAnchor.MiddleCenter, 3).Bold = true;
+        UiFactory.Label(header, "Title", "Enjoying Stonecrest?", 54, Color.White, TextAnchor.MiddleCenter, 3).Bold = true;
         for (int i = 0; i < 5; i++)
         {
-            var star = UiFactory.Rect(card, "Star" + (i + 1), new Vector2(120, 120), new Vector2(-280 + 140 * i, 90));
+            var star = UiFactory.Rect(card, "Star" + (i + 1), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(80, 80),
+                new Vector2(-200 + 100 * i, 145));
             UiFactory.Icon(star, "star", Palette.Gold);
         }
-        var body = UiFactory.Rect(card, "Message", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(760, 130),
-            new Vector2(0, -60));
-        UiFactory.Label(body, "A rating in the store helps a small team a lot.", 42, Palette.Ink).WordWrap = true;
-        var close = UiFactory.Rect(card, "CloseButton", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(400, 130),
-            new Vector2(0, 100));
-        UiFactory.Button(close, "Thanks!", Palette.Continue, () => EngineObject.Destroy(canvas.GameObject));
+        var body = UiFactory.Rect(card, "Message", new Vector2(0, 0), new Vector2(1, 0), new Vector2(-60, 70), new Vector2(0, 55));
+        UiFactory.Label(body, "A rating in the store helps a small team a lot.", 38, Palette.Ink).WordWrap = false;
+        var close = UiFactory.Rect(card, "CloseButton", new Vector2(1, 1), new Vector2(1, 1), new Vector2(84, 84), new Vector2(-58, -50));
+        var closeImage = UiFactory.Panel(close, Palette.Health, 0, ImageShape.Circle);
+        closeImage.OutlineColor = Color.White;
+        closeImage.OutlineWidth = 5;
+        var button = close.GameObject.AddComponent<Button>();
+        button.TargetGraphic = closeImage;
+        button.OnClick.AddListener(() => EngineObject.Destroy(canvas.GameObject));
+        UiFactory.Icon(UiFactory.Rect(close, "Icon", new Vector2(0.2f, 0.2f), new Vector2(0.8f, 0.8f), Vector2.Zero, Vector2.Zero), "close");
+        canvas.GameObject.AddComponent<ReviewToast>();
         return canvas.GameObject;
+    }
+}
+
+/// <summary>Removes the review toast after <see cref="Seconds"/> of real time, paused or not.</summary>
+public sealed class ReviewToast : Component
+{
+    /// <summary>How long the toast stays up.</summary>
+    public const float Seconds = 5f;
+
+    protected override void Start() => StartCoroutine(Hide());
+
+    System.Collections.IEnumerator Hide()
+    {
+        yield return new WaitForSecondsRealtime(Seconds);
+        Destroy(GameObject);
     }
 }

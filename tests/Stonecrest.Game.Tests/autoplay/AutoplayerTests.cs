@@ -109,6 +109,35 @@ public class AutoplayerTests
     }
 
     [Fact]
+    public void Falling_three_times_it_takes_the_video_revive_then_the_gem_revive_then_leaves_the_score_panel()
+    {
+        using var h = new RunHarness(3);
+        Statistics.numberOfGamesPlayed = 1;
+        PlayerManager.Gem = 25;
+        var auto = Start(h);
+        h.StepSeconds(2f);
+
+        h.Castle.TakeDamage(1_000_000);
+        Assert.True(h.StepUntil(() => auto.VideoRevivePresses == 1 && !h.Castle.playerIsDead, 30f), "no video revive");
+        Assert.Equal(25, PlayerManager.Gem);
+        Assert.False(h.Castle.revive);
+        h.StepSeconds(4f);
+
+        h.Castle.TakeDamage(1_000_000);
+        Assert.True(h.StepUntil(() => auto.GemRevivePresses == 1 && !h.Castle.playerIsDead, 30f), "no gem revive");
+        Assert.Equal(5, PlayerManager.Gem);
+        Assert.Equal(h.Castle.health, h.Castle.currentHealth);
+        h.StepSeconds(4f);
+
+        h.Castle.TakeDamage(1_000_000);
+        Assert.True(h.StepUntil(() => GameApp.RunsFinished == 1, 60f), "the run did not end through the score panel");
+        Assert.Equal(1, auto.VideoRevivePresses);
+        Assert.Equal(1, auto.GemRevivePresses);
+        Assert.Equal(2, h.Events.Count("ReviveEvent"));
+        Assert.Equal(0, Log.ErrorCount);
+    }
+
+    [Fact]
     public void It_fires_an_equipped_skill_while_the_archer_has_a_target()
     {
         using var h = new RunHarness(1);

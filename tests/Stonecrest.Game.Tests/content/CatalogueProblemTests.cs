@@ -80,11 +80,7 @@ public class CatalogueProblemTests
         { "negative weight", f => f.Edit("skills.json", n => Skill(n, 1)["uniqueChestChance"] = -2), "content/skills.json: skills[1].uniqueChestChance: must not be negative" },
         {
             "wooden chest with nothing in it", f => f.Edit("skills.json", n => { foreach (var s in Skills(n)) s!["woodenChestChance"] = 0; }),
-            "content/skills.json: skills: the woodenChestChance weights add up to 0"
-        },
-        {
-            "first weighted skill that never comes out", f => f.Edit("skills.json", n => Skill(n, 0)["woodenChestChance"] = 1),
-            "content/skills.json: skills[0].woodenChestChance: is 1 on the first skill with a wooden weight"
+            "content/skills.json: skills: no skill has a woodenChestChance weight"
         },
         { "icon of another skill", f => f.Edit("skills.json", n => Skill(n, 0)["iconImage"] = "skill_bomb"), "content/skills.json: skills[0].iconImage: must be 'skill_anger'" },
         { "nameless skill", f => f.Edit("skills.json", n => Skill(n, 3)["displayName"] = " "), "content/skills.json: skills[3].displayName: must not be empty" },

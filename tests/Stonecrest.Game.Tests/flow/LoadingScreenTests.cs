@@ -68,8 +68,10 @@ public class LoadingScreenTests : IDisposable
         _app.World.Scenes.SceneLoaded += s => loadedFrame = _app.World.Clock.FrameCount;
 
         GameEventManager.OnLoadingPanel(FlowApp.TargetScene);
+        // The recorder hears each raise after the game's own handlers, so the request itself comes last.
         var names = _app.Run.Events.Names();
-        Assert.Equal(new[] { "OnLoadingPanelEvent", "GamePauseEvent", "SetActivityAllPanelsEvent" }, names.Take(3));
+        Assert.Equal(new[] { "GamePauseEvent", "SetActivityAllPanelsEvent", "OnLoadingPanelEvent" }, names.Take(3));
+        Assert.True(_app.Run.Events.Of("GamePauseEvent")[0].Arg<bool>());
         Assert.False(_app.Run.Events.Of("SetActivityAllPanelsEvent")[0].Arg<bool>());
 
         Watch();

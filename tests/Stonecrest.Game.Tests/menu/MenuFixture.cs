@@ -26,6 +26,8 @@ public sealed class MenuFixture : IDisposable
         Log.Echo = false;
         Log.Reset();
         World = new World();
+        Directory.CreateDirectory(_dir);
+        Application.PersistentDataPath = _dir;
         GameApp.Start(World, new GameStartOptions(_dir, "Empty", 7, false));
         MenuStatics.ResetStatics();
         if (!SceneRegistry.Has(MenuScene.Name)) SceneRegistry.Register(MenuScene.Name, MenuScene.Build);
@@ -82,6 +84,7 @@ public sealed class MenuFixture : IDisposable
     {
         GameApp.Stop();
         SaveSystem.Reset();
+        Application.PersistentDataPath = ".";
         try { Directory.Delete(_dir, true); } catch (IOException) { }
     }
 }

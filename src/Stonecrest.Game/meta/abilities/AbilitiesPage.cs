@@ -180,6 +180,10 @@ public static class AbilitiesPage
 
         var name = Line("Name", 0.62f, 0.95f, 46, Color.White);
         name.Bold = true;
+        name.WordWrap = false;
+        name.AutoSize = true;
+        name.MinFontSize = 32;
+        name.MaxFontSize = 46;
         var info = Line("Info", 0.36f, 0.64f, 32, RowInfo);
         info.AutoSize = true;
         info.MinFontSize = 22;

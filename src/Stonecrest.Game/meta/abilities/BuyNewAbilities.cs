@@ -21,10 +21,15 @@ public sealed class BuyNewAbilities : Component
     /// <summary>The analytics parameter of a tier purchase, followed by the colour's name.</summary>
     public const string AnalyticsParameterPrefix = "BuyNewAbilitiesColor";
 
+    /// <summary>The button's label: the offer's headline and price.</summary>
     public Text _btnText = null!;
+    /// <summary>The buy button.</summary>
     public Button _btn = null!;
+    /// <summary>The tier price lists.</summary>
     public BuyAbilitiesSettings _abilitiesSettings = null!;
+    /// <summary>The offer's own canvas group (dims and locks the whole row).</summary>
     public CanvasGroup _canvasGroup = null!;
+    /// <summary>The colour group this offer widens.</summary>
     public EnumColors _btnColor;
 
     /// <summary>Names the abilities the next tier adds; left as it is when not set.</summary>

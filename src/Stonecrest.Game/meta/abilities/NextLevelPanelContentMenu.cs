@@ -26,16 +26,23 @@ public sealed class NextLevelPanelContentMenu : Component
     /// <summary>Real seconds after the row becomes active before every row refreshes against the gold.</summary>
     public const float RefreshDelay = 0.05f;
 
+    /// <summary>The ability's name.</summary>
     public Text _abilitiesNameText = null!;
+    /// <summary>The ability's one-line description.</summary>
     public Text _abilitiesInfoText = null!;
+    /// <summary>The value now and after the next level.</summary>
     public Text _abilitiesValueText = null!;
+    /// <summary>The button's label.</summary>
     public Text _btnText = null!;
+    /// <summary>The gold price of the next level, or "FULL".</summary>
     public Text _priceText = null!;
+    /// <summary>The ability's icon.</summary>
     public Image _iconImage = null!;
 
     /// <summary>The button's face for each colour group.</summary>
     public ButtonFace _btnRedImage, _btnBlueImage, _btnYellowImage;
 
+    /// <summary>The upgrade button.</summary>
     public Button _btn = null!;
 
     /// <summary>The group icon on the button; shows which group the face belongs to.</summary>

@@ -13,10 +13,15 @@ namespace Varnhold.UI.Classes;
 /// </summary>
 public sealed class NextLevelPanelMenu : Component
 {
+    /// <summary>The list container.</summary>
     public RectTransform _contentParent = null!;
+    /// <summary>The template of one upgrade row.</summary>
     public Template _contentPrefab = null!;
+    /// <summary>The red group's tier offer.</summary>
     public Template _buyAbilitiesRed = null!;
+    /// <summary>The yellow group's tier offer.</summary>
     public Template _buyAbilitiesYellow = null!;
+    /// <summary>The blue group's tier offer.</summary>
     public Template _buyAbilitiesBlue = null!;
 
     /// <summary>The colour tabs above the list; shown on the red tab whenever the page becomes active.</summary>

@@ -6,6 +6,8 @@ namespace Varnhold.UI.Classes;
 /// <summary>What each kind of achievement measures on the profile, and which achievements can be claimed now.</summary>
 public static class AchievementProgress
 {
+    static readonly int KindCount = Enum.GetValues<AchievementKind>().Length;
+
     /// <summary>The current value of <paramref name="kind"/>, read from the profile.</summary>
     public static float Current(AchievementKind kind) => kind switch
     {
@@ -38,11 +40,21 @@ public static class AchievementProgress
     /// <summary>The achievements of <paramref name="settings"/> not yet claimed whose target is reached.</summary>
     public static int ClaimableCount(AchievementSettings settings)
     {
+        // Each kind is measured once, however many achievements share it.
+        int kinds = KindCount;
+        Span<float> current = stackalloc float[kinds];
+        Span<bool> measured = stackalloc bool[kinds];
         int count = 0;
         foreach (var a in settings.achievements)
         {
-            if (a is null || IsCompleted(a.id)) continue;
-            if (a.conditionTarget <= Current(a.kind)) count++;
+            if (a is null || (uint)a.kind >= (uint)kinds || IsCompleted(a.id)) continue;
+            int k = (int)a.kind;
+            if (!measured[k])
+            {
+                current[k] = Current(a.kind);
+                measured[k] = true;
+            }
+            if (a.conditionTarget <= current[k]) count++;
         }
         return count;
     }

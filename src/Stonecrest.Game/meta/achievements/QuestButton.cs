@@ -3,13 +3,16 @@ using Stonecrest.Engine;
 using Stonecrest.Engine.UI;
 using Varnhold.Game.Controllers;
 using Varnhold.Game.Managers;
+using Varnhold.UI.Managers;
 using Varnhold.Utilitys;
 
 namespace Varnhold.UI.Classes;
 
 /// <summary>
 /// The home page's achievements button: a press opens the quest panel, and a badge shows how many
-/// achievements can be claimed. The badge follows claims at once and other progress within a second.
+/// achievements can be claimed. The badge counts again whenever progress can have changed in the menu:
+/// a claim, a colour tier bought, a chest closed, the skill menu refreshed, a page change or the panel
+/// opening or closing (bosses and scores only change in a run, and the menu is built anew after one).
 /// </summary>
 public sealed class QuestButton : Component
 {
@@ -18,9 +21,6 @@ public sealed class QuestButton : Component
 
     /// <summary>The screen name logged when the button comes into view.</summary>
     public const string ScreenName = "MenuQuestPanel";
-
-    /// <summary>Real seconds between two looks at the achievements while nothing happens.</summary>
-    public const float RefreshSeconds = 1f;
 
     /// <summary>Most claims the badge counts; more read as this number and a plus.</summary>
     public const int BadgeMost = 9;
@@ -33,7 +33,6 @@ public sealed class QuestButton : Component
     /// <summary>The number on the badge.</summary>
     public Text? _badgeText;
 
-    float _sinceRefresh;
     int _shown = -1;
 
     /// <summary>The number of claimable achievements the badge shows (0 when hidden).</summary>
@@ -44,6 +43,10 @@ public sealed class QuestButton : Component
         _button.OnClick.AddListener(Click);
         GameEventManager.AchievementCompletedEvent += Refresh;
         GameEventManager.OnQuestPanelEvent += RefreshOnPanel;
+        GameEventManager.BuyNewAbilitiesEvent += Refresh;
+        GameEventManager.CloseChestPanelEvent += Refresh;
+        UIEventManager.RefreshSkillMenuEvent += Refresh;
+        UIEventManager.SwipeToIndexEvent += RefreshOnPage;
         AnalyticsController.LogScreen(ScreenName);
         Refresh();
     }
@@ -53,12 +56,10 @@ public sealed class QuestButton : Component
         _button.OnClick.RemoveListener(Click);
         GameEventManager.AchievementCompletedEvent -= Refresh;
         GameEventManager.OnQuestPanelEvent -= RefreshOnPanel;
-    }
-
-    protected override void Update()
-    {
-        _sinceRefresh += Time.UnscaledDeltaTime;
-        if (_sinceRefresh >= RefreshSeconds) Refresh();
+        GameEventManager.BuyNewAbilitiesEvent -= Refresh;
+        GameEventManager.CloseChestPanelEvent -= Refresh;
+        UIEventManager.RefreshSkillMenuEvent -= Refresh;
+        UIEventManager.SwipeToIndexEvent -= RefreshOnPage;
     }
 
     /// <summary>Opens the quest panel.</summary>
@@ -71,7 +72,6 @@ public sealed class QuestButton : Component
     /// <summary>Counts the claimable achievements and shows the badge when there is one.</summary>
     public void Refresh()
     {
-        _sinceRefresh = 0f;
         if (_badge is null || !SaveSystem.IsOpen) return;
         int count = AchievementProgress.ClaimableCount(Content.Current.Achievements);
         if (count == _shown) return;
@@ -82,4 +82,6 @@ public sealed class QuestButton : Component
     }
 
     void RefreshOnPanel(bool open) => Refresh();
+
+    void RefreshOnPage(int index) => Refresh();
 }

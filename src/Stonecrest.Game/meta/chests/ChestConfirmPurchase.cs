@@ -31,13 +31,28 @@ public sealed class ChestConfirmPurchase : Component
     /// <summary>What each chest holds, one line each: index 0 wooden, index 1 unique.</summary>
     public string[] chestContents = ["", ""];
 
+    /// <summary>The card that scales in and out.</summary>
     public RectTransform _popupTransform = null!;
+
+    /// <summary>The dimming image behind the card.</summary>
     public Image _dimed = null!;
+
+    /// <summary>The chest's picture.</summary>
     public Image _chestImage = null!;
+
+    /// <summary>The header's title.</summary>
     public Text _titleText = null!;
+
+    /// <summary>The sentence under the picture.</summary>
     public Text _contentText = null!;
+
+    /// <summary>The main button's label.</summary>
     public Text _buttonText = null!;
+
+    /// <summary>Buys the goods on offer.</summary>
     public Button _buttonBuy = null!;
+
+    /// <summary>Leaves without buying.</summary>
     public Button _buttonClose = null!;
 
     /// <summary>The chest on offer.</summary>

@@ -34,9 +34,16 @@ public sealed class ChestPanelConttroller : Component
     /// <summary>Degrees a second the light rays behind a reward turn.</summary>
     public const float RaysTurnSpeed = 18f;
 
+    /// <summary>The closed chest, shaken before it opens.</summary>
     public Image _closedChest = null!;
+
+    /// <summary>The opened chest, shown once it has burst open.</summary>
     public Image _openedChest = null!;
+
+    /// <summary>The front of the opened chest.</summary>
     public Image _openedChestFront = null!;
+
+    /// <summary>The reward's picture.</summary>
     public Image _skillIcon = null!;
 
     /// <summary>The light behind a reward.</summary>
@@ -45,9 +52,16 @@ public sealed class ChestPanelConttroller : Component
     /// <summary>The reward picture's holder, grown in on each reveal.</summary>
     public RectTransform _skillIconTransform = null!;
 
+    /// <summary>The reward's title.</summary>
     public Text _skillTitle = null!;
+
+    /// <summary>The line under the reward's title.</summary>
     public Text _skillDescription = null!;
+
+    /// <summary>The "tap to continue" hint.</summary>
     public Text _continueText = null!;
+
+    /// <summary>The reward's count ("x2").</summary>
     public Text _skillCount = null!;
 
     /// <summary>The full-screen tap target ("TapArea"); usable only while a tap would do something.</summary>
@@ -149,7 +163,7 @@ public sealed class ChestPanelConttroller : Component
         }
         _started = true;
         _tapButton.OnClick.AddListener(Tap);
-        play = true;
+        SetPlaying(true);
         GameEventManager.GamePause(true);
         AddGoldContent();
         StartSettings();
@@ -158,7 +172,6 @@ public sealed class ChestPanelConttroller : Component
 
     protected override void Update()
     {
-        _tapButton.Interactable = !play && !_closing;
         var turn = _skillParticle.LocalEulerAngles;
         turn.Z += RaysTurnSpeed * Time.UnscaledDeltaTime;
         _skillParticle.LocalEulerAngles = turn;
@@ -319,7 +332,7 @@ public sealed class ChestPanelConttroller : Component
             Close();
             return;
         }
-        play = true;
+        SetPlaying(true);
         HideReward();
         SetSkillFrame(skillFrameIndex);
         StartCoroutine(IENewSkillFrame());
@@ -351,7 +364,14 @@ public sealed class ChestPanelConttroller : Component
         FadeIn(_skillDescription);
         _continueText.DOFade(1f, 0.25f).SetUpdate(true);
         yield return new WaitForSecondsRealtime(0.25f);
-        play = false;
+        SetPlaying(false);
+    }
+
+    // The tap target is usable exactly while a tap would show the next reward.
+    void SetPlaying(bool value)
+    {
+        play = value;
+        _tapButton.Interactable = !value && !_closing;
     }
 
     static void FadeIn(Text text)
@@ -376,8 +396,7 @@ public sealed class ChestPanelConttroller : Component
     {
         if (_closing) return;
         _closing = true;
-        play = true;
-        _tapButton.Interactable = false;
+        SetPlaying(true);
         UIEventManager.RefreshSkillMenu();
         SoundManager.PlaySoundOneShot(SoundManager.Sound.ChestClose, 0.5f);
         Transform.DOScale(0f, 0.1f).SetEase(Ease.InExpo).SetUpdate(true).OnComplete(() =>

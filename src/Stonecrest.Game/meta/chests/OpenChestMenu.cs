@@ -15,11 +15,22 @@ public sealed class OpenChestMenu : Component
     /// <summary>The name of this panel's template.</summary>
     public const string TemplateName = "OpenChestMenu";
 
+    /// <summary>The card that scales in and out.</summary>
     public RectTransform _popupTransform = null!;
+
+    /// <summary>The dimming image behind the card.</summary>
     public Image _dimed = null!;
+
+    /// <summary>The header's title.</summary>
     public Text _titleText = null!;
+
+    /// <summary>The sentence under the picture.</summary>
     public Text _contentText = null!;
+
+    /// <summary>The main button's label.</summary>
     public Text _buttonText = null!;
+
+    /// <summary>Opens the owned chest.</summary>
     public Button _button = null!;
 
     /// <summary>The owned chests badge on the picture ("x2").</summary>

@@ -8,7 +8,7 @@ namespace Varnhold.UI.Classes;
 
 /// <summary>
 /// The home page's daily reward button: a press opens the seven-day calendar, and a badge shows while
-/// a reward is waiting. The badge follows claims at once and notices a new day within a second.
+/// a reward is waiting. The badge follows claims at once and comes back when the next day begins.
 /// </summary>
 public sealed class DailyButton : Component
 {
@@ -18,15 +18,13 @@ public sealed class DailyButton : Component
     /// <summary>The screen name logged when the button comes into view.</summary>
     public const string ScreenName = "MenuDailyPanel";
 
-    /// <summary>Real seconds between two looks at the calendar while nothing happens.</summary>
-    public const float RefreshSeconds = 1f;
-
     public Button _button = null!;
 
     /// <summary>The "a reward is waiting" badge.</summary>
     public GameObject? _badge;
 
-    float _sinceRefresh;
+    // The next local midnight after the last look: a new day may bring a reward.
+    DateTime _nextDay = DateTime.MaxValue;
 
     /// <summary>True while the badge is shown.</summary>
     public bool HasBadge => _badge is { ActiveSelf: true };
@@ -49,8 +47,7 @@ public sealed class DailyButton : Component
 
     protected override void Update()
     {
-        _sinceRefresh += Time.UnscaledDeltaTime;
-        if (_sinceRefresh >= RefreshSeconds) Refresh();
+        if (PlayerManager.LocalNow() >= _nextDay) Refresh();
     }
 
     /// <summary>Opens the daily reward calendar.</summary>
@@ -63,7 +60,7 @@ public sealed class DailyButton : Component
     /// <summary>Shows the badge when a reward can be claimed now.</summary>
     public void Refresh()
     {
-        _sinceRefresh = 0f;
+        _nextDay = PlayerManager.LocalNow().Date.AddDays(1);
         if (_badge is null || !SaveSystem.IsOpen) return;
         bool waiting = PlayerManager.HasDailyReward();
         if (_badge.ActiveSelf != waiting) _badge.SetActive(waiting);

@@ -24,7 +24,7 @@ public static class DailyElementTemplate
     static readonly Color ClaimedShade = Color.FromHex("#45B64966");
     static readonly Color GlowColor = Color.FromHex("#FFC83D");
 
-    const float TileWidth = 270, TileHeight = 350, Gap = 30;
+    const float TileWidth = 270, TileHeight = 350, WideHeight = 260, Gap = 30;
 
     /// <summary>A new, unopened panel with the days of the game's content.</summary>
     public static GameObject Build() => Build(Content.Current.Daily);
@@ -36,7 +36,7 @@ public static class DailyElementTemplate
         root.RectTransform!.Stretch();
         var dimed = NoticePanelTemplate.Backdrop(root.Transform);
 
-        var popup = UiFactory.Rect(root.Transform, "Popup", new Vector2(960, 1560), new Vector2(0, 20));
+        var popup = UiFactory.Rect(root.Transform, "Popup", new Vector2(960, 1640), new Vector2(0, 20));
         UiFactory.Card(popup, Palette.Card);
 
         var header = UiFactory.Rect(popup, "Header", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 160), Vector2.Zero,
@@ -51,7 +51,7 @@ public static class DailyElementTemplate
         UiFactory.Label(subtitle, "Come back every day for a new reward!", 42, Palette.InkSoft);
 
         var days = UiFactory.Rect(popup, "Days", new Vector2(0.5f, 1), new Vector2(0.5f, 1),
-            new Vector2(3 * TileWidth + 2 * Gap, 2 * TileHeight + Gap + 300 + Gap), new Vector2(0, -270), new Vector2(0.5f, 1));
+            new Vector2(3 * TileWidth + 2 * Gap, 2 * TileHeight + 2 * Gap + WideHeight), new Vector2(0, -270), new Vector2(0.5f, 1));
 
         var glow = UiFactory.Rect(days, "TodayGlow", new Vector2(TileWidth + 28, TileHeight + 28));
         var glowImage = UiFactory.Panel(glow, GlowColor, 40f);
@@ -74,7 +74,7 @@ public static class DailyElementTemplate
             tiles[k] = tile.GameObject.AddComponent<CanvasGroup>();
         }
 
-        var hintRect = UiFactory.Rect(popup, "Hint", new Vector2(0, 0), new Vector2(1, 0), new Vector2(-80, 70), new Vector2(0, 235));
+        var hintRect = UiFactory.Rect(popup, "Hint", new Vector2(0, 0), new Vector2(1, 0), new Vector2(-80, 70), new Vector2(0, 290));
         var hint = UiFactory.Label(hintRect, "", 40, Palette.Ink);
 
         var close = UiFactory.Button(UiFactory.Rect(popup, "CloseButton", new Vector2(0.5f, 0), new Vector2(0.5f, 0),
@@ -107,7 +107,7 @@ public static class DailyElementTemplate
     // The last day: one wide tile under the others.
     static RectTransform WideTile(RectTransform days) =>
         UiFactory.Rect(days, "Day" + DailySettings.DayCount.ToString(CultureInfo.InvariantCulture), new Vector2(0.5f, 0),
-            new Vector2(0.5f, 0), new Vector2(3 * TileWidth + 2 * Gap, 300), new Vector2(0, 150));
+            new Vector2(0.5f, 0), new Vector2(3 * TileWidth + 2 * Gap, WideHeight), new Vector2(0, WideHeight / 2));
 
     static (Text Day, CanvasGroup Button, GameObject Check) FillTile(RectTransform tile, DailyReward reward, bool wide)
     {
@@ -126,15 +126,15 @@ public static class DailyElementTemplate
 
         var rewardRect = wide
             ? UiFactory.Rect(tile, "Reward", new Vector2(0, 0), new Vector2(1, 1), new Vector2(-340, -64), new Vector2(-160, -32))
-            : UiFactory.Rect(tile, "Reward", new Vector2(0, 0), new Vector2(1, 1), new Vector2(0, -64 - 100), new Vector2(0, 18));
+            : UiFactory.Rect(tile, "Reward", new Vector2(0, 0), new Vector2(1, 1), new Vector2(0, -64 - 104), new Vector2(0, 20));
         var picture = wide
-            ? UiFactory.Rect(rewardRect, "Picture", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(170, 170), new Vector2(110, 0))
-            : UiFactory.Rect(rewardRect, "Picture", new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(96, 96), new Vector2(0, -52));
+            ? UiFactory.Rect(rewardRect, "Picture", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(150, 150), new Vector2(110, 0))
+            : UiFactory.Rect(rewardRect, "Picture", new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(90, 90), new Vector2(0, -53));
         UiFactory.Icon(picture, reward.icon);
         var amounts = wide
             ? UiFactory.Rect(rewardRect, "Amounts", new Vector2(0, 0), new Vector2(1, 1), new Vector2(-230, 0), new Vector2(115, 0))
-            : UiFactory.Rect(rewardRect, "Amounts", new Vector2(0, 0), new Vector2(1, 0), new Vector2(-10, 80), new Vector2(0, 40));
-        UiFactory.Label(amounts, AmountText(reward, wide), wide ? 44 : 34, Palette.Ink).Bold = true;
+            : UiFactory.Rect(rewardRect, "Amounts", new Vector2(0, 0), new Vector2(1, 0), new Vector2(-10, 78), new Vector2(0, 41));
+        UiFactory.Label(amounts, AmountText(reward, wide), wide ? 44 : 32, Palette.Ink).Bold = true;
 
         var buttonRect = wide
             ? UiFactory.Rect(tile, "ClaimButton", new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(270, 110), new Vector2(-165, -32))
@@ -149,25 +149,28 @@ public static class DailyElementTemplate
 
         var check = UiFactory.Fill(tile, "Check");
         UiFactory.Panel(check, ClaimedShade, 30f).RaycastTarget = false;
-        var badge = UiFactory.Rect(check, "Mark", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(110, 110), new Vector2(0, 70));
+        var badge = wide
+            ? UiFactory.Rect(check, "Mark", new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(110, 110), new Vector2(-165, -32))
+            : UiFactory.Rect(check, "Mark", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(100, 100), new Vector2(0, 56));
         var badgeBack = UiFactory.Panel(badge, Palette.Continue, 55f, ImageShape.Circle);
         badgeBack.RaycastTarget = false;
         badgeBack.OutlineColor = Color.White;
         badgeBack.OutlineWidth = 6f;
-        UiFactory.Icon(UiFactory.Rect(badge, "Icon", new Vector2(70, 70)), "check");
+        UiFactory.Icon(UiFactory.Rect(badge, "Icon", new Vector2(64, 64)), "check");
         check.GameObject.SetActive(false);
 
         return (day, group, check.GameObject);
     }
 
-    // The amounts of a day, one per line (side by side on the wide tile).
+    // The amounts of a day: the currencies on one line, a chest on the next.
     static string AmountText(DailyReward reward, bool wide)
     {
-        var parts = new List<string>(3);
-        if (reward.gems > 0) parts.Add(reward.gems.ToString(CultureInfo.InvariantCulture) + " <sprite=2>");
-        if (reward.gold > 0) parts.Add(reward.gold.ToString(CultureInfo.InvariantCulture) + " <sprite=0>");
+        var currencies = new List<string>(2);
+        if (reward.gems > 0) currencies.Add(reward.gems.ToString(CultureInfo.InvariantCulture) + "<sprite=2>");
+        if (reward.gold > 0) currencies.Add(reward.gold.ToString(CultureInfo.InvariantCulture) + "<sprite=0>");
+        string text = string.Join(wide ? "   " : "  ", currencies);
         if (reward.woodenChests > 0)
-            parts.Add("+" + reward.woodenChests.ToString(CultureInfo.InvariantCulture) + (reward.woodenChests == 1 ? " chest" : " chests"));
-        return string.Join(wide ? "   " : "\n", parts);
+            text += "\n+" + reward.woodenChests.ToString(CultureInfo.InvariantCulture) + (reward.woodenChests == 1 ? " chest" : " chests");
+        return text;
     }
 }

@@ -8,6 +8,7 @@ namespace Varnhold.UI.Classes;
 /// <summary>The last item of the slot row while fewer than four slots are owned: pressing it offers one more slot for gems.</summary>
 public sealed class BuySlot : Component
 {
+    /// <summary>Opens the slot purchase popup.</summary>
     public Button _button = null!;
 
     /// <summary>The price label ("&lt;sprite=2&gt; 50").</summary>

@@ -17,6 +17,7 @@ public sealed class EmptySlot : Component
     /// <summary>The warning's button.</summary>
     public const string InfoButton = "Ok";
 
+    /// <summary>Shows how to equip a skill.</summary>
     public Button _button = null!;
 
     protected override void Awake() => _button.OnClick.AddListener(Click);

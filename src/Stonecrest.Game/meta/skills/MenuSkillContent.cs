@@ -19,30 +19,53 @@ public sealed class MenuSkillContent : Component
     /// <summary>The object name of an item: the skill's display name followed by this.</summary>
     public const string NameSuffix = "Button";
 
+    /// <summary>The badge icon of a locked skill that chests can give.</summary>
+    public const string LockIcon = "lock";
+
+    /// <summary>The badge icon of a locked skill that no chest gives yet.</summary>
+    public const string ComingSoonIcon = "soon";
+
     /// <summary>The card bar's text at the last level.</summary>
     public const string FullText = "FULL";
 
+    /// <summary>The skill's name, shown once owned.</summary>
     public Text _unlockNameText = null!;
+    /// <summary>The skill's level, shown once owned.</summary>
     public Text _unlockLevelText = null!;
+    /// <summary>The card count and target ("3/10"), or "FULL".</summary>
     public Text _sliderText = null!;
+    /// <summary>Where a locked skill's cards come from, or that it is coming soon.</summary>
     public Text _lockDescriptionText = null!;
+    /// <summary>The skill's icon.</summary>
     public Image _iconImage = null!;
 
     /// <summary>The card bar's fill.</summary>
     public Image _sliderSprite = null!;
 
+    /// <summary>The veil over a locked skill.</summary>
     public GameObject _lockBlur = null!;
+    /// <summary>The lock badge of a locked skill.</summary>
     public GameObject _lockLock = null!;
+
+    /// <summary>The icon on the lock badge: a lock, or an hourglass for a skill coming soon.</summary>
+    public Image? _lockIconImage;
+    /// <summary>The level badge.</summary>
     public GameObject _unlockLevelFrame = null!;
 
     /// <summary>The card bar.</summary>
     public GameObject _unlockSlider = null!;
 
+    /// <summary>The glow around the item once its next level is ready or it is full.</summary>
     public GameObject _frameLight = null!;
+    /// <summary>The card bar while cards are being collected.</summary>
     public Color _sliderSpriteYellow = SkillMenuLook.BarYellow;
+    /// <summary>The card bar once the next level is ready or the skill is full.</summary>
     public Color _sliderSpriteGreen = SkillMenuLook.BarGreen;
+    /// <summary>The level badge while cards are being collected.</summary>
     public Color _levelFrameYellow = SkillMenuLook.FrameYellow;
+    /// <summary>The level badge once the next level is ready or the skill is full.</summary>
     public Color _levelFrameBlue = SkillMenuLook.FrameBlue;
+    /// <summary>Opens the skill's info popup; off while the skill is locked.</summary>
     public Button _button = null!;
 
     /// <summary>The level frame's picture, coloured yellow or blue.</summary>
@@ -138,7 +161,10 @@ public sealed class MenuSkillContent : Component
         _lockBlur.SetActive(true);
         _lockLock.SetActive(true);
         _lockDescriptionText.GameObject.SetActive(true);
-        _lockDescriptionText.Content = LockText(_skill);
+        bool findable = _skill is not null && SkillSettings.CanBeFound(_skill);
+        var texts = Content.Current.SkillMenu;
+        _lockDescriptionText.Content = findable ? texts.lockedText : texts.comingSoonText;
+        if (_lockIconImage is not null) _lockIconImage.Sprite = findable ? LockIcon : ComingSoonIcon;
         _button.Interactable = false;
     }
 
@@ -160,11 +186,5 @@ public sealed class MenuSkillContent : Component
         _sliderSprite.Color = ready ? _sliderSpriteGreen : _sliderSpriteYellow;
         _levelFrameImage.Color = ready ? _levelFrameBlue : _levelFrameYellow;
         _frameLight.SetActive(ready);
-    }
-
-    static string LockText(Skill? skill)
-    {
-        var texts = Content.Current.SkillMenu;
-        return skill is not null && SkillSettings.CanBeFound(skill) ? texts.lockedText : texts.comingSoonText;
     }
 }

@@ -62,7 +62,6 @@ public sealed class MenuSkillsController : Component
         {
             if (skill is null || skill.skillName == SkillName.skill_null) continue;
             var item = EngineObject.Instantiate(_skillContentPrefab, _collectionParent);
-            item.Name = skill.displayName + MenuSkillContent.NameSuffix;
             var content = item.GetComponent<MenuSkillContent>()!;
             content.CreateContent(skill);
             if (!IsEquipped(equipped, skill.skillName)) continue;

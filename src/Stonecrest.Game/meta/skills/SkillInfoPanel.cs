@@ -35,27 +35,49 @@ public sealed class SkillInfoPanel : Component
     /// <summary>Analytics parameters of the skill events.</summary>
     public const string UpgradeSkillParameter = "UpgradeSkill", EquipParameter = "Equip", UnequipParameter = "Unquip";
 
+    /// <summary>The card that grows in and shrinks away.</summary>
     public RectTransform _popupTransform = null!;
+    /// <summary>The dimmed backdrop.</summary>
     public Image _dimed = null!;
+    /// <summary>The card bar's fill, yellow or blue.</summary>
     public Image _sliderImage = null!;
+    /// <summary>The level badge, yellow or blue.</summary>
     public Image _levelImage = null!;
+    /// <summary>The frame around the icon, yellow or blue.</summary>
     public Image _frameImage = null!;
+    /// <summary>The skill's icon.</summary>
     public Image _icon = null!;
+    /// <summary>The skill's name.</summary>
     public Text _titleText = null!;
+    /// <summary>What the skill does at its current level.</summary>
     public Text _descriptionText = null!;
+    /// <summary>The card count and target ("3/10"), or "FULL".</summary>
     public Text _sliderText = null!;
+    /// <summary>The skill's level.</summary>
     public Text _levelNumber = null!;
+    /// <summary>The equip button's label.</summary>
     public Text _equipButtonText = null!;
+    /// <summary>Closes the popup (object "CloseButton").</summary>
     public Button _closeButton = null!;
+    /// <summary>Levels the skill up (object "UpgradeButton").</summary>
     public Button _upgradeButton = null!;
+    /// <summary>Equips or unequips the skill (object "EquipButton").</summary>
     public Button _equipButton = null!;
+    /// <summary>The card bar.</summary>
     public Slider _slider = null!;
+    /// <summary>The card bar once the upgrade is ready or the skill is full.</summary>
     public Color _sliderSpriteBlue = SkillMenuLook.BarBlue;
+    /// <summary>The card bar while cards are being collected.</summary>
     public Color _sliderSpriteYellow = SkillMenuLook.BarYellow;
+    /// <summary>The icon frame once the upgrade is ready or the skill is full.</summary>
     public Color _levelFrameBlue = SkillMenuLook.FrameBlue;
+    /// <summary>The icon frame while cards are being collected.</summary>
     public Color _levelFrameYellow = SkillMenuLook.FrameYellow;
+    /// <summary>The level badge once the upgrade is ready or the skill is full.</summary>
     public Color _levelSpriteBlue = SkillMenuLook.FrameBlue;
+    /// <summary>The level badge while cards are being collected.</summary>
     public Color _levelSpriteYellow = SkillMenuLook.FrameYellow;
+    /// <summary>The equip button's face for unequipping.</summary>
     public Color _unequipButtonSprite = SkillMenuLook.Unequip;
 
     /// <summary>The equip button's face, repainted for unequipping.</summary>
@@ -64,6 +86,7 @@ public sealed class SkillInfoPanel : Component
     /// <summary>The rarity label under the title.</summary>
     public Text? _rarityText;
 
+    /// <summary>The glow behind the icon once the upgrade is ready or the skill is full.</summary>
     public GameObject _frameLight = null!;
 
     /// <summary>The video mark on the upgrade button.</summary>
@@ -72,8 +95,11 @@ public sealed class SkillInfoPanel : Component
     /// <summary>The profile, taken when the popup is filled.</summary>
     public PlayerManager? _player;
 
+    /// <summary>The skill shown.</summary>
     public Skill? _skill;
+    /// <summary>The skill's cards when the popup was filled.</summary>
     public int _skillCardCount;
+    /// <summary>The cards the skill's level needs for the next one.</summary>
     public int _skillCardMax;
 
     /// <summary>The skill's level when the popup was filled.</summary>
@@ -200,6 +226,8 @@ public sealed class SkillInfoPanel : Component
             SoundManager.PlaySoundOneShot(SoundManager.Sound.Upgrade, 0.5f);
             UIEventManager.RefreshSkillMenu();
         }
+        // A video that ends after the popup went with its scene still pays; there is nothing left to close.
+        if (GameObject.IsDestroyed) return;
         Close();
     }
 
@@ -210,6 +238,7 @@ public sealed class SkillInfoPanel : Component
         if (IsEquipped(_player, _skill.skillName) || !_player.AddActiveSkill(_skill)) return;
         _busy = true;
         AnalyticsController.LogEvent(AnalyticsEvents.Skills, EquipParameter, _skill.displayName);
+        MenuPurchases.Count(MenuPurchases.Equip);
         SoundManager.PlaySoundOneShot(SoundManager.Sound.ButtonPositive, 0.5f);
         UIEventManager.RefreshSkillMenu();
         Close();

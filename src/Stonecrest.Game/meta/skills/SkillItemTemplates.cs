@@ -74,9 +74,12 @@ public static class SkillItemTemplates
 
         var veil = UiFactory.Fill(cardRect, "LockBlur");
         UiFactory.Panel(veil, SkillMenuLook.LockVeil, 32f).RaycastTarget = false;
-        var lockRect = UiFactory.Rect(cardRect, "Lock", new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(92, 92),
-            new Vector2(0, -100));
-        UiFactory.Icon(lockRect, "lock");
+        var lockRect = UiFactory.Rect(cardRect, "Lock", new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(76, 76), new Vector2(58, -156));
+        var lockBack = UiFactory.Panel(lockRect, Palette.BarBack, 38f, ImageShape.Circle);
+        lockBack.OutlineColor = Color.White;
+        lockBack.OutlineWidth = 4f;
+        lockBack.RaycastTarget = false;
+        var lockIcon = UiFactory.Icon(UiFactory.Rect(lockRect, "Icon", new Vector2(50, 50)), MenuSkillContent.LockIcon);
         var lockTextRect = UiFactory.Rect(cardRect, "LockDescription", new Vector2(0, 0), new Vector2(1, 0), new Vector2(-26, 104),
             new Vector2(0, 64));
         var lockText = UiFactory.Label(lockTextRect, "", 25, Color.White, TextAnchor.MiddleCenter, 2f);
@@ -93,6 +96,7 @@ public static class SkillItemTemplates
             c._sliderSprite = barFill;
             c._lockBlur = veil.GameObject;
             c._lockLock = lockRect.GameObject;
+            c._lockIconImage = lockIcon;
             c._unlockLevelFrame = levelRect.GameObject;
             c._unlockSlider = barRect.GameObject;
             c._frameLight = glow.GameObject;

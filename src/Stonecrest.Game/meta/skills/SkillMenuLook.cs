@@ -48,7 +48,7 @@ public static class SkillMenuLook
     public static readonly Color Header = Color.FromHex("#8E44D9");
 
     /// <summary>The veil over a locked skill's icon.</summary>
-    public static readonly Color LockVeil = Color.FromHex("#2A2230A8");
+    public static readonly Color LockVeil = Color.FromHex("#2A223080");
 
     /// <summary>The frame colour of a skill of this rarity.</summary>
     public static Color RarityColor(SkillRarity rarity) => rarity switch

@@ -26,11 +26,17 @@ public sealed class SlotConfirmPurchase : Component
     /// <summary>The analytics parameter of a slot purchase.</summary>
     public const string SlotParameter = "Slot";
 
+    /// <summary>The card that grows in and shrinks away.</summary>
     public RectTransform _popupTransform = null!;
+    /// <summary>The dimmed backdrop.</summary>
     public Image _dimed = null!;
+    /// <summary>The popup's title.</summary>
     public Text _titleText = null!;
+    /// <summary>The buy button's price label.</summary>
     public Text _buttonText = null!;
+    /// <summary>Buys the slot (object "BuyButton").</summary>
     public Button _buttonBuy = null!;
+    /// <summary>Closes the popup (object "CloseButton").</summary>
     public Button _buttonClose = null!;
 
     /// <summary>The line saying how many slots are owned.</summary>

@@ -24,6 +24,7 @@ public sealed class AutoLootButton : Component
 
     Action? _click;
     Action? _control;
+    bool _checkedAfterStart;
 
     protected override void Awake()
     {
@@ -37,6 +38,15 @@ public sealed class AutoLootButton : Component
     protected override void OnDisable() => GameEventManager.AutoLootControlEvent -= _control;
 
     protected override void Start() => AutoLootControl();
+
+    // The touch collector switches the castle's flag off when it starts, which may be after this button
+    // started: on the first frame after the starts the flag is passed to the castle once more.
+    protected override void Update()
+    {
+        if (_checkedAfterStart) return;
+        _checkedAfterStart = true;
+        if (ScriptReferences.player is { } castle && castle != null) castle.autoloot = SaveSystem.LoadValue(SaveKeys.AutoLoot, false);
+    }
 
     /// <summary>Shows the look that matches the saved auto-loot flag and passes the flag to the castle.</summary>
     public void AutoLootControl()

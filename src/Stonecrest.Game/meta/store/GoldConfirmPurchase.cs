@@ -20,13 +20,28 @@ public sealed class GoldConfirmPurchase : Component
     /// <summary>The analytics parameter of a bought gold pack.</summary>
     public const string GoldParameter = "Gold";
 
+    /// <summary>The card that scales in and out.</summary>
     public RectTransform _popupTransform = null!;
+
+    /// <summary>The dimming image behind the card.</summary>
     public Image _dimed = null!;
+
+    /// <summary>The pack's picture.</summary>
     public Image _sprite = null!;
+
+    /// <summary>The header's title.</summary>
     public Text _titleText = null!;
+
+    /// <summary>The sentence under the picture.</summary>
     public Text _contentText = null!;
+
+    /// <summary>The main button's label.</summary>
     public Text _buttonText = null!;
+
+    /// <summary>Buys the goods on offer.</summary>
     public Button _buttonBuy = null!;
+
+    /// <summary>Leaves without buying.</summary>
     public Button _buttonClose = null!;
 
     /// <summary>Gem price of a pack the store does not list.</summary>

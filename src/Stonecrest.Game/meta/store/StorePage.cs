@@ -97,7 +97,7 @@ public static class StorePage
         if (basePerGem > 0 && pack.GoldPerGem > basePerGem * 1.005)
         {
             int bonus = (int)Math.Round((pack.GoldPerGem / basePerGem - 1) * 100);
-            var ribbon = UiFactory.Rect(card, "Bonus", new Vector2(1, 1), new Vector2(1, 1), new Vector2(150, 64), new Vector2(-10, -10));
+            var ribbon = UiFactory.Rect(card, "Bonus", new Vector2(1, 1), new Vector2(1, 1), new Vector2(150, 64), new Vector2(-62, -6));
             ribbon.LocalEulerAngles = new Vector3(0, 0, -12);
             var back = UiFactory.Panel(ribbon, Ribbon, 32f);
             back.OutlineColor = Color.White;

@@ -77,5 +77,9 @@ internal sealed class AbilitiesPageScene : IDisposable
         Run.Step();
     }
 
-    public void Dispose() => Run.Dispose();
+    public void Dispose()
+    {
+        Application.PersistentDataPath = ".";
+        Run.Dispose();
+    }
 }

@@ -84,6 +84,10 @@ public class ChestPurchaseTests : IDisposable
         Assert.Equal(0, PlayerManager.Gold);
         Assert.All(_f.Profile.GetSkillList(), s => Assert.Equal(0, _f.Profile.GetSkillCardCount(s.skillName)));
         Assert.Equal(0, MenuPurchases.CountOf(MenuPurchases.UniqueChest));
+        // Only the warning still holds a pause; it gives it back when the player presses its button.
+        Assert.Equal(1, _f.Pauses);
+        Assert.Single(_f.Panels<WarningPanel>()).Close();
+        _f.Settle();
         Assert.Equal(0, _f.Pauses);
     }
 

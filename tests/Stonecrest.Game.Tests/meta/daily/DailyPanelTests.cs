@@ -215,8 +215,11 @@ public sealed class DailyPanelTests : IDisposable
         panel.ClaimButton(1).Press();
         Assert.False(button.HasBadge);
 
-        NextDay();
-        _menu.Run.StepSeconds(DailyButton.RefreshSeconds + 0.1f);
+        _menu.Now = _menu.Now.Date.AddDays(1).AddSeconds(-1);
+        _menu.Run.Step();
+        Assert.False(button.HasBadge);
+        _menu.Now = _menu.Now.AddSeconds(1);
+        _menu.Run.Step();
         Assert.True(button.HasBadge);
     }
 }

@@ -33,6 +33,7 @@ public sealed class SkillPageTests : IDisposable
             Assert.False(item._unlockNameText.GameObject.ActiveSelf);
             bool findable = skill.woodenChestChance > 0 || skill.uniqueChestChance > 0;
             Assert.Equal(findable ? texts.lockedText : texts.comingSoonText, item._lockDescriptionText.Content);
+            Assert.Equal(findable ? MenuSkillContent.LockIcon : MenuSkillContent.ComingSoonIcon, item._lockIconImage!.Sprite);
         }
         Assert.Contains(catalogue, s => s.woodenChestChance == 0 && s.uniqueChestChance == 0);
     }

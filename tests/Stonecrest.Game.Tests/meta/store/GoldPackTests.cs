@@ -119,6 +119,10 @@ public class GoldPackTests : IDisposable
         Assert.Equal(0, MenuPurchases.CountOf(MenuPurchases.Gold));
         Assert.DoesNotContain(_f.Analytics(), e => e.StartsWith("Game_Purchase"));
         Assert.Empty(_f.Panels<GoldConfirmPurchase>());
+        Assert.Equal(1, _f.Pauses);
+        Assert.Single(_f.Panels<WarningPanel>()).Close();
+        _f.Settle();
+        Assert.Equal(0, _f.Pauses);
     }
 
     [Fact]

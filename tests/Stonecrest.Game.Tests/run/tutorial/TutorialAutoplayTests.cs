@@ -4,7 +4,7 @@ using Varnhold.Utilitys;
 
 namespace Stonecrest.Game.Tests.Run.Tutorial;
 
-public class TutorialAutoplayTests
+public class TutorialAutoplayTests(Xunit.Abstractions.ITestOutputHelper output)
 {
     [Fact]
     public void The_autoplayer_finishes_all_seven_steps_without_errors()
@@ -21,6 +21,7 @@ public class TutorialAutoplayTests
             }
             return f.Controller.Finished || ScriptReferences.player!.playerIsDead;
         }, 400f);
+        output.WriteLine(string.Join("; ", reached) + $" taps {f.Auto!.TutorialTaps} skills");
         Assert.True(done && f.Controller.Finished, string.Join("; ", reached));
         Assert.Equal(7, RunReport.TutorialStep);
         Assert.Equal(0, Log.ErrorCount);

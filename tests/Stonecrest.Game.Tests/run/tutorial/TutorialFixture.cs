@@ -11,12 +11,15 @@ namespace Stonecrest.Game.Tests.Run.Tutorial;
 /// </summary>
 public sealed class TutorialFixture : IDisposable
 {
-    public TutorialFixture(ulong seed = 1, bool autoplay = false)
+    /// <param name="quiet">No enemies come (the level loop is off), so kills and damage happen only when a test makes them.</param>
+    public TutorialFixture(ulong seed = 1, bool autoplay = false, bool quiet = false, Action? beforeLoad = null)
     {
         H = new RunHarness(seed);
         RunReport.ResetStatics();
-        if (!SceneRegistry.Has(TutorialScene.Name)) SceneRegistry.Register(TutorialScene.Name, TutorialScene.Build);
+        SceneRegistry.Register(TutorialScene.Name, TutorialScene.Build);
+        beforeLoad?.Invoke();
         H.World.Scenes.LoadSceneNow(TutorialScene.Name);
+        if (quiet) ScriptReferences.levelManager!.Enabled = false;
         if (autoplay) Auto = Autoplayer.Install(H.World);
         H.Step();
     }
@@ -27,7 +30,7 @@ public sealed class TutorialFixture : IDisposable
     public Autoplayer? Auto { get; }
 
     public TutorialController Controller => TutorialController.Instance ??
-        throw new InvalidOperationException("No guided run. Log: " + string.Join(" | ", Log.Tail) + " objs: " + H.World.FindObjectsOfType<TutorialController>().Count + " any: " + string.Join(",", H.World.Objects.Where(o => o.Name.StartsWith("Tut")).Select(o => o.Name + o.ActiveInHierarchy + o.IsDestroyed)));
+        throw new InvalidOperationException("No guided run. Log: " + string.Join(" | ", Log.Tail));
 
     /// <summary>The step object at <paramref name="index"/> (0 to 6) and its component.</summary>
     public T Step<T>(int index) where T : TutorialContent => Controller._panelList[index].GetComponent<T>()!;
@@ -45,6 +48,22 @@ public sealed class TutorialFixture : IDisposable
         c._panelList[c._index].SetActive(false);
         c._index = index;
         c.PlayIndex();
+        H.Step();
+    }
+
+    /// <summary>Raises the death of <paramref name="count"/> enemies, as kills do.</summary>
+    public void Kill(int count)
+    {
+        for (int i = 0; i < count; i++) Varnhold.Game.Managers.GameEventManager.OnDeathEnemy(null!);
+        H.Step();
+    }
+
+    /// <summary>Sets the castle's health to <paramref name="share"/> of its maximum and shows it, which raises the health change.</summary>
+    public void SetHealth(float share)
+    {
+        var castle = H.Castle;
+        castle.CurrentHealth = castle.health * share;
+        castle.UpdateHealthBar(0f);
         H.Step();
     }
 

@@ -61,4 +61,28 @@ public class PausePanelTests : IDisposable
         _scene.Run.Step();
         Assert.True(panel.GameObject.IsDestroyed);
     }
+
+    [Fact]
+    public void Esc_opens_the_dialog_during_play_steps_back_from_the_confirmation_then_resumes()
+    {
+        var place = Varnhold.Utilitys.UiFactory.Fill(_scene.Canvas.RectTransform!, "Pause Place");
+        PauseButtonTemplate.Build(place);
+        _scene.Run.Step();
+
+        _scene.Run.PressKey(Key.Escape);
+        _scene.Run.StepSeconds(0.5f);
+        var panel = Assert.Single(_scene.PanelsOnCanvas<PausePanel>());
+        panel.AreYouSure();
+
+        _scene.Run.PressKey(Key.Escape);
+        _scene.Run.Step();
+        Assert.True(panel._pausePanel.ActiveSelf);
+        Assert.False(panel.IsClosing);
+
+        _scene.Run.PressKey(Key.Escape);
+        _scene.Run.StepSeconds(0.5f);
+        Assert.True(panel.GameObject.IsDestroyed);
+        Assert.Empty(_scene.PanelsOnCanvas<PausePanel>());
+        Assert.Equal(1f, Time.TimeScale);
+    }
 }

@@ -68,3 +68,30 @@ public class WarningPanelTests : IDisposable
         Assert.Equal(1f, Time.TimeScale);
     }
 }
+
+public class WarningStackTests : IDisposable
+{
+    readonly PanelScene _scene = new(castle: false);
+
+    public void Dispose() => _scene.Dispose();
+
+    [Fact]
+    public void Two_warnings_in_a_row_stack_and_each_holds_its_own_pause_until_closed()
+    {
+        GameEventManager.Warning("Oops", "Not Enough gold", "Ok");
+        GameEventManager.Warning("Oops", "Not Enough gems", "Ok");
+        _scene.Run.StepSeconds(0.3f);
+        var panels = _scene.PanelsOnCanvas<WarningPanel>();
+        Assert.Equal(new[] { "Not Enough gold", "Not Enough gems" }, panels.Select(p => p._contentText.Content));
+
+        panels[1].Close();
+        _scene.Run.StepSeconds(0.2f);
+        Assert.True(panels[1].GameObject.IsDestroyed);
+        Assert.Equal(0f, Time.TimeScale);
+
+        panels[0].Close();
+        _scene.Run.StepSeconds(0.2f);
+        Assert.True(panels[0].GameObject.IsDestroyed);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+}

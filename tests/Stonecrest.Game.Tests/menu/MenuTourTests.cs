@@ -1,0 +1,192 @@
+using Stonecrest.Engine;
+using Stonecrest.Engine.UI;
+using Varnhold.Game.Managers;
+using Varnhold.UI.Classes;
+using Varnhold.UI.Managers;
+using Varnhold.Utilitys;
+
+namespace Stonecrest.Game.Tests.Menu;
+
+public class MenuTourTests
+{
+    static MenuFixture TourMenu(int chests = 1) => new(() =>
+    {
+        Statistics.numberOfGamesPlayed = 1;
+        PlayerManager.WoodChest = chests;
+        PlayerManager.Gold = 100000;
+    });
+
+    static TutorialMenuPanel1 Tour(MenuFixture menu) => menu.World.Objects
+        .Select(o => o.GetComponent<TutorialMenuPanel1>()).First(p => p is not null)!;
+
+    static bool Shown(GameObject text) => text.ActiveSelf;
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void No_tour_once_it_is_done_or_before_a_first_run_and_swiping_works(bool completed, int gamesPlayed)
+    {
+        using var menu = new MenuFixture(() =>
+        {
+            Statistics.tutorialCompleted = completed;
+            Statistics.numberOfGamesPlayed = gamesPlayed;
+        });
+        menu.Step(2);
+        Assert.Null(TutorialMenuController.Instance);
+        Assert.Empty(menu.World.FindObjectsOfType<TutorialMenuPanel1>());
+        Assert.True(menu.Swipes.isEnabled);
+        menu.Swipes.Swipe(new System.Numerics.Vector2(-400f, 0f));
+        menu.StepSeconds(0.2f);
+        Assert.Equal(3, menu.Controller.CurrentIndex);
+    }
+
+    [Fact]
+    public void The_tour_waits_for_the_chest_then_lights_only_the_skills_button()
+    {
+        using var menu = TourMenu();
+        var tour = Tour(menu);
+        Assert.False(menu.Swipes.isEnabled);
+        Assert.True(tour.GameObject.ActiveSelf);
+        Assert.Equal(0, tour.Step);
+        Assert.Single(menu.Analytics(), a => a.Event == "Game_TutorialComplete" && a.Param == "Date");
+
+        GameEventManager.CloseChestPanel();
+        menu.Step(1);
+        Assert.Equal(1, tour.Step);
+        Assert.True(Shown(tour.text1));
+        Assert.True(tour.tutorialFade.IsShown);
+        var skills = menu.BottomButton(1).GetComponent<Button>()!;
+        Assert.True(skills.Interactable);
+        Assert.NotNull(tour.tutorialFade.HoleOn(skills.RectTransform!));
+        Assert.False(menu.BottomButton(3).GetComponent<Button>()!.Interactable);
+        Assert.False(menu.Object("PlayButton").GetComponent<Button>()!.Interactable);
+        Assert.False(menu.Object(MenuHeaderTemplate.SettingsButton).GetComponent<Button>()!.Interactable);
+
+        skills.Press();
+        menu.StepSeconds(0.3f);
+        Assert.Equal(2, tour.Step);
+        Assert.False(Shown(tour.text1));
+        Assert.True(Shown(tour.text2));
+        Assert.Null(tour.tutorialFade.HoleOn(skills.RectTransform!));
+        Assert.Equal(1, menu.Controller.CurrentIndex);
+    }
+
+    [Fact]
+    public void Without_a_chest_left_to_open_the_tour_starts_at_once()
+    {
+        using var menu = TourMenu(chests: 0);
+        Assert.Equal(1, Tour(menu).Step);
+        Assert.True(Shown(Tour(menu).text1));
+    }
+
+    [Fact]
+    public void Step_nine_waits_for_the_home_page_and_ignores_moves_to_others()
+    {
+        using var menu = TourMenu();
+        var tour = Tour(menu);
+        GameEventManager.CloseChestPanel();
+        UIEventManager.SwipeToIndex(1);
+        UIEventManager.RefreshSkillMenu();
+        Assert.Equal(2, tour.Step);
+        // The skill popup ends step 2; its own content is not needed to walk the steps that follow.
+        GameEventManager.OnSkillInfoPanel(Varnhold.Utilitys.Content.Current.Skills.skills[6], 1, 2, 1, false);
+        UIEventManager.RefreshSkillMenu();
+        UIEventManager.SwipeToIndex(3);
+        GameEventManager.BuyAbilities();
+        GameEventManager.BuyAbilities();
+        GameEventManager.BuyNewAbilities();
+        Assert.Equal(8, tour.Step);
+        Assert.True(Shown(tour.text8));
+
+        UIEventManager.SwipeToIndex(0);
+        UIEventManager.SwipeToIndex(4);
+        Assert.Equal(8, tour.Step);
+        Assert.True(Shown(tour.text8));
+        UIEventManager.SwipeToIndex(2);
+        Assert.Equal(9, tour.Step);
+        Assert.False(Shown(tour.text8));
+        Assert.True(Shown(tour.text9));
+    }
+
+    static void WalkToQuests(MenuFixture menu)
+    {
+        GameEventManager.CloseChestPanel();
+        UIEventManager.SwipeToIndex(1);
+        GameEventManager.OnSkillInfoPanel(Varnhold.Utilitys.Content.Current.Skills.skills[6], 1, 2, 1, false);
+        UIEventManager.RefreshSkillMenu();
+        UIEventManager.SwipeToIndex(3);
+        GameEventManager.BuyAbilities();
+        GameEventManager.BuyAbilities();
+        GameEventManager.BuyNewAbilities();
+        UIEventManager.SwipeToIndex(2);
+        GameEventManager.OnDailyPanel(false);
+        GameEventManager.OnDailyPanel(true);
+        GameEventManager.ClaimDaily();
+        GameEventManager.OnDailyPanelClose();
+        menu.Step(2);
+    }
+
+    [Fact]
+    public void Claims_count_from_the_tour_start_and_closing_the_quests_early_keeps_the_tour_waiting()
+    {
+        using var menu = TourMenu();
+        var tour = Tour(menu);
+        // One claim before the achievements step counts towards the two.
+        GameEventManager.AchievementCompleted();
+        WalkToQuests(menu);
+        Assert.Equal(12, tour.Step);
+        Assert.True(Shown(tour.text12));
+
+        GameEventManager.OnQuestPanel(true);
+        menu.Step(2);
+        Assert.Equal(13, tour.Step);
+        Assert.True(Shown(tour.text13));
+
+        // Closed before the second claim: still waiting, and the quest button can open the panel again.
+        GameEventManager.OnQuestPanel(false);
+        menu.Step(2);
+        Assert.Equal(13, tour.Step);
+        var quest = menu.Object(QuestButton.ObjectName).GetComponentInChildren<Button>(true) ?? menu.Object(QuestButton.ObjectName).GetComponent<Button>();
+        Assert.True(quest!.Interactable);
+        Assert.NotNull(tour.tutorialFade.HoleOn(quest.RectTransform!));
+
+        GameEventManager.OnQuestPanel(true);
+        menu.Step(2);
+        GameEventManager.AchievementCompleted();
+        Assert.Equal(14, tour.Step);
+        Assert.False(Shown(tour.text13));
+        Assert.True(Shown(tour.text14));
+        Assert.False(Statistics.tutorialCompleted);
+
+        GameEventManager.OnQuestPanel(true);
+        Assert.Equal(14, tour.Step);
+        GameEventManager.OnQuestPanel(false);
+        Assert.Equal(15, tour.Step);
+        Assert.True(Shown(tour.text15));
+        Assert.True(Statistics.tutorialCompleted);
+
+        int loads = menu.World.Scenes.History.Count;
+        menu.StepSeconds(2.5f);
+        Assert.Equal(loads, menu.World.Scenes.History.Count);
+        menu.StepSeconds(1f);
+        Assert.Equal(loads + 1, menu.World.Scenes.History.Count);
+        Assert.Equal(MenuScene.Name, menu.World.Scenes.ActiveScene.Name);
+        menu.Step(2);
+        Assert.Null(TutorialMenuController.Instance);
+        Assert.True(menu.Swipes.isEnabled);
+    }
+
+    [Fact]
+    public void Leaving_during_the_tour_leaves_it_undone_so_it_starts_again()
+    {
+        using (var menu = TourMenu())
+        {
+            WalkToQuests(menu);
+            Assert.False(Statistics.tutorialCompleted);
+            menu.World.Scenes.LoadSceneNow(MenuScene.Name);
+            menu.Step(2);
+            Assert.Equal(0, Tour(menu).Step);
+            Assert.NotNull(TutorialMenuController.Instance);
+        }
+    }
+}
