@@ -11,7 +11,7 @@ public sealed partial class PlayerManager
     /// Save key of the calendar date of the last daily claim (date-time). The claim time under
     /// "daily_time" is also moved by the reminder service, so the claim rule keeps its own date.
     /// </summary>
-    public const string DailyClaimDateKey = "dailyclaimdate";
+    public const string DailyClaimDateKey = SaveKeys.DailyClaimDate;
 
     /// <summary>The local date and time the daily reward goes by; tests set their own.</summary>
     public static Func<DateTime> LocalNow { get; set; } = SystemNow;

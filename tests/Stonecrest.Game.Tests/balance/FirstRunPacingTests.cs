@@ -3,8 +3,14 @@ namespace Stonecrest.Game.Tests.Balance;
 /// <summary>The first runs of a few seeds, played once and shared by the pacing checks.</summary>
 public sealed class FirstRunsFixture
 {
-    /// <summary>The seeds played; with the shipped content the first beats the first boss, the others fall to it.</summary>
-    public static readonly ulong[] Seeds = { 1, 2, 3 };
+    /// <summary>Seeds whose first run beats the first boss with the shipped content.</summary>
+    public static readonly ulong[] BeatingSeeds = { 1 };
+
+    /// <summary>Seeds whose first run falls before or at the first boss with the shipped content.</summary>
+    public static readonly ulong[] FallingSeeds = { 2, 3 };
+
+    /// <summary>Every seed played.</summary>
+    public static IEnumerable<ulong> Seeds => BeatingSeeds.Concat(FallingSeeds);
 
     public FirstRunsFixture()
     {
@@ -32,19 +38,15 @@ public class FirstRunPacingTests : IClassFixture<FirstRunsFixture>
 
     public FirstRunPacingTests(FirstRunsFixture runs) => _runs = runs;
 
-    public static TheoryData<ulong> Seeds()
-    {
-        var data = new TheoryData<ulong>();
-        foreach (var s in FirstRunsFixture.Seeds) data.Add(s);
-        return data;
-    }
+    public static TheoryData<ulong> AllSeeds() => new(FirstRunsFixture.Seeds);
+
+    public static TheoryData<ulong> FallingSeeds() => new(FirstRunsFixture.FallingSeeds);
 
     [Theory]
-    [MemberData(nameof(Seeds))]
+    [MemberData(nameof(FallingSeeds))]
     public void A_fresh_castle_falls_between_the_fifth_and_fifteenth_level_and_pays_for_the_first_menu_purchases(ulong seed)
     {
         var run = _runs.Runs[seed];
-        if (run.BossesKilled > 0) return;
         Assert.True(run.FellAt is >= EarliestFall and <= LatestFall, $"seed {seed}: the castle fell at level {run.FellAt}");
         Assert.NotNull(run.Payout);
         Assert.True(run.Payout!.PaidGold >= run.TourPrice,
@@ -52,7 +54,7 @@ public class FirstRunPacingTests : IClassFixture<FirstRunsFixture>
     }
 
     [Theory]
-    [MemberData(nameof(Seeds))]
+    [MemberData(nameof(AllSeeds))]
     public void Each_level_up_panel_buys_one_to_three_in_run_levels(ulong seed)
     {
         var bought = _runs.Runs[seed].BoughtPerPanel;

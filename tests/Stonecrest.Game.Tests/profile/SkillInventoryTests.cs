@@ -85,6 +85,8 @@ public sealed class SkillInventoryTests : IDisposable
     [Fact]
     public void Without_a_catalogue_lookups_find_nothing_and_equipped_skills_keep_their_names()
     {
+        _world.Dispose();
+        _world = new ProfileWorld(p => p.Configure(Varnhold.Utilitys.Content.Current));
         Assert.Empty(Profile.GetSkillList());
         Assert.Null(Profile.GetSkill(SkillName.skill_bomb));
 

@@ -210,11 +210,18 @@ public sealed class DailyElement : Component
         SetTileAlpha(k, 1f);
     }
 
+    // A button that cannot be pressed turns grey as well as faint.
     void SetInteractable(int k, bool on)
     {
         _button[k].Interactable = on;
         _button[k].BlocksRaycasts = on;
         _claimButtons[k].Interactable = on;
+        if (_claimButtons[k].TargetGraphic is Image face)
+        {
+            var color = on ? Palette.Continue : Palette.Disabled;
+            face.Color = color;
+            face.OutlineColor = color * new Color(0.7f, 0.7f, 0.7f);
+        }
     }
 
     void SetLabel(int k, string label)

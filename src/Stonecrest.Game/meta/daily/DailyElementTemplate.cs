@@ -140,6 +140,10 @@ public static class DailyElementTemplate
             ? UiFactory.Rect(tile, "ClaimButton", new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(270, 110), new Vector2(-165, -32))
             : UiFactory.Rect(tile, "ClaimButton", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(230, 84), new Vector2(0, 56));
         UiFactory.Button(buttonRect, DailyElement.ClaimLabel, Palette.Continue, fontSize: 38);
+        var label = buttonRect.GameObject.GetComponentInChildren<Text>()!;
+        label.AutoSize = true;
+        label.MinFontSize = 20;
+        label.MaxFontSize = 38;
         var group = buttonRect.GameObject.AddComponent<CanvasGroup>();
         var ad = UiFactory.Rect(buttonRect, DailyElement.AdMarkName, new Vector2(1, 1), new Vector2(1, 1), new Vector2(60, 60),
             new Vector2(-4, -4));

@@ -66,6 +66,8 @@ public sealed class SkillInfoPanelTests : IDisposable
         Assert.Equal(cardsLeft, _menu.Profile.GetSkillCardCount(skill_lightningStrike));
         Assert.Equal(1000, PlayerManager.Gold);
         Assert.Equal(upgradesBefore + 1, MenuPurchases.CountOf(MenuPurchases.SkillUpgrade));
+        Assert.Contains("Game_GameAds|UpgradeSkill|1", SkillsMenu.Analytics());
+        Assert.Contains("Game_Skills|UpgradeSkill|Lightning Strike", SkillsMenu.Analytics());
         Assert.True(popup.GameObject.IsDestroyed);
         Assert.Equal(0, _menu.Pause.PauseCount);
         Assert.Equal(newLevel.ToString(), _menu.Item(skill_lightningStrike)._unlockLevelText.Content);
@@ -98,6 +100,7 @@ public sealed class SkillInfoPanelTests : IDisposable
 
         Assert.Equal([skill_anger, skill_bomb], _menu.Profile.GetActiveSkillList().Select(s => s.skillName));
         Assert.Equal(["Bomb ArrowsButton", "AngerButton", "BuySlot"], _menu.RowNames());
+        Assert.Contains("Game_Skills|Equip|Bomb Arrows", SkillsMenu.Analytics());
         Assert.True(popup.GameObject.IsDestroyed);
         Assert.Equal(0, _menu.Pause.PauseCount);
     }
@@ -145,6 +148,7 @@ public sealed class SkillInfoPanelTests : IDisposable
         Assert.Equal([skill_lock], _menu.Profile.GetActiveSkillList().Select(s => s.skillName));
         Assert.Equal(["FreezeButton", "EmptySlot", "BuySlot"], _menu.RowNames());
         Assert.Equal("Bomb ArrowsButton", _menu.CollectionNames()[0]);
+        Assert.Contains("Game_Skills|Unquip|Bomb Arrows", SkillsMenu.Analytics());
     }
 
     [Fact]

@@ -107,6 +107,19 @@ public sealed class SkillsMenu : IDisposable
     /// <summary>Runs frames until the popups have finished closing.</summary>
     public void Settle() => Run.StepSeconds(0.5f);
 
+    /// <summary>The analytics events sent so far, as "event|parameter|value".</summary>
+    public static List<string> Analytics()
+    {
+        var path = AnalyticsController.LogPath;
+        if (!File.Exists(path)) return [];
+        return File.ReadAllLines(path).Where(l => l.Length > 0).Select(l =>
+        {
+            using var json = System.Text.Json.JsonDocument.Parse(l);
+            var root = json.RootElement;
+            return $"{root.GetProperty("event").GetString()}|{root.GetProperty("param").GetString()}|{root.GetProperty("value")}";
+        }).ToList();
+    }
+
     /// <summary>The display name of a catalogue skill.</summary>
     public string NameOf(SkillName skill) => Run.Content.Skills.Get(skill).displayName;
 

@@ -41,6 +41,7 @@ public sealed class SlotPurchaseTests : IDisposable
         Assert.True(offer.GameObject.IsDestroyed);
         Assert.Equal(0, _menu.Pause.PauseCount);
         Assert.Equal(purchasesBefore + 1, MenuPurchases.CountOf(MenuPurchases.Slot));
+        Assert.Single(SkillsMenu.Analytics(), "Game_Purchase|Slot|1");
     }
 
     [Theory]
@@ -102,14 +103,17 @@ public sealed class SlotPurchaseTests : IDisposable
     }
 
     [Fact]
-    public void The_price_comes_from_the_skill_menu_content()
+    public void The_price_comes_from_the_skill_menu_content_and_turns_red_while_the_gems_do_not_pay_for_it()
     {
         _menu.Run.Content.SkillMenu.slotPrice = 75;
-        PlayerManager.Gem = 100;
+        PlayerManager.Gem = 70;
         _menu.Open();
-        Assert.Equal("<sprite=2> 75", _menu.Run.Find(SkillItemTemplates.BuySlotName)!.GetComponent<BuySlot>()!._priceText!.Content);
-        var offer = OpenOffer();
+        var price = _menu.Run.Find(SkillItemTemplates.BuySlotName)!.GetComponent<BuySlot>()!._priceText!;
+        Assert.Equal("<sprite=2><color=#EB3038> 75", price.Content);
 
+        PlayerManager.Gem = 100;
+        Assert.Equal("<sprite=2> 75", price.Content);
+        var offer = OpenOffer();
         offer.Buy();
 
         Assert.Equal(25, PlayerManager.Gem);

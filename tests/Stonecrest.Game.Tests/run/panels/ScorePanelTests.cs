@@ -173,11 +173,12 @@ public class ScorePanelTests : IDisposable
 
         Run.H.Press(ScorePanelTemplate.TapButtonName);
         Run.H.Step();
+        Assert.Empty(Run.Panels<ScorePanelController>());
+        Run.H.StepSeconds(3f);
         Assert.Equal(sceneLoads + 1, Run.H.World.Scenes.History.Count);
-        Assert.Equal(GameScene.Name, Run.H.World.Scenes.History[^1]);
+        Assert.Equal(ScorePanelController.MenuScene, Run.H.World.Scenes.History[^1]);
         Assert.Equal(0, Run.Pauses);
         Assert.Equal(1f, Time.TimeScale);
-        Assert.False(Run.Castle.playerIsDead);
     }
 
     [Fact]
