@@ -162,7 +162,8 @@ public sealed class ScorePanelController : Component
             yield return new WaitForSecondsRealtime(0.25f);
         }
 
-        if (AdManager.Instance.HasRewardedVideo())
+        // The video is offered only when it would pay something: with no coins picked up it adds nothing.
+        if (AdManager.Instance.HasRewardedVideo() && ExtraCoin(_player != null ? _player.coins : 0) > 0)
             _claimButton.Transform.DOScale(1f, 1f).SetEase(Ease.OutBounce).SetUpdate(true);
         yield return new WaitForSecondsRealtime(2.5f);
 

@@ -182,6 +182,14 @@ public class ScorePanelTests : IDisposable
     }
 
     [Fact]
+    public void With_no_coins_picked_up_the_video_that_would_pay_nothing_is_not_offered()
+    {
+        var panel = Open(coins: 0, earnedGold: 5, ads: true);
+        Run.H.StepSeconds(AfterSequence);
+        Assert.Equal(Vector3.Zero, panel._claimButton.Transform.LocalScale);
+    }
+
+    [Fact]
     public void With_a_menu_scene_leaving_asks_the_loading_screen_for_it()
     {
         Open();
