@@ -12,6 +12,8 @@ public sealed class LaunchOptions
     public int? QuitAfterFrames { get; set; }
     public int? QuitAfterRuns { get; set; }
     public string? ScreenshotPath { get; set; }
+    /// <summary>The panel or menu page whose showing ends the session (see <see cref="ScreenshotTrigger"/>).</summary>
+    public string? ScreenshotOn { get; set; }
     public string? ReportPath { get; set; }
     public bool Dev { get; set; }
     public bool Autoplay { get; set; }
@@ -38,6 +40,8 @@ public static class CommandLine
           --quit-after-frames N   stop after N frames
           --quit-after-runs N     stop once the Nth run's score panel has been left
           --screenshot PATH       (window) save a PNG of the last frame before quitting
+          --screenshot-on NAME    (window) quit a moment after that panel (template name, e.g.
+                                  DailyPanel) or menu page (e.g. Store) shows
           --report PATH           on exit write a JSON summary of the run
           --autoplay              a built-in player taps what a player would: continues panels,
                                   buys what it can afford, collects loot, switches to 2x
@@ -67,6 +71,7 @@ public static class CommandLine
                 case "--quit-after-frames": o.QuitAfterFrames = ParsePositive(a, Value()); break;
                 case "--quit-after-runs": o.QuitAfterRuns = ParsePositive(a, Value()); break;
                 case "--screenshot": o.ScreenshotPath = Value(); break;
+                case "--screenshot-on": o.ScreenshotOn = Value(); break;
                 case "--report": o.ReportPath = Value(); break;
                 case "--autoplay": o.Autoplay = true; break;
                 case "--ads": o.AdsAvailable = ParseAds(a, Value()); break;
@@ -77,6 +82,8 @@ public static class CommandLine
         }
         if (o.Headless && o.ScreenshotPath is not null)
             throw new UsageException("--screenshot needs a window; it cannot be used with --headless.");
+        if (o.ScreenshotOn is not null && o.ScreenshotPath is null)
+            throw new UsageException("--screenshot-on needs --screenshot PATH.");
         return o;
     }
 

@@ -38,6 +38,7 @@ catch (GameStartException e)
     return e.ExitCode;
 }
 if (options.Autoplay) Autoplayer.Install(world);
+var screenshotTrigger = options.ScreenshotOn is { } shotName ? new ScreenshotTrigger(shotName) : null;
 
 var stats = options.QuitAfterFrames is { } expected ? new FrameStats(expected) : new FrameStats();
 if (options.Headless)
@@ -64,7 +65,8 @@ else
             FrameDone = h =>
             {
                 stats.Add(h.FrameTimes.Last);
-                if (Application.QuitRequested || options.QuitAfterRuns is { } runs && GameApp.RunsFinished >= runs)
+                if (Application.QuitRequested || options.QuitAfterRuns is { } runs && GameApp.RunsFinished >= runs
+                    || screenshotTrigger?.Due() == true)
                     h.RequestQuit();
             },
         });

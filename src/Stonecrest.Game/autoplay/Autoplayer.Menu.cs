@@ -28,6 +28,10 @@ public sealed partial class Autoplayer
     bool _playPressed, _dailyTried, _budgetNoted;
     float _menuWaitUntil;
     readonly HashSet<SkillName> _skillsTried = new();
+    readonly TourHand?[] _tourHands = new TourHand?[12];
+
+    // The tour's steps run from 1 (after the first chest) to 15 (done, the menu about to reload).
+    const int TourFirstStep = 1, TourLastStep = 15;
 
     /// <summary>Visits of the menu so far (one per menu scene it has seen).</summary>
     public int MenuVisits { get; private set; }
@@ -63,7 +67,7 @@ public sealed partial class Autoplayer
         if (GameObject.FindObjectOfType<TutorialMenuPanel1>() is { IsActiveAndEnabled: true } tour)
         {
             // Before its first step the tour waits for the first chest; after its last it reloads the menu.
-            if (tour.Step is >= 1 and < 15) TourTap(tour);
+            if (tour.Step is >= TourFirstStep and < TourLastStep) TourTap(tour);
             return true;
         }
 
@@ -142,7 +146,7 @@ public sealed partial class Autoplayer
         if (go.GetComponent<DailyElement>() is { } daily)
         {
             if (daily.IsClosing || !Settled(go)) return true;
-            if (TourStep() is >= 1 and < 15 && TourTap(GameObject.FindObjectOfType<TutorialMenuPanel1>()!)) return true;
+            if (TourRunning && TourTap(GameObject.FindObjectOfType<TutorialMenuPanel1>()!)) return true;
             int due = PlayerManager.Daily + 1;
             if (due <= daily._button.Length && daily.ClaimButton(due) is { } claim && claim.GameObject.ActiveInHierarchy && claim.IsInteractable())
                 MenuTap(claim);
@@ -153,7 +157,7 @@ public sealed partial class Autoplayer
         if (go.GetComponent<AchievementPanel>() is { } quests)
         {
             if (quests.IsClosing || !Settled(go)) return true;
-            if (TourStep() is >= 1 and < 15 && TourTap(GameObject.FindObjectOfType<TutorialMenuPanel1>()!)) return true;
+            if (TourRunning && TourTap(GameObject.FindObjectOfType<TutorialMenuPanel1>()!)) return true;
             if (ClaimableRow(quests) is { } row) MenuTap(row._claimBtn);
             else if (quests._closeButton.IsInteractable()) MenuTap(quests._closeButton);
             return true;
@@ -161,20 +165,18 @@ public sealed partial class Autoplayer
         return null;
     }
 
-    /// <summary>The menu tour's step, or -1 while no tour runs.</summary>
-    static int TourStep() =>
-        GameObject.FindObjectOfType<TutorialMenuPanel1>() is { IsActiveAndEnabled: true } tour ? tour.Step : -1;
+    /// <summary>True while the menu tour is between its first and its last step.</summary>
+    static bool TourRunning =>
+        GameObject.FindObjectOfType<TutorialMenuPanel1>() is { IsActiveAndEnabled: true, Step: >= TourFirstStep and < TourLastStep };
 
     // The tour shows what to press with its hands and the holes of its fade: the button a hand points at
     // goes first (the skill popup's hole also holds buttons the tour does not want pressed), then any
     // pressable button inside a hole.
     bool TourTap(TutorialMenuPanel1 tour)
     {
-        TourHand?[] hands =
-        [
-            tour.hand1, tour.hand2, tour.hand3, tour.hand4, tour.hand5, tour.hand6,
-            tour.hand7, tour.hand8, tour.hand9, tour.hand10, tour.hand11, tour.hand12,
-        ];
+        var hands = _tourHands;
+        (hands[0], hands[1], hands[2], hands[3], hands[4], hands[5]) = (tour.hand1, tour.hand2, tour.hand3, tour.hand4, tour.hand5, tour.hand6);
+        (hands[6], hands[7], hands[8], hands[9], hands[10], hands[11]) = (tour.hand7, tour.hand8, tour.hand9, tour.hand10, tour.hand11, tour.hand12);
         foreach (var hand in hands)
         {
             if (hand == null || !hand.IsActiveAndEnabled || hand.Target is not { } target || target.GameObject.IsDestroyed) continue;
@@ -212,9 +214,13 @@ public sealed partial class Autoplayer
     bool AnswerSkillPopup(SkillInfoPanel popup)
     {
         if (popup._skill is { } skill) _skillsTried.Add(skill.skillName);
-        bool tour = TourStep() is >= 1 and < 15;
+        bool tour = TourRunning;
         if (!tour && !Spent && popup._upgradeButton.IsInteractable()) return MenuTap(popup._upgradeButton);
-        if (popup._equip && popup._equipButton.IsInteractable() && (tour || !Spent)) return MenuTap(popup._equipButton);
+        if (popup._equip && popup._equipButton.IsInteractable())
+        {
+            if (tour) return TourPress(popup._equipButton);
+            if (!Spent) return MenuTap(popup._equipButton);
+        }
         if (popup._closeButton.GameObject.ActiveInHierarchy && popup._closeButton.IsInteractable()) return MenuTap(popup._closeButton);
         return true;
     }
@@ -272,7 +278,10 @@ public sealed partial class Autoplayer
         return button is not null && MenuTap(button._button);
     }
 
-    /// <summary>True when the home page's achievements button shows finished achievements waiting for a claim.</summary>
+    /// <summary>
+    /// True when the home page's achievements button shows finished achievements waiting for a claim. The
+    /// button is only found while the home page is shown; every visit passes there again before PLAY.
+    /// </summary>
     static bool AnyAchievementToClaim() => GameObject.FindObjectOfType<QuestButton>() is { BadgeCount: > 0 };
 
     static readonly EnumColors[] TierColours = [EnumColors.Red, EnumColors.Yellow, EnumColors.Blue];

@@ -87,7 +87,7 @@ public sealed partial class Autoplayer
     public static IReadOnlyDictionary<string, object?> ReportFields()
     {
         if (Current is not { } a || a.GameObject is null || a.GameObject.IsDestroyed) return new Dictionary<string, object?>();
-        return new Dictionary<string, object?>
+        var fields = new Dictionary<string, object?>
         {
             ["autoplayTaps"] = a.Taps,
             ["autoplayPurchases"] = a.Purchases,
@@ -96,5 +96,7 @@ public sealed partial class Autoplayer
             ["autoplayVideoRevives"] = a.VideoRevivePresses,
             ["autoplayGemRevives"] = a.GemRevivePresses,
         };
+        AddMenuReportFields(fields);
+        return fields;
     }
 }

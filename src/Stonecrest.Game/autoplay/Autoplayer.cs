@@ -85,7 +85,7 @@ public sealed partial class Autoplayer : Component
         _skillCooldown -= dt;
         if (_cooldown > 0f) return;
         if (GameObject.FindObjectOfType<RewardedVideoOverlay>() is not null) return;
-        if (FollowTutorial() || HandlePanels() || DrinkPotions() || SwitchToFast() || UseSkill() || CollectLoot()) _cooldown = TapInterval;
+        if (FollowTutorial() || HandlePanels() || HandleMenu() || DrinkPotions() || SwitchToFast() || UseSkill() || CollectLoot()) _cooldown = TapInterval;
     }
 
     /// <summary>Keeps its input wrapped round the device's (the window may hand the world a new source).</summary>
@@ -141,6 +141,7 @@ public sealed partial class Autoplayer : Component
                 return Spin(wheel);
             }
             if (HandleDialogs(go) is { } handled) return handled;
+            if (HandleMenuPanel(go) is { } menuHandled) return menuHandled;
             if (go.GetComponent<ScorePanelController>() is { } score)
             {
                 if (!score.backToMenuClick || !Settled(go)) return true;

@@ -31,9 +31,21 @@ public sealed class TutorialMenuController : Component
     protected override void Awake()
     {
         Instance = this;
-        if (IsDue) return;
+        if (IsDue)
+        {
+            GrantFirstChest();
+            return;
+        }
         _removed = true;
         Destroy(GameObject);
+    }
+
+    // The tour begins with the first wooden chest and its skill. A first run that ended before the level
+    // paying a chest leaves none in stock, so the tour hands over that one chest itself; once a wooden
+    // chest has delivered the first skill nothing more is given, however often the tour is restarted.
+    static void GrantFirstChest()
+    {
+        if (!TutorialManager.firstChest && PlayerManager.WoodChest <= 0) PlayerManager.WoodChest = 1;
     }
 
     protected override void Start()

@@ -107,10 +107,42 @@ public sealed class TutorialMenuPanel1 : TutorialContentMenu
         text1.SetActive(false);
         text2.SetActive(true);
         HoleOff(skillsButton, hand1);
-        lightningButton = ButtonOf(GameObject.Find(LightningButtonName));
-        Highlight(lightningButton, hand2, fromAbove: false);
         UIEventManager.SwipeToIndexEvent -= SkillsPressed;
+        _lookedSince = Time.UnscaledElapsed;
+        FindLightning();
+    }
+
+    /// <summary>Real seconds step 2 looks for the skill item before it goes on without the skill steps.</summary>
+    public const float ItemWait = 2f;
+
+    float _lookedSince;
+
+    // The skills page builds its items on the frame after it turns on, so the item may not exist when the
+    // page button is pressed: step 2 looks again each frame. A skill the player does not own (no chest was
+    // opened before the tour) cannot open its popup, so the tour goes on with the abilities instead of
+    // waiting for a press that can never come; so does a page that shows no such item at all.
+    void FindLightning()
+    {
+        var item = GameObject.Find(LightningButtonName);
+        if (item == null)
+        {
+            if (Time.UnscaledElapsed - _lookedSince >= ItemWait) SkipSkillSteps();
+            return;
+        }
+        if (item.GetComponent<MenuSkillContent>() is { IsLocked: true } || ButtonOf(item) is not { } button)
+        {
+            SkipSkillSteps();
+            return;
+        }
+        lightningButton = button;
+        Highlight(lightningButton, hand2, fromAbove: false);
         GameEventManager.OnSkillInfoPanelEvent += SkillPopupOpened;
+    }
+
+    void SkipSkillSteps()
+    {
+        text2.SetActive(false);
+        ToAbilitiesButton();
     }
 
     /// <summary>The skill item the tour opens: the first chest's skill.</summary>
@@ -138,13 +170,18 @@ public sealed class TutorialMenuPanel1 : TutorialContentMenu
     // Step 4: the skill was equipped in the popup.
     void SkillEquipped()
     {
-        _step = 4;
         UIEventManager.RefreshSkillMenuEvent -= SkillEquipped;
         if (skillPopup != null && skillPopup.GetComponent<SkillInfoPanel>() is { } popup) tutorialFade.RemoveHole(popup._popupTransform);
         Point(hand3, null, false);
+        text3.SetActive(false);
+        ToAbilitiesButton();
+    }
+
+    void ToAbilitiesButton()
+    {
+        _step = 4;
         abilitiesButton = BottomButton(AbilitiesIndex);
         if (skillsButton != null) skillsButton.Interactable = false;
-        text3.SetActive(false);
         text4.SetActive(true);
         Highlight(abilitiesButton, hand4, fromAbove: true);
         UIEventManager.SwipeToIndexEvent += AbilitiesPressed;
@@ -382,6 +419,7 @@ public sealed class TutorialMenuPanel1 : TutorialContentMenu
     // may be replaced by a new one: the hole and the arrow move to the row that took its place.
     protected override void LateUpdate()
     {
+        if (_step == 2 && lightningButton == null) FindLightning();
         if (_row >= 0 && (_rowTarget == null || _rowTarget.GameObject.IsDestroyed)) FollowRow();
     }
 

@@ -23,7 +23,7 @@ public static class TutorialMenuTemplate
     // Where each card sits: from the top of the screen (below the header) or from the bottom (above the bar).
     static readonly (string Name, bool FromTop, float Offset)[] Cards =
     {
-        ("text1", false, 430f), ("text2", true, 260f), ("text3", true, 250f), ("text4", false, 430f), ("text5", false, 270f),
+        ("text1", false, 430f), ("text2", true, 260f), ("text3", true, 30f), ("text4", false, 430f), ("text5", false, 270f),
         ("text7", false, 270f), ("text8", false, 430f), ("text9", true, 330f), ("text10", false, 250f), ("text11", false, 250f),
         ("text12", true, 330f), ("text13", false, 250f), ("text14", false, 250f), ("text15", true, 820f),
     };

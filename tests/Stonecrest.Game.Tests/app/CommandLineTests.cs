@@ -20,6 +20,9 @@ public class CommandLineTests
         Assert.True(o.Autoplay);
         Assert.False(o.AdsAvailable);
         Assert.Equal(2, o.QuitAfterRuns);
+
+        var shot = Stonecrest.CommandLine.Parse(new[] { "--screenshot", "s.png", "--screenshot-on", "Store" });
+        Assert.Equal(("s.png", "Store"), (shot.ScreenshotPath, shot.ScreenshotOn));
     }
 
     [Theory]
@@ -33,6 +36,7 @@ public class CommandLineTests
     [InlineData("--ads", "sometimes")]
     [InlineData("--scene", "--headless")]
     [InlineData("--headless", "--screenshot", "x.png")]
+    [InlineData("--screenshot-on", "DailyPanel")]
     public void Bad_input_is_a_usage_error(params string[] args) =>
         Assert.Throws<Stonecrest.UsageException>(() => Stonecrest.CommandLine.Parse(args));
 }

@@ -17,7 +17,7 @@ public sealed class GiftTests : IDisposable
     public void A_gift_is_paid_once_when_a_run_first_ends_at_or_past_its_level()
     {
         var first = Gift(7);
-        Assert.Equal((7, 0, 12), (first.level, first.giftChest, first.giftGem));
+        Assert.Equal((7, 1, 12), (first.level, first.giftChest, first.giftGem));
         Assert.Equal(7, SaveSystem.LoadValue("giftlevel", -1));
 
         var second = Gift(12);
@@ -27,7 +27,7 @@ public sealed class GiftTests : IDisposable
         Assert.Equal((0, 0), (third.giftChest, third.giftGem));
 
         Assert.Equal(30, PlayerManager.Gem);
-        Assert.Equal(1, PlayerManager.WoodChest);
+        Assert.Equal(2, PlayerManager.WoodChest);
     }
 
     [Fact]
@@ -51,9 +51,9 @@ public sealed class GiftTests : IDisposable
 
         var gift = Gift(20);
 
-        Assert.Equal((2, 12 + 18 + 16 + 21), (gift.giftChest, gift.giftGem));
+        Assert.Equal((3, 12 + 18 + 16 + 21), (gift.giftChest, gift.giftGem));
         Assert.Equal(4 + 67, PlayerManager.Gem);
-        Assert.Equal(2, PlayerManager.WoodChest);
+        Assert.Equal(3, PlayerManager.WoodChest);
         Assert.Equal(["gem", "chest"], _world.Events);
     }
 

@@ -36,6 +36,21 @@ public class GameSceneTests
         Assert.True(h.Events.Count("OnSpawnEnemyEvent") > 0, "no enemy came in 20 seconds");
     }
 
+    [Theory]
+    [InlineData("Pause Button Place", Varnhold.UI.Classes.PauseButtonTemplate.ObjectName)]
+    [InlineData("Auto Loot Place", Varnhold.UI.Classes.AutoLootButtonTemplate.ObjectName)]
+    public void The_hud_places_hold_their_buttons_filling_them(string place, string button)
+    {
+        using var h = new RunHarness(1);
+        h.StartRun();
+        var holder = h.Find(place)!.RectTransform!;
+        var own = holder.Children.Single(c => c.GameObject.Name == button) as RectTransform;
+        Assert.NotNull(own);
+        Assert.NotNull(own!.GameObject.GetComponentInChildren<Stonecrest.Engine.UI.Button>(true));
+        Assert.Equal(holder.CanvasRect.Width, own.CanvasRect.Width, 1);
+        Assert.Equal(holder.CanvasRect.Height, own.CanvasRect.Height, 1);
+    }
+
     [Fact]
     public void The_camera_looks_down_at_55_degrees_with_the_castle_a_little_above_the_middle_and_zooms_in_at_the_start()
     {

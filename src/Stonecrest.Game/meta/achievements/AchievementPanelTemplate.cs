@@ -29,19 +29,12 @@ public static class AchievementPanelTemplate
     /// <summary>A new, unopened panel with the given row templates, in their order.</summary>
     public static GameObject Build(List<Template> rows)
     {
-        var root = new GameObject(AchievementPanel.TemplateName, true);
-        root.RectTransform!.Stretch();
-        var dimed = NoticePanelTemplate.Backdrop(root.Transform);
-
-        var popup = UiFactory.Rect(root.Transform, "Popup", new Vector2(980, 1580), new Vector2(0, 20));
-        UiFactory.Card(popup, Palette.Card);
-
-        var header = UiFactory.Rect(popup, "Header", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 160), Vector2.Zero,
-            new Vector2(0.5f, 1));
-        UiFactory.Panel(header, HeaderColor, 36f).RaycastTarget = false;
-        UiFactory.Icon(UiFactory.Rect(header, "Icon", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(110, 110),
-            new Vector2(95, 0)), "trophy");
-        UiFactory.Label(header, "Title", "Achievements", 70, Color.White, TextAnchor.MiddleCenter, 4f).Bold = true;
+        var parts = PopupFrame.Build(AchievementPanel.TemplateName, new PopupLook
+        {
+            Size = new Vector2(980, 1580), Position = new Vector2(0, 20), HeaderColor = HeaderColor, HeaderIcon = "trophy",
+            Title = "Achievements",
+        });
+        var popup = parts.Popup;
 
         var frame = UiFactory.Rect(popup, "Scroll", new Vector2(0, 0), new Vector2(1, 1), new Vector2(-60, -160 - 230 - 40),
             new Vector2(0, (230 - 160) / 2f));
@@ -72,18 +65,17 @@ public static class AchievementPanelTemplate
         UiFactory.Label(empty, "Every achievement is claimed. Well done, defender!", 46, Palette.InkSoft).WordWrap = true;
         empty.GameObject.SetActive(false);
 
-        var close = UiFactory.Button(UiFactory.Rect(popup, "CloseButton", new Vector2(0.5f, 0), new Vector2(0.5f, 0),
-            new Vector2(460, 140), new Vector2(0, 110)), "CLOSE", Palette.Continue, fontSize: 58);
+        var close = PopupFrame.ActionButton(popup, "CloseButton", "CLOSE", Palette.Continue, new Vector2(460, 140), 110, out _, 58);
 
-        root.AddComponent<AchievementPanel>(p =>
+        parts.Root.AddComponent<AchievementPanel>(p =>
         {
             p._popupTransform = popup;
-            p._dimed = dimed;
+            p._dimed = parts.Dimed;
             p._achievementList = rows;
             p._listContent = list;
             p._closeButton = close;
             p._emptyText = empty.GameObject;
         });
-        return root;
+        return parts.Root;
     }
 }

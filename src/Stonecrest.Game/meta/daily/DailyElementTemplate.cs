@@ -32,19 +32,12 @@ public static class DailyElementTemplate
     /// <summary>A new, unopened panel with the given days.</summary>
     public static GameObject Build(DailySettings settings)
     {
-        var root = new GameObject(DailyElement.TemplateName, true);
-        root.RectTransform!.Stretch();
-        var dimed = NoticePanelTemplate.Backdrop(root.Transform);
-
-        var popup = UiFactory.Rect(root.Transform, "Popup", new Vector2(960, 1640), new Vector2(0, 20));
-        UiFactory.Card(popup, Palette.Card);
-
-        var header = UiFactory.Rect(popup, "Header", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 160), Vector2.Zero,
-            new Vector2(0.5f, 1));
-        UiFactory.Panel(header, HeaderColor, 36f).RaycastTarget = false;
-        UiFactory.Icon(UiFactory.Rect(header, "Icon", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(110, 110),
-            new Vector2(95, 0)), "calendar");
-        UiFactory.Label(header, "Title", "Daily Rewards", 70, Color.White, TextAnchor.MiddleCenter, 4f).Bold = true;
+        var frame = PopupFrame.Build(DailyElement.TemplateName, new PopupLook
+        {
+            Size = new Vector2(960, 1640), Position = new Vector2(0, 20), HeaderColor = HeaderColor, HeaderIcon = "calendar",
+            Title = "Daily Rewards",
+        });
+        var popup = frame.Popup;
 
         var subtitle = UiFactory.Rect(popup, "Subtitle", new Vector2(0, 1), new Vector2(1, 1), new Vector2(-80, 80),
             new Vector2(0, -210));
@@ -77,13 +70,12 @@ public static class DailyElementTemplate
         var hintRect = UiFactory.Rect(popup, "Hint", new Vector2(0, 0), new Vector2(1, 0), new Vector2(-80, 70), new Vector2(0, 290));
         var hint = UiFactory.Label(hintRect, "", 40, Palette.Ink);
 
-        var close = UiFactory.Button(UiFactory.Rect(popup, "CloseButton", new Vector2(0.5f, 0), new Vector2(0.5f, 0),
-            new Vector2(460, 140), new Vector2(0, 110)), "CLOSE", Palette.Continue, fontSize: 58);
+        var close = PopupFrame.ActionButton(popup, "CloseButton", "CLOSE", Palette.Continue, new Vector2(460, 140), 110, out _, 58);
 
-        root.AddComponent<DailyElement>(p =>
+        frame.Root.AddComponent<DailyElement>(p =>
         {
             p._popupTransform = popup;
-            p._dimed = dimed;
+            p._dimed = frame.Dimed;
             p._dayText = dayTexts;
             p._button = buttons;
             p._checkImage = checks;
@@ -92,7 +84,7 @@ public static class DailyElementTemplate
             p._hintText = hint;
             p._closeButton = close;
         });
-        return root;
+        return frame.Root;
     }
 
     // Days 1 to 6: three to a row, from the top left.

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Stonecrest.Engine;
-using Stonecrest.Engine.Tweening;
 using Stonecrest.Engine.UI;
 using Varnhold.Game.Controllers;
 using Varnhold.Game.Managers;
@@ -183,10 +181,7 @@ public sealed class SkillInfoPanel : Component
     protected override void Start()
     {
         _closeButton.OnClick.AddListener(Close);
-        _dimed.Color = _dimed.Color.WithAlpha(0f);
-        _dimed.DOFade(_dimedAlpha, 0.1f).SetUpdate(true);
-        _popupTransform.LocalScale = Vector3.Zero;
-        _popupTransform.DOScale(1f, 0.25f).SetEase(Ease.OutBack).SetUpdate(true);
+        PopupMotion.Open(_dimed, _popupTransform, _dimedAlpha, 0.1f, 0.25f);
         _paused = true;
         GameEventManager.GamePause(true);
     }
@@ -264,10 +259,7 @@ public sealed class SkillInfoPanel : Component
         _closeButton.Interactable = false;
         _upgradeButton.Interactable = false;
         _equipButton.Interactable = false;
-        Tweens.Kill(_dimed);
-        Tweens.Kill(_popupTransform);
-        _dimed.DOFade(0f, 0.1f).SetUpdate(true);
-        _popupTransform.DOScale(0f, 0.1f).SetUpdate(true).OnComplete(Finish);
+        PopupMotion.Close(_dimed, _popupTransform, Finish, 0.1f, 0.1f);
     }
 
     void Finish()

@@ -20,25 +20,12 @@ public static class SkillInfoPanelTemplate
     /// <summary>A new, unopened panel.</summary>
     public static GameObject Build()
     {
-        var root = new GameObject(SkillInfoPanel.TemplateName, true);
-        root.RectTransform!.Stretch();
-        var dimed = NoticePanelTemplate.Backdrop(root.Transform);
-
-        var popup = UiFactory.Rect(root.Transform, "Popup", new Vector2(900, 1180), new Vector2(0, 20));
-        UiFactory.Card(popup, Palette.Card);
-
-        var header = UiFactory.Rect(popup, "Header", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 160), Vector2.Zero,
-            new Vector2(0.5f, 1));
-        UiFactory.Panel(header, SkillMenuLook.Header, 36f).RaycastTarget = false;
-        var titleRect = UiFactory.Fill(header, "Title");
-        titleRect.SizeDelta = new Vector2(-240, 0);
-        var title = UiFactory.Label(titleRect, "", 64, Color.White, TextAnchor.MiddleCenter, 4f);
-        title.Bold = true;
-        title.AutoSize = true;
-        title.MinFontSize = 36;
-        title.MaxFontSize = 64;
-
-        var close = CloseButton(header);
+        var parts = PopupFrame.Build(SkillInfoPanel.TemplateName, new PopupLook
+        {
+            Size = new Vector2(900, 1180), Position = new Vector2(0, 20), HeaderColor = SkillMenuLook.Header, TitleSize = 64,
+            TitleInset = 240, CloseButton = true,
+        });
+        var popup = parts.Popup;
 
         var glow = UiFactory.Rect(popup, "FrameLight", new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(310, 310),
             new Vector2(0, -345));
@@ -91,20 +78,20 @@ public static class SkillInfoPanelTemplate
         var equip = UiFactory.Button(equipRect, SkillInfoPanel.EquipText, Palette.Continue, fontSize: 52);
         var equipText = equipRect.GameObject.GetComponentInChildren<Text>()!;
 
-        root.AddComponent<SkillInfoPanel>(p =>
+        parts.Root.AddComponent<SkillInfoPanel>(p =>
         {
             p._popupTransform = popup;
-            p._dimed = dimed;
+            p._dimed = parts.Dimed;
             p._sliderImage = barFill;
             p._levelImage = levelImage;
             p._frameImage = frameImage;
             p._icon = icon;
-            p._titleText = title;
+            p._titleText = parts.Title;
             p._descriptionText = description;
             p._sliderText = barText;
             p._levelNumber = levelNumber;
             p._equipButtonText = equipText;
-            p._closeButton = close;
+            p._closeButton = parts.Close!;
             p._upgradeButton = upgrade;
             p._equipButton = equip;
             p._slider = slider;
@@ -113,19 +100,9 @@ public static class SkillInfoPanelTemplate
             p._frameLight = glow.GameObject;
             p._iconAd = adMark.GameObject;
         });
-        return root;
+        return parts.Root;
     }
 
     /// <summary>A round close button at the right end of a popup's header (object "CloseButton").</summary>
-    public static Button CloseButton(RectTransform header)
-    {
-        var rect = UiFactory.Rect(header, CloseButtonName, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(104, 104),
-            new Vector2(-80, 0));
-        var face = UiFactory.Panel(rect, Palette.Health, 52f, ImageShape.Circle);
-        face.OutlineColor = Color.White;
-        face.OutlineWidth = 6f;
-        var button = rect.GameObject.AddComponent<Button>(b => b.TargetGraphic = face);
-        UiFactory.Icon(UiFactory.Rect(rect, "Icon", new Vector2(56, 56)), "close");
-        return button;
-    }
+    public static Button CloseButton(RectTransform header) => PopupFrame.CloseCross(header);
 }

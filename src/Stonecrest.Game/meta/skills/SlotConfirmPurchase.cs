@@ -1,6 +1,4 @@
-using System.Numerics;
 using Stonecrest.Engine;
-using Stonecrest.Engine.Tweening;
 using Stonecrest.Engine.UI;
 using Varnhold.Game.Controllers;
 using Varnhold.Game.Managers;
@@ -58,10 +56,7 @@ public sealed class SlotConfirmPurchase : Component
         RefreshBuyButton();
         _buttonClose.OnClick.AddListener(Close);
         _buttonBuy.OnClick.AddListener(Buy);
-        _dimed.Color = _dimed.Color.WithAlpha(0f);
-        _dimed.DOFade(_dimedAlpha, 0.1f).SetUpdate(true);
-        _popupTransform.LocalScale = Vector3.Zero;
-        _popupTransform.DOScale(1f, 0.25f).SetEase(Ease.OutBack).SetUpdate(true);
+        PopupMotion.Open(_dimed, _popupTransform, _dimedAlpha, 0.1f, 0.25f);
         _paused = true;
         GameEventManager.GamePause(true);
     }
@@ -114,14 +109,11 @@ public sealed class SlotConfirmPurchase : Component
         _done = true;
         _buttonBuy.Interactable = false;
         _buttonClose.Interactable = false;
-        Tweens.Kill(_dimed);
-        Tweens.Kill(_popupTransform);
-        _dimed.DOFade(0f, 0.1f).SetUpdate(true);
-        _popupTransform.DOScale(0f, 0.1f).SetUpdate(true).OnComplete(() =>
+        PopupMotion.Close(_dimed, _popupTransform, () =>
         {
             GivePauseBack();
             Destroy(GameObject);
-        });
+        }, 0.1f, 0.1f);
     }
 
     static bool CanAddSlot() =>

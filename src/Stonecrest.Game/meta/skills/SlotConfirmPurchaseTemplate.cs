@@ -27,24 +27,12 @@ public static class SlotConfirmPurchaseTemplate
     public static GameObject Build(SkillMenuSettings settings)
     {
         ArgumentNullException.ThrowIfNull(settings);
-        var root = new GameObject(SlotConfirmPurchase.TemplateName, true);
-        root.RectTransform!.Stretch();
-        var dimed = NoticePanelTemplate.Backdrop(root.Transform);
-
-        var popup = UiFactory.Rect(root.Transform, "Popup", new Vector2(860, 920), new Vector2(0, 20));
-        UiFactory.Card(popup, Palette.Card);
-
-        var header = UiFactory.Rect(popup, "Header", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 160), Vector2.Zero,
-            new Vector2(0.5f, 1));
-        UiFactory.Panel(header, SkillMenuLook.Header, 36f).RaycastTarget = false;
-        var titleRect = UiFactory.Fill(header, "Title");
-        titleRect.SizeDelta = new Vector2(-240, 0);
-        var title = UiFactory.Label(titleRect, settings.slotPopupTitle, 62, Color.White, TextAnchor.MiddleCenter, 4f);
-        title.Bold = true;
-        title.AutoSize = true;
-        title.MinFontSize = 36;
-        title.MaxFontSize = 62;
-        var close = SkillInfoPanelTemplate.CloseButton(header);
+        var frame = PopupFrame.Build(SlotConfirmPurchase.TemplateName, new PopupLook
+        {
+            Size = new Vector2(860, 920), Position = new Vector2(0, 20), HeaderColor = SkillMenuLook.Header,
+            Title = settings.slotPopupTitle, TitleSize = 62, TitleInset = 240, CloseButton = true,
+        });
+        var popup = frame.Popup;
 
         var halo = UiFactory.Rect(popup, "Picture", new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(240, 240), new Vector2(0, -320));
         var haloImage = UiFactory.Panel(halo, Palette.Buy, 120f, ImageShape.Circle);
@@ -60,22 +48,19 @@ public static class SlotConfirmPurchaseTemplate
             new Vector2(0, -630)), "", 36, Palette.InkSoft);
         slots.Bold = true;
 
-        var buyRect = UiFactory.Rect(popup, BuyButtonName, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(460, 150),
-            new Vector2(0, 125));
-        var buy = UiFactory.Button(buyRect, "", Palette.Buy, fontSize: 60);
-        var buyText = buyRect.GameObject.GetComponentInChildren<Text>()!;
+        var buy = PopupFrame.ActionButton(popup, BuyButtonName, "", Palette.Buy, new Vector2(460, 150), 125, out var buyText);
 
-        root.AddComponent<SlotConfirmPurchase>(p =>
+        frame.Root.AddComponent<SlotConfirmPurchase>(p =>
         {
             p._popupTransform = popup;
-            p._dimed = dimed;
-            p._titleText = title;
+            p._dimed = frame.Dimed;
+            p._titleText = frame.Title;
             p._buttonText = buyText;
             p._buttonBuy = buy;
-            p._buttonClose = close;
+            p._buttonClose = frame.Close!;
             p._slotsText = slots;
             p._price = settings.slotPrice;
         });
-        return root;
+        return frame.Root;
     }
 }

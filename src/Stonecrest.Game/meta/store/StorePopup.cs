@@ -43,50 +43,27 @@ public static class StorePopup
     /// <summary>Builds an unopened popup named <paramref name="name"/>.</summary>
     public static StorePopupParts Build(string name, Color header, string title, string icon, string content, string button)
     {
-        var root = new GameObject(name, true);
-        root.RectTransform!.Stretch();
-        var dimed = NoticePanelTemplate.Backdrop(root.Transform);
+        var frame = PopupFrame.Build(name, new PopupLook
+        {
+            Size = new Vector2(900, 1060), Position = new Vector2(0, 40), HeaderColor = header, Title = title, TitleSize = 66,
+            TitleInset = 260, CloseButton = true, CloseInset = 82, CloseIconName = "Cross",
+        });
+        var popup = frame.Popup;
 
-        var popup = UiFactory.Rect(root.Transform, "Popup", new Vector2(900, 1060), new Vector2(0, 40));
-        UiFactory.Card(popup, Palette.Card);
-
-        var headerRect = UiFactory.Rect(popup, "Header", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 160), Vector2.Zero,
-            new Vector2(0.5f, 1));
-        UiFactory.Panel(headerRect, header, 36f).RaycastTarget = false;
-        var titleText = UiFactory.Label(UiFactory.Rect(headerRect, "Title", new Vector2(0, 0), new Vector2(1, 1), new Vector2(-260, 0),
-            Vector2.Zero), title, 66, Color.White, TextAnchor.MiddleCenter, 4f);
-        titleText.Bold = true;
-        titleText.AutoSize = true;
-        titleText.MinFontSize = 36;
-        titleText.MaxFontSize = 66;
-
-        var closeRect = UiFactory.Rect(headerRect, "CloseButton", new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(104, 104),
-            new Vector2(-82, 0));
-        var closeImage = UiFactory.Panel(closeRect, Palette.Health, 52f, ImageShape.Circle);
-        closeImage.OutlineColor = Color.White;
-        closeImage.OutlineWidth = 6f;
-        var close = closeRect.GameObject.AddComponent<Button>(b => b.TargetGraphic = closeImage);
-        UiFactory.Icon(UiFactory.Rect(closeRect, "Cross", new Vector2(56, 56)), "close");
-
-        var halo = UiFactory.Rect(popup, "Halo", new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(360, 360), new Vector2(0, -370));
-        UiFactory.Panel(halo, header.WithAlpha(0.18f), 180f, ImageShape.Circle).RaycastTarget = false;
-        var picture = UiFactory.Icon(UiFactory.Rect(halo, "Picture", new Vector2(290, 290)), icon);
+        var picture = PopupFrame.Halo(popup, header.WithAlpha(0.18f), 360, 290, 370, icon);
 
         var contentRect = UiFactory.Rect(popup, "Content", new Vector2(0, 0), new Vector2(1, 0), new Vector2(-110, 220),
             new Vector2(0, 370));
         var contentText = UiFactory.Label(contentRect, content, 44, Palette.Ink);
         contentText.WordWrap = true;
 
-        var buyRect = UiFactory.Rect(popup, "BuyButton", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(520, 150),
-            new Vector2(0, 130));
-        var buy = UiFactory.Button(buyRect, button, Palette.Buy, fontSize: 60);
-        buyRect.GameObject.AddComponent<CanvasGroup>();
-        var buyText = buyRect.GameObject.GetComponentInChildren<Text>()!;
+        var buy = PopupFrame.ActionButton(popup, "BuyButton", button, Palette.Buy, new Vector2(520, 150), 130, out var buyText);
+        buy.GameObject.AddComponent<CanvasGroup>();
 
         return new StorePopupParts
         {
-            Root = root, Popup = popup, Dimed = dimed, Title = titleText, Picture = picture, Content = contentText,
-            Buy = buy, BuyText = buyText, Close = close,
+            Root = frame.Root, Popup = popup, Dimed = frame.Dimed, Title = frame.Title, Picture = picture, Content = contentText,
+            Buy = buy, BuyText = buyText, Close = frame.Close!,
         };
     }
 
@@ -112,27 +89,10 @@ public static class StorePopup
     }
 
     /// <summary>Fades the backdrop in and grows the card from nothing, on real time.</summary>
-    public static void Open(Image dimed, RectTransform popup, float fade = 0.1f, float grow = 0.25f)
-    {
-        dimed.Color = dimed.Color.WithAlpha(0f);
-        dimed.DOFade(1f, fade).SetUpdate(true);
-        popup.LocalScale = Vector3.Zero;
-        popup.DOScale(1f, grow).SetEase(Ease.OutBack).SetUpdate(true);
-    }
+    public static void Open(Image dimed, RectTransform popup, float fade = PopupMotion.FadeIn, float grow = PopupMotion.GrowIn) =>
+        PopupMotion.Open(dimed, popup, 1f, fade, grow);
 
     /// <summary>Fades the backdrop out and shrinks the card, on real time; then <paramref name="done"/>.</summary>
-    public static void Close(Image dimed, RectTransform popup, Action done, float duration = 0.1f)
-    {
-        Tweens.Kill(dimed);
-        Tweens.Kill(popup);
-        if (duration <= 0f)
-        {
-            dimed.Color = dimed.Color.WithAlpha(0f);
-            popup.LocalScale = Vector3.Zero;
-            done();
-            return;
-        }
-        dimed.DOFade(0f, duration).SetUpdate(true);
-        popup.DOScale(0f, duration).SetUpdate(true).OnComplete(done);
-    }
+    public static void Close(Image dimed, RectTransform popup, Action done, float duration = PopupMotion.Out) =>
+        PopupMotion.Close(dimed, popup, done, duration, duration);
 }

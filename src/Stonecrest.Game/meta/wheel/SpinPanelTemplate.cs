@@ -29,17 +29,13 @@ public static class SpinPanelTemplate
     public static GameObject Build(WheelSettings settings)
     {
         var root = new GameObject(SpinPanel.TemplateName, true);
-        root.RectTransform!.Stretch();
         var group = root.AddComponent<CanvasGroup>();
-        var dimed = NoticePanelTemplate.Backdrop(root.Transform);
-
-        var popup = UiFactory.Rect(root.Transform, "Popup", new Vector2(940, 1380), new Vector2(0, 20));
-        UiFactory.Card(popup, Palette.Card);
-
-        var headerRect = UiFactory.Rect(popup, "Header", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 160), Vector2.Zero,
-            new Vector2(0.5f, 1));
-        UiFactory.Panel(headerRect, HeaderColor, 36f).RaycastTarget = false;
-        UiFactory.Label(headerRect, "Title", "Lucky Wheel", 70, Color.White, TextAnchor.MiddleCenter, 4f).Bold = true;
+        var frame = PopupFrame.Build(root, new PopupLook
+        {
+            Size = new Vector2(940, 1380), Position = new Vector2(0, 20), HeaderColor = HeaderColor, Title = "Lucky Wheel",
+        });
+        var dimed = frame.Dimed;
+        var popup = frame.Popup;
 
         var wheelRect = UiFactory.Rect(popup, "Wheel", new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(780, 780),
             new Vector2(0, -600));
@@ -62,12 +58,9 @@ public static class SpinPanelTemplate
         var hintRect = UiFactory.Rect(popup, "Hint", new Vector2(0, 0), new Vector2(1, 0), new Vector2(-100, 90), new Vector2(0, 330));
         UiFactory.Label(hintRect, "Watch a video to spin the wheel once!", 42, Palette.InkSoft);
 
-        var spin = UiFactory.Button(UiFactory.Rect(popup, "SpinButton", new Vector2(0.5f, 0), new Vector2(0.5f, 0),
-            new Vector2(520, 150), new Vector2(0, 190)), "SPIN", Palette.Buy, fontSize: 64);
-        var next = UiFactory.Button(UiFactory.Rect(popup, "ContinueButton", new Vector2(0.5f, 0), new Vector2(0.5f, 0),
-            new Vector2(520, 150), new Vector2(0, 190)), "CONTINUE", Palette.Continue, fontSize: 60);
-        var close = UiFactory.Button(UiFactory.Rect(popup, "CloseButton", new Vector2(0.5f, 0), new Vector2(0.5f, 0),
-            new Vector2(360, 100), new Vector2(0, 60)), "No, thanks", Palette.Disabled, fontSize: 44);
+        var spin = PopupFrame.ActionButton(popup, "SpinButton", "SPIN", Palette.Buy, new Vector2(520, 150), 190, out _, 64);
+        var next = PopupFrame.ActionButton(popup, "ContinueButton", "CONTINUE", Palette.Continue, new Vector2(520, 150), 190, out _);
+        var close = PopupFrame.ActionButton(popup, "CloseButton", "No, thanks", Palette.Disabled, new Vector2(360, 100), 60, out _, 44);
         next.GameObject.SetActive(false);
 
         root.AddComponent<SpinPanel>(p =>

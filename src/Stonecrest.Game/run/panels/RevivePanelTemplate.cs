@@ -26,21 +26,12 @@ public static class RevivePanelTemplate
     /// <summary>A new, unopened revive panel.</summary>
     public static GameObject Build()
     {
-        var root = new GameObject(RevivePanel.TemplateName, true);
-        root.RectTransform!.Stretch();
-        var dimed = NoticePanelTemplate.Backdrop(root.Transform);
-
-        var popup = UiFactory.Rect(root.Transform, "Popup", new Vector2(920, 1240), new Vector2(0, 30));
-        UiFactory.Card(popup, Palette.Card);
-
-        var header = UiFactory.Rect(popup, "Header", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 160), Vector2.Zero,
-            new Vector2(0.5f, 1));
-        UiFactory.Panel(header, Palette.Health, 36f).RaycastTarget = false;
-        UiFactory.Label(header, "Title", Title, 70, Color.White, TextAnchor.MiddleCenter, 4f).Bold = true;
-
-        var halo = UiFactory.Rect(popup, "Halo", new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(250, 250), new Vector2(0, -300));
-        UiFactory.Panel(halo, Palette.Health.WithAlpha(0.16f), 125f, ImageShape.Circle).RaycastTarget = false;
-        UiFactory.Icon(UiFactory.Rect(halo, "Picture", new Vector2(180, 180)), "heart");
+        var frame = PopupFrame.Build(RevivePanel.TemplateName, new PopupLook
+        {
+            Size = new Vector2(920, 1240), Position = new Vector2(0, 30), HeaderColor = Palette.Health, Title = Title,
+        });
+        var popup = frame.Popup;
+        PopupFrame.Halo(popup, Palette.Health.WithAlpha(0.16f), 250, 180, 300, "heart");
 
         var question = UiFactory.Label(UiFactory.Rect(popup, "Question", new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(800, 90),
             new Vector2(0, -480)), Question, 44, Palette.Ink);
@@ -59,17 +50,17 @@ public static class RevivePanelTemplate
         var endGame = endRect.GameObject.AddComponent<Button>(b => b.TargetGraphic = endFace);
         UiFactory.Label(endRect, "Label", EndGameLabel, 48, Palette.InkSoft).Bold = true;
 
-        root.AddComponent<RevivePanel>(p =>
+        frame.Root.AddComponent<RevivePanel>(p =>
         {
             p._popupTransform = popup;
-            p._dimed = dimed;
+            p._dimed = frame.Dimed;
             p._buttonRevive = revive;
             p._buttonSuperRevive = superRevive;
             p._buttonEndGame = endGame;
             p._buttonSuperReviveText = superReviveText;
             p._timeSlider = timeSlider;
         });
-        return root;
+        return frame.Root;
     }
 
     // A wide button with an icon on its left and a canvas group that switches it on and off.

@@ -32,18 +32,12 @@ public static class PotionPanelTemplate
 
     static GameObject Build(string name, string title, string sprite, Color color, string message)
     {
-        var root = new GameObject(name, true);
-        root.RectTransform!.Stretch();
-        var dimed = UiFactory.Panel(UiFactory.Fill(root.Transform, "Dimed"), Palette.Backdrop, 0f, ImageShape.Rectangle);
-
-        var popup = UiFactory.Rect(root.Transform, "Popup", new Vector2(800, 900));
-        UiFactory.Card(popup, Palette.Card);
-
-        var header = UiFactory.Rect(popup, "Header", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 150), Vector2.Zero,
-            new Vector2(0.5f, 1));
-        UiFactory.Panel(header, color, 36f).RaycastTarget = false;
-        var titleText = UiFactory.Label(header, "Title", title, 64, Color.White, TextAnchor.MiddleCenter, 4f);
-        titleText.Bold = true;
+        var frame = PopupFrame.Build(name, new PopupLook
+        {
+            Size = new Vector2(800, 900), HeaderColor = color, HeaderHeight = 150, Title = title, TitleSize = 64,
+            SeeThroughBackdrop = false,
+        });
+        var popup = frame.Popup;
 
         var glowRect = UiFactory.Rect(popup, "Glow", new Vector2(380, 380), new Vector2(0, 90));
         UiFactory.Panel(glowRect, color.WithAlpha(0.18f), 0f, ImageShape.Circle).RaycastTarget = false;
@@ -58,18 +52,17 @@ public static class PotionPanelTemplate
         var text = UiFactory.Label(messageRect, message, 46, Palette.Ink);
         text.WordWrap = true;
 
-        var buttonRect = UiFactory.Rect(popup, CloseButtonName, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(440, 140),
-            new Vector2(0, 120));
-        var button = UiFactory.Button(buttonRect, "Collect", Palette.Continue);
+        var button = PopupFrame.ActionButton(popup, CloseButtonName, "Collect", Palette.Continue, new Vector2(440, 140), 120, out _,
+            56);
 
-        root.AddComponent<PotionPanel>(p =>
+        frame.Root.AddComponent<PotionPanel>(p =>
         {
             p._popupTransform = popup;
-            p._dimed = dimed;
+            p._dimed = frame.Dimed;
             p._button = button;
             p._potionImage = potion;
             p._potionSprite = sprite;
         });
-        return root;
+        return frame.Root;
     }
 }

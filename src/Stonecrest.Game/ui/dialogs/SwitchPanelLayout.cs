@@ -23,16 +23,11 @@ public static class SwitchPanelLayout
     /// <summary>Builds the backdrop and the card, returning the backdrop image and the card.</summary>
     public static (Image Dimed, RectTransform Popup) Card(RectTransform root, string title, Vector2 size, Color header)
     {
-        root.Stretch();
-        var dimed = UiFactory.Panel(UiFactory.Fill(root, "Dimed"), Palette.Backdrop, 0f, ImageShape.Rectangle);
-        var popup = UiFactory.Rect(root, "Popup", size);
-        UiFactory.Card(popup, Palette.Card);
-        var bar = UiFactory.Rect(popup, "Header", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 150), Vector2.Zero,
-            new Vector2(0.5f, 1));
-        UiFactory.Panel(bar, header, 36f).RaycastTarget = false;
-        var label = UiFactory.Label(bar, "Title", title, 68, Color.White, TextAnchor.MiddleCenter, 4f);
-        label.Bold = true;
-        return (dimed, popup);
+        var parts = PopupFrame.Build(root.GameObject, new PopupLook
+        {
+            Size = size, HeaderColor = header, HeaderHeight = 150, Title = title, TitleSize = 68, SeeThroughBackdrop = false,
+        });
+        return (parts.Dimed, parts.Popup);
     }
 
     /// <summary>One switch row at <paramref name="y"/> (from the page's centre): icon, name, track and knob.</summary>

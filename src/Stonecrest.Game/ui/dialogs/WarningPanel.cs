@@ -1,8 +1,7 @@
-using System.Numerics;
 using Stonecrest.Engine;
-using Stonecrest.Engine.Tweening;
 using Stonecrest.Engine.UI;
 using Varnhold.Game.Managers;
+using Varnhold.Utilitys;
 
 namespace Varnhold.UI.Classes;
 
@@ -47,10 +46,7 @@ public sealed class WarningPanel : Component
     public void Open()
     {
         _dimedAlpha = _dimed.Color.A;
-        _dimed.Color = _dimed.Color.WithAlpha(0f);
-        _dimed.DOFade(_dimedAlpha, 0.1f).SetUpdate(true);
-        _popupTransform.LocalScale = Vector3.Zero;
-        _popupTransform.DOScale(1f, 0.25f).SetEase(Ease.OutBack).SetUpdate(true);
+        PopupMotion.Open(_dimed, _popupTransform, _dimedAlpha, 0.1f, 0.25f);
         GameEventManager.GamePause(true);
     }
 
@@ -60,13 +56,6 @@ public sealed class WarningPanel : Component
         if (_closing) return;
         _closing = true;
         _button.Interactable = false;
-        Tweens.Kill(_dimed);
-        Tweens.Kill(_popupTransform);
-        _dimed.DOFade(0f, 0.1f).SetUpdate(true);
-        _popupTransform.DOScale(0f, 0.1f).SetUpdate(true).OnComplete(() =>
-        {
-            GameEventManager.GamePause(false);
-            Destroy(GameObject);
-        });
+        PopupMotion.CloseAndRemove(_dimed, _popupTransform, GameObject, 0.1f, 0.1f);
     }
 }

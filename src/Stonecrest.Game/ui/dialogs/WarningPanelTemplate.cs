@@ -15,39 +15,29 @@ public static class WarningPanelTemplate
     /// <summary>A new, unopened dialog with empty labels.</summary>
     public static GameObject Build()
     {
-        var root = new GameObject(WarningPanel.TemplateName, true);
-        root.RectTransform!.Stretch();
-
-        var dimed = UiFactory.Panel(UiFactory.Fill(root.Transform, "Dimed"), Palette.Backdrop, 0f, ImageShape.Rectangle);
-
-        var popup = UiFactory.Rect(root.Transform, "Popup", new Vector2(880, 640));
-        UiFactory.Card(popup, Palette.Card);
-
-        var header = UiFactory.Rect(popup, "Header", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 150), Vector2.Zero,
-            new Vector2(0.5f, 1));
-        UiFactory.Panel(header, Palette.Header, 36f).RaycastTarget = false;
-        var title = UiFactory.Label(header, "Title", "", 64, Color.White, TextAnchor.MiddleCenter, 4f);
-        title.Bold = true;
+        var frame = PopupFrame.Build(WarningPanel.TemplateName, new PopupLook
+        {
+            Size = new Vector2(880, 640), HeaderHeight = 150, TitleSize = 64, SeeThroughBackdrop = false,
+        });
+        var popup = frame.Popup;
 
         var contentRect = UiFactory.Rect(popup, "Content", new Vector2(0, 0), new Vector2(1, 1), new Vector2(-90, -360),
             new Vector2(0, 15));
         var content = UiFactory.Label(contentRect, "", 50, Palette.Ink);
         content.WordWrap = true;
 
-        var buttonRect = UiFactory.Rect(popup, "Button", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(420, 140),
-            new Vector2(0, 110));
-        var button = UiFactory.Button(buttonRect, "", Palette.Continue);
-        var buttonText = buttonRect.GameObject.GetComponentInChildren<Text>()!;
+        var button = PopupFrame.ActionButton(popup, "Button", "", Palette.Continue, new Vector2(420, 140), 110, out var buttonText,
+            fontSize: 56);
 
-        root.AddComponent<WarningPanel>(p =>
+        frame.Root.AddComponent<WarningPanel>(p =>
         {
             p._popupTransform = popup;
-            p._dimed = dimed;
-            p._titleText = title;
+            p._dimed = frame.Dimed;
+            p._titleText = frame.Title;
             p._contentText = content;
             p._buttonText = buttonText;
             p._button = button;
         });
-        return root;
+        return frame.Root;
     }
 }

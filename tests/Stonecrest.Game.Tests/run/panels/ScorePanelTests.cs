@@ -42,8 +42,8 @@ public class ScorePanelTests : IDisposable
     // score, coins, earned gold, gift level paid before | gems, chests, rows shown: kill gold, collected, gems, chest
     [InlineData(0, 0, 0, 0, 0, 0, false, false, false, false)]
     [InlineData(3, 7, 12, 0, 0, 0, true, true, false, false)]
-    [InlineData(5, 0, 30, 0, 12, 0, true, false, true, false)]
-    [InlineData(10, 4, 0, 0, 30, 1, false, true, true, true)]
+    [InlineData(5, 0, 30, 0, 12, 1, true, false, true, true)]
+    [InlineData(10, 4, 0, 0, 30, 2, false, true, true, true)]
     [InlineData(10, 4, 4, 5, 18, 1, true, true, true, true)]
     [InlineData(10, 1, 1, 10, 0, 0, true, true, false, false)]
     [InlineData(3, 2, 0, 8, 0, 0, false, true, false, false)]
@@ -69,14 +69,14 @@ public class ScorePanelTests : IDisposable
     public void A_second_run_ending_at_the_same_level_pays_no_gift_again()
     {
         Open(score: 10, coins: 3, earnedGold: 2);
-        Assert.Equal((30, 1), (PlayerManager.Gem, PlayerManager.WoodChest));
+        Assert.Equal((30, 2), (PlayerManager.Gem, PlayerManager.WoodChest));
         GameEventManager.OnScorePanel(false);
         Run.H.Step();
         Assert.Empty(Run.Panels<ScorePanelController>());
 
         GameEventManager.OnScorePanel(true);
         var second = Assert.Single(Run.Panels<ScorePanelController>());
-        Assert.Equal((30, 1), (PlayerManager.Gem, PlayerManager.WoodChest));
+        Assert.Equal((30, 2), (PlayerManager.Gem, PlayerManager.WoodChest));
         Assert.False(second._gemObject.ActiveSelf);
         Assert.False(second.chestObject.ActiveSelf);
         Assert.Equal(10, PlayerManager.Gold);

@@ -84,13 +84,16 @@ public class TutorialStepTests
     }
 
     [Fact]
-    public void The_guided_run_starts_at_normal_speed_even_when_a_faster_one_was_stored()
+    public void The_guided_run_starts_at_normal_speed_with_the_first_step_and_the_explained_widgets_hidden()
     {
         using var f = new TutorialFixture(quiet: true, beforeLoad: () => SaveSystem.SaveValue(GameController.LastTimeScaleKey, 1.5f));
         Assert.Equal(1f, Time.TimeScale);
         Assert.Equal(1f, SaveSystem.LoadValue(GameController.LastTimeScaleKey, 0f));
         Assert.True(f.Controller._panelList[0].ActiveSelf);
         Assert.All(f.Controller._panelList.Skip(1), s => Assert.False(s.ActiveSelf));
+        Assert.False(f.Step<TutorialPanel3>(2).speedObject!.ActiveSelf);
+        Assert.False(f.Step<TutorialPanel4>(3).barObject!.ActiveSelf);
+        Assert.All(f.Step<TutorialPanel7>(6).activeObjects, o => Assert.False(o.ActiveSelf));
     }
 
     [Theory]

@@ -1,0 +1,46 @@
+using Stonecrest.Engine;
+using Varnhold.Game.Managers;
+using Varnhold.UI.Controllers;
+using Varnhold.Utilitys;
+
+namespace Stonecrest;
+
+/// <summary>
+/// Ends a windowed session once the screen named by --screenshot-on has shown for a moment, so the
+/// last frame's screenshot catches it: a routed panel by its template name (e.g. "DailyPanel") or a
+/// menu page by its name (e.g. "Store"). The autoplayer is held still meanwhile, so it does not close
+/// the panel it just opened.
+/// </summary>
+public sealed class ScreenshotTrigger
+{
+    /// <summary>Real seconds the screen shows before the session ends (its opening animation is over by then).</summary>
+    public const float SettleSeconds = 1.2f;
+
+    readonly string _name;
+    float? _seenAt;
+
+    /// <summary>Starts watching for <paramref name="name"/>; call after the game has started.</summary>
+    public ScreenshotTrigger(string name)
+    {
+        _name = name;
+        CanvasController.PanelCreated += template =>
+        {
+            if (template == _name) Seen();
+        };
+    }
+
+    /// <summary>Called once per frame: true when the screen has shown long enough.</summary>
+    public bool Due()
+    {
+        if (_seenAt is null && ScriptReferences.menuController is { } menu && ScriptReferences.menuTransitation is { isMoving: false }
+            && menu.GetMenuPanel(menu.CurrentIndex) is { } page && page.MenuName == _name)
+            Seen();
+        return _seenAt is { } at && Time.UnscaledElapsed - at >= SettleSeconds;
+    }
+
+    void Seen()
+    {
+        _seenAt ??= Time.UnscaledElapsed;
+        if (GameObject.FindObjectOfType<Autoplayer>() is { } player) player.Enabled = false;
+    }
+}
