@@ -36,7 +36,7 @@ public sealed partial class Autoplayer
     /// <summary>Visits of the menu so far (one per menu scene it has seen).</summary>
     public int MenuVisits { get; private set; }
 
-    /// <summary>Taps made in the menu, popups and the menu tour included.</summary>
+    /// <summary>Taps made in the menu (a wheel turn that scrolls a list to its target counts as one), popups and the menu tour included.</summary>
     public int MenuTaps { get; private set; }
 
     /// <summary>Taps that answered a step of the menu tour.</summary>

@@ -109,6 +109,7 @@ public sealed class TutorialMenuPanel1 : TutorialContentMenu
         HoleOff(skillsButton, hand1);
         UIEventManager.SwipeToIndexEvent -= SkillsPressed;
         _lookedSince = Time.UnscaledElapsed;
+        GameEventManager.OnSkillInfoPanelEvent += SkillPopupOpened;
         FindLightning();
     }
 
@@ -136,11 +137,11 @@ public sealed class TutorialMenuPanel1 : TutorialContentMenu
         }
         lightningButton = button;
         Highlight(lightningButton, hand2, fromAbove: false);
-        GameEventManager.OnSkillInfoPanelEvent += SkillPopupOpened;
     }
 
     void SkipSkillSteps()
     {
+        GameEventManager.OnSkillInfoPanelEvent -= SkillPopupOpened;
         text2.SetActive(false);
         ToAbilitiesButton();
     }
@@ -374,8 +375,10 @@ public sealed class TutorialMenuPanel1 : TutorialContentMenu
     IEnumerator Finish()
     {
         Statistics.tutorialCompleted = true;
-        if (RateManager.Instance is { _showPermission: 1 } rate) rate.ShowAndroid();
         yield return new WaitForSecondsRealtime(EndDelay);
+        // The rating card outlives the reload and is asked for only now, so it shows on the fresh menu
+        // where it can be used, not dimmed under the tour's fade.
+        if (RateManager.Instance is { _showPermission: 1 } rate) rate.ShowAndroid();
         SceneManager.LoadScene(MenuScene.Name);
     }
 

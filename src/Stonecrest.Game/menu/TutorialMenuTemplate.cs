@@ -24,8 +24,8 @@ public static class TutorialMenuTemplate
     static readonly (string Name, bool FromTop, float Offset)[] Cards =
     {
         ("text1", false, 430f), ("text2", true, 260f), ("text3", true, 30f), ("text4", false, 430f), ("text5", false, 270f),
-        ("text7", false, 270f), ("text8", false, 430f), ("text9", true, 330f), ("text10", false, 250f), ("text11", false, 250f),
-        ("text12", true, 330f), ("text13", false, 250f), ("text14", false, 250f), ("text15", true, 820f),
+        ("text7", false, 270f), ("text8", false, 430f), ("text9", true, 330f), ("text10", false, 250f), ("text11", false, 400f),
+        ("text12", true, 330f), ("text13", false, 250f), ("text14", false, 400f), ("text15", true, 820f),
     };
 
     /// <summary>Builds the tour in the menu scene; <paramref name="swipes"/> are the menu's swipes it turns off.</summary>

@@ -14,6 +14,8 @@ public class MenuTourTests
         Statistics.numberOfGamesPlayed = 1;
         PlayerManager.WoodChest = chests;
         PlayerManager.Gold = 100000;
+        // The skill the first chest delivers, as the chest opening before the tour leaves it.
+        SaveSystem.SaveValue(SaveKeys.SkillLevel(ChestSettings.FirstChestSkill), 1);
     });
 
     static TutorialMenuPanel1 Tour(MenuFixture menu) => menu.World.Objects
@@ -74,9 +76,83 @@ public class MenuTourTests
     [Fact]
     public void Without_a_chest_left_to_open_the_tour_starts_at_once()
     {
-        using var menu = TourMenu(chests: 0);
+        using var menu = new MenuFixture(() =>
+        {
+            Statistics.numberOfGamesPlayed = 1;
+            PlayerManager.WoodChest = 0;
+            TutorialManager.firstChest = true;
+        });
+        Assert.Equal(0, PlayerManager.WoodChest);
         Assert.Equal(1, Tour(menu).Step);
         Assert.True(Shown(Tour(menu).text1));
+    }
+
+    [Fact]
+    public void A_first_run_that_paid_no_chest_gets_the_first_chest_once_and_the_tour_waits_for_it()
+    {
+        using (var menu = new MenuFixture(() =>
+               {
+                   Statistics.numberOfGamesPlayed = 1;
+                   PlayerManager.WoodChest = 0;
+               }))
+        {
+            Assert.Equal(1, PlayerManager.WoodChest);
+            Assert.Equal(0, Tour(menu).Step);
+            Assert.NotNull(menu.World.Objects.FirstOrDefault(o => !o.IsDestroyed && o.GetComponent<OpenChestMenu>() is not null));
+
+            // The chest was opened (its skill delivered) but the app was left before the tour ended:
+            // a restarted tour gives nothing more.
+            PlayerManager.WoodChest = 0;
+            TutorialManager.firstChest = true;
+            menu.World.Scenes.LoadSceneNow(MenuScene.Name);
+            menu.Step(2);
+            Assert.Equal(0, PlayerManager.WoodChest);
+            Assert.Equal(1, Tour(menu).Step);
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Step_two_finds_the_skill_built_after_the_press_and_skips_the_skill_steps_when_it_is_locked(bool owned)
+    {
+        using var menu = new MenuFixture(() =>
+        {
+            Statistics.numberOfGamesPlayed = 1;
+            PlayerManager.WoodChest = 1;
+            if (owned) SaveSystem.SaveValue(SaveKeys.SkillLevel(ChestSettings.FirstChestSkill), 1);
+        });
+        var tour = Tour(menu);
+        GameEventManager.CloseChestPanel();
+        menu.Step(1);
+        // The skills page builds its items only once it has turned on, after the press.
+        UIEventManager.SwipeToIndex(TutorialMenuPanel1.SkillsIndex);
+        Assert.Equal(2, tour.Step);
+        Assert.Null(tour.lightningButton);
+
+        menu.StepSeconds(0.5f);
+        if (owned)
+        {
+            Assert.Equal(2, tour.Step);
+            Assert.NotNull(tour.lightningButton);
+            Assert.True(tour.lightningButton!.Interactable);
+            Assert.NotNull(tour.tutorialFade.HoleOn(tour.lightningButton.RectTransform!));
+            tour.lightningButton.Press();
+            menu.Step(2);
+            Assert.Equal(3, tour.Step);
+        }
+        else
+        {
+            Assert.Equal(4, tour.Step);
+            Assert.False(Shown(tour.text2));
+            Assert.True(Shown(tour.text4));
+            var abilities = menu.BottomButton(TutorialMenuPanel1.AbilitiesIndex).GetComponent<Button>()!;
+            Assert.True(abilities.Interactable);
+            Assert.NotNull(tour.tutorialFade.HoleOn(abilities.RectTransform!));
+            abilities.Press();
+            menu.StepSeconds(0.3f);
+            Assert.Equal(5, tour.Step);
+        }
     }
 
     [Fact]
@@ -124,6 +200,48 @@ public class MenuTourTests
         GameEventManager.ClaimDaily();
         GameEventManager.OnDailyPanelClose();
         menu.Step(2);
+    }
+
+    static bool Overlap(RectTransform a, RectTransform b)
+    {
+        var (r, q) = (a.CanvasRect, b.CanvasRect);
+        return r.XMin < q.XMax && q.XMin < r.XMax && r.YMin < q.YMax && q.YMin < r.YMax;
+    }
+
+    [Fact]
+    public void The_explanation_card_leaves_the_close_buttons_it_points_at_uncovered()
+    {
+        using var menu = TourMenu();
+        var tour = Tour(menu);
+        GameEventManager.CloseChestPanel();
+        UIEventManager.SwipeToIndex(TutorialMenuPanel1.SkillsIndex);
+        GameEventManager.OnSkillInfoPanel(Varnhold.Utilitys.Content.Current.Skills.skills[6], 1, 2, 1, false);
+        UIEventManager.RefreshSkillMenu();
+        UIEventManager.SwipeToIndex(TutorialMenuPanel1.AbilitiesIndex);
+        GameEventManager.BuyAbilities();
+        GameEventManager.BuyAbilities();
+        GameEventManager.BuyNewAbilities();
+        UIEventManager.SwipeToIndex(TutorialMenuPanel1.HomeIndex);
+        menu.StepSeconds(0.5f);
+        GameEventManager.OnDailyPanel(true);
+        menu.StepSeconds(1f);
+        Assert.Equal(10, tour.Step);
+        GameEventManager.ClaimDaily();
+        menu.StepSeconds(1f);
+        Assert.Equal(11, tour.Step);
+        Assert.NotNull(tour.dailyClose);
+        Assert.False(Overlap(tour.text11.RectTransform!, tour.dailyClose!.RectTransform!));
+
+        tour.dailyClose.Press();
+        menu.StepSeconds(1f);
+        Assert.Equal(12, tour.Step);
+        GameEventManager.OnQuestPanel(true);
+        menu.StepSeconds(1f);
+        GameEventManager.AchievementCompleted();
+        GameEventManager.AchievementCompleted();
+        Assert.Equal(14, tour.Step);
+        var close = menu.World.FindObjectsOfType<AchievementPanel>()[0]._closeButton;
+        Assert.False(Overlap(tour.text14.RectTransform!, close.RectTransform!));
     }
 
     [Fact]

@@ -97,12 +97,7 @@ public static class AbilitiesPage
 
         RectTransform Tab(string name, float x, Color color, string caption, int index)
         {
-            var tab = UiFactory.Rect(row, name, new Vector2(300, 124), new Vector2(x, 10));
-            var face = UiFactory.Panel(tab, color, 30f);
-            face.OutlineColor = color * new Color(0.7f, 0.7f, 0.7f);
-            face.OutlineWidth = 5f;
-            var button = tab.GameObject.AddComponent<Button>(b => b.TargetGraphic = face);
-            button.OnClick.AddListener(() => filter.SelectFilter(index));
+            var tab = AbilityListParts.Tab(row, name, new Vector2(300, 124), new Vector2(x, 10), color, () => filter.SelectFilter(index));
             var label = UiFactory.Label(UiFactory.Rect(tab, "Caption", new Vector2(0.3f, 0), new Vector2(1, 1), new Vector2(-14, 0),
                 new Vector2(-7, 0)), caption, 36, Color.White, TextAnchor.MiddleCenter, 3f);
             label.Bold = true;
@@ -134,94 +129,35 @@ public static class AbilitiesPage
     static RectTransform List(RectTransform card)
     {
         // From under the tabs (310 below the card's top) to a margin above its bottom.
-        var view = UiFactory.Rect(card, "Scroll View", Vector2.Zero, Vector2.One, new Vector2(-40, -340), new Vector2(0, -145));
-        var viewport = UiFactory.Fill(view, "Viewport");
-        viewport.GameObject.AddComponent<RectMask>();
-        UiFactory.Panel(viewport, Color.Clear, 0f, ImageShape.Rectangle);
-        var content = UiFactory.Rect(viewport, ListName, new Vector2(0, 1), new Vector2(1, 1), Vector2.Zero, Vector2.Zero,
-            new Vector2(0.5f, 1));
-        content.GameObject.AddComponent<VerticalLayoutGroup>(v =>
-        {
-            v.Spacing = 18;
-            v.Padding = new RectOffset(8, 8, 8, 24);
-            v.ChildControlWidth = true;
-            v.ChildControlHeight = true;
-            v.ChildForceExpandHeight = false;
-        });
-        content.GameObject.AddComponent<ContentSizeFitter>(f => f.VerticalFit = ContentSizeFitter.FitMode.PreferredSize);
-        view.GameObject.AddComponent<ScrollRect>(s =>
-        {
-            s.Content = content;
-            s.Viewport = viewport;
-            s.Vertical = true;
-            s.Horizontal = false;
-            s.Movement = ScrollRect.MovementType.Clamped;
-        });
-        return content;
+        return AbilityListParts.ScrollList(card, ListName, new Vector2(-40, -340), new Vector2(0, -145), new RectOffset(8, 8, 8, 24));
     }
 
     static GameObject BuildItem()
     {
-        var go = new GameObject("NextLevelPanelContentMenu", true);
-        go.AddComponent<LayoutElement>(e => { e.PreferredHeight = RowHeight; e.MinHeight = RowHeight; });
-        var rt = go.RectTransform!;
-        UiFactory.Panel(rt, RowBack, 30f);
-        go.AddComponent<CanvasGroup>();
-
-        var iconBack = UiFactory.Rect(rt, "IconBack", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(150, 150), new Vector2(100, 0));
-        UiFactory.Panel(iconBack, new Color(1, 1, 1, 0.12f), 75f, ImageShape.Circle).RaycastTarget = false;
-        var icon = UiFactory.Icon(UiFactory.Rect(iconBack, "Icon", new Vector2(116, 116)), "");
-
-        Text Line(string name, float yMin, float yMax, float size, Color color)
-        {
-            var line = UiFactory.Rect(rt, name, new Vector2(0, yMin), new Vector2(1, yMax), new Vector2(-540, 0), new Vector2(-60, 0));
-            return UiFactory.Label(line, "", size, color, TextAnchor.MiddleLeft);
-        }
-
-        var name = Line("Name", 0.62f, 0.95f, 46, Color.White);
-        name.Bold = true;
-        name.WordWrap = false;
-        name.AutoSize = true;
-        name.MinFontSize = 32;
-        name.MaxFontSize = 46;
-        var info = Line("Info", 0.36f, 0.64f, 32, RowInfo);
-        info.AutoSize = true;
-        info.MinFontSize = 22;
-        info.MaxFontSize = 32;
-        var value = Line("Value", 0.06f, 0.36f, 40, Color.White);
-        value.Bold = true;
-
-        var btnRect = UiFactory.Rect(rt, UpgradeButtonName, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(300, 170),
-            new Vector2(-170, 0));
-        var face = UiFactory.Panel(btnRect, NextLevelPanelTemplate.RedFace.Color, 36f);
-        face.OutlineWidth = 6f;
-        var btn = btnRect.GameObject.AddComponent<Button>(b => b.TargetGraphic = face);
-        var groupIcon = UiFactory.Icon(UiFactory.Rect(btnRect, "GroupIcon", new Vector2(0, 1), new Vector2(0, 1), new Vector2(36, 36),
-            new Vector2(28, -30)), NextLevelPanelTemplate.RedFace.Icon, new Color(1, 1, 1, 0.85f));
-        // A dark pill under the price keeps the red of an unaffordable price readable on every face.
-        var pill = UiFactory.Rect(btnRect, "Price", new Vector2(0, 0.48f), new Vector2(1, 1), new Vector2(-80, -18), new Vector2(12, -2));
-        UiFactory.Panel(pill, new Color(0.08f, 0.09f, 0.16f, 0.55f), 30f).RaycastTarget = false;
-        var price = UiFactory.Label(pill, "Label", "", 44, Color.White, TextAnchor.MiddleCenter, 3f);
-        price.Bold = true;
-        price.AutoSize = true;
-        price.MinFontSize = 28;
-        price.MaxFontSize = 44;
-        var label = UiFactory.Label(UiFactory.Rect(btnRect, "Label", new Vector2(0, 0), new Vector2(1, 0.48f), new Vector2(-20, 0),
-            new Vector2(0, 8)), NextLevelPanelContentMenu.UpgradeText, 38, Color.White, TextAnchor.MiddleCenter, 3f);
+        var row = AbilityListParts.Row("NextLevelPanelContentMenu", RowHeight, RowBack, RowInfo, UpgradeButtonName, new Vector2(300, 170),
+            NextLevelPanelTemplate.RedFace, NextLevelPanelContentMenu.UpgradeText, 44);
+        var go = row.Row;
+        row.Name.WordWrap = false;
+        row.Name.AutoSize = true;
+        row.Name.MinFontSize = 32;
+        row.Name.MaxFontSize = 46;
+        row.Price.AutoSize = true;
+        row.Price.MinFontSize = 28;
+        row.Price.MaxFontSize = 44;
 
         go.AddComponent<NextLevelPanelContentMenu>(c =>
         {
-            c._abilitiesNameText = name;
-            c._abilitiesInfoText = info;
-            c._abilitiesValueText = value;
-            c._btnText = label;
-            c._priceText = price;
-            c._iconImage = icon;
+            c._abilitiesNameText = row.Name;
+            c._abilitiesInfoText = row.Info;
+            c._abilitiesValueText = row.Value;
+            c._btnText = row.Label;
+            c._priceText = row.Price;
+            c._iconImage = row.Icon;
             c._btnRedImage = NextLevelPanelTemplate.RedFace;
             c._btnYellowImage = NextLevelPanelTemplate.YellowFace;
             c._btnBlueImage = NextLevelPanelTemplate.BlueFace;
-            c._btn = btn;
-            c._btnGroupIcon = groupIcon;
+            c._btn = row.Button;
+            c._btnGroupIcon = row.GroupIcon;
         });
         return go;
     }

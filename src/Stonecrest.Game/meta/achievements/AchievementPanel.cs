@@ -1,8 +1,7 @@
-using System.Numerics;
 using Stonecrest.Engine;
-using Stonecrest.Engine.Tweening;
 using Stonecrest.Engine.UI;
 using Varnhold.Game.Managers;
+using Varnhold.Utilitys;
 
 namespace Varnhold.UI.Classes;
 
@@ -106,10 +105,7 @@ public sealed class AchievementPanel : Component
     public void Open()
     {
         float scale = Time.TimeScale;
-        _popupTransform.LocalScale = Vector3.Zero;
-        _dimed.Color = _dimed.Color.WithAlpha(0f);
-        _dimed.DOFade(1f, 0.25f * scale).SetUpdate(true);
-        _popupTransform.DOScale(1f, 0.5f * scale).SetEase(Ease.OutBack).SetUpdate(true);
+        PopupMotion.Open(_dimed, _popupTransform, 1f, 0.25f * scale, 0.5f * scale);
         _paused = true;
         GameEventManager.GamePause(true);
     }
@@ -120,10 +116,7 @@ public sealed class AchievementPanel : Component
         if (_closing) return;
         _closing = true;
         _closeButton.Interactable = false;
-        Tweens.Kill(_dimed);
-        Tweens.Kill(_popupTransform);
-        _dimed.DOFade(0f, 0.3f).SetUpdate(true);
-        _popupTransform.DOScale(0f, 0.1f).SetUpdate(true).OnComplete(() =>
+        PopupMotion.Close(_dimed, _popupTransform, () =>
         {
             GameEventManager.OnQuestPanel(false);
             if (_paused)
@@ -132,7 +125,7 @@ public sealed class AchievementPanel : Component
                 GameEventManager.GamePause(false);
             }
             Destroy(GameObject);
-        });
+        }, 0.3f, 0.1f);
     }
 
     void ShowEmptyWhenDone()

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Stonecrest.Engine;
-using Stonecrest.Engine.Tweening;
 using Stonecrest.Engine.UI;
 using Varnhold.Game.Controllers;
 using Varnhold.Game.Managers;
@@ -146,10 +145,7 @@ public sealed class DailyElement : Component
     public void Open()
     {
         float scale = Time.TimeScale;
-        _popupTransform.LocalScale = Vector3.Zero;
-        _dimed.Color = _dimed.Color.WithAlpha(0f);
-        _dimed.DOFade(1f, 0.25f * scale).SetUpdate(true);
-        _popupTransform.DOScale(1f, 0.5f * scale).SetEase(Ease.OutBack).SetUpdate(true);
+        PopupMotion.Open(_dimed, _popupTransform, 1f, 0.25f * scale, 0.5f * scale);
     }
 
     /// <summary>
@@ -192,15 +188,12 @@ public sealed class DailyElement : Component
         _closing = true;
         _closeButton.Interactable = false;
         for (int k = 0; k < _claimButtons.Length; k++) SetInteractable(k, false);
-        Tweens.Kill(_dimed);
-        Tweens.Kill(_popupTransform);
-        _dimed.DOFade(0f, 0.3f).SetUpdate(true);
-        _popupTransform.DOScale(0f, 0.1f).SetUpdate(true).OnComplete(() =>
+        PopupMotion.Close(_dimed, _popupTransform, () =>
         {
             if (PlayerManager.WoodChest > 0) GameEventManager.OnMenuChest(true);
             GameEventManager.OnDailyPanelClose();
             Destroy(GameObject);
-        });
+        }, 0.3f, 0.1f);
     }
 
     void ShowClaimed(int k)

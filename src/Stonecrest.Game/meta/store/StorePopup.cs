@@ -93,6 +93,16 @@ public static class StorePopup
         PopupMotion.Open(dimed, popup, 1f, fade, grow);
 
     /// <summary>Fades the backdrop out and shrinks the card, on real time; then <paramref name="done"/>.</summary>
-    public static void Close(Image dimed, RectTransform popup, Action done, float duration = PopupMotion.Out) =>
-        PopupMotion.Close(dimed, popup, done, duration, duration);
+    public static void Close(Image dimed, RectTransform popup, Action done, float duration = PopupMotion.Out)
+    {
+        if (duration > 0f)
+        {
+            PopupMotion.Close(dimed, popup, done, duration, duration);
+            return;
+        }
+        Tweens.Kill(dimed);
+        Tweens.Kill(popup);
+        PopupMotion.Hide(dimed, popup);
+        done();
+    }
 }

@@ -183,13 +183,6 @@ public sealed class SpinPanel : Component
         _buttonClose.Interactable = false;
         _buttonSpin.Interactable = false;
         _buttonContinue.Interactable = false;
-        Tweens.Kill(_dimed);
-        Tweens.Kill(_popupTransform);
-        _dimed.DOFade(0f, 0.1f).SetUpdate(true);
-        _popupTransform.DOScale(0f, 0.1f * Time.TimeScale).SetUpdate(true).OnComplete(() =>
-        {
-            GameEventManager.GamePause(false);
-            Destroy(GameObject);
-        });
+        PopupMotion.CloseAndRemove(_dimed, _popupTransform, GameObject, 0.1f, 0.1f * Time.TimeScale);
     }
 }

@@ -1,7 +1,5 @@
 using System.Collections;
-using System.Numerics;
 using Stonecrest.Engine;
-using Stonecrest.Engine.Tweening;
 using Varnhold.Game.Managers;
 using Varnhold.Utilitys;
 
@@ -26,8 +24,7 @@ public sealed class CheckpointPanel : NoticePanel
     public IEnumerator IEStart()
     {
         SoundManager.PlaySoundOneShot(SoundManager.Sound.CheckpointPanel, 0.5f);
-        _popupTransform.LocalScale = Vector3.Zero;
-        _dimed.Color = _dimed.Color.WithAlpha(0f);
+        PopupMotion.Hide(_dimed, _popupTransform);
         yield return new WaitForSeconds(OpenDelay);
         Open();
         _button.OnClick.AddListener(Close);
@@ -36,8 +33,7 @@ public sealed class CheckpointPanel : NoticePanel
     /// <summary>Fades the backdrop in, grows the popup on real time and pauses the run.</summary>
     public void Open()
     {
-        _dimed.DOFade(1f, 0.25f).SetUpdate(true);
-        _popupTransform.DOScale(1f, 0.5f).SetEase(Ease.OutBack).SetUpdate(true);
+        PopupMotion.Show(_dimed, _popupTransform, 1f, 0.25f, 0.5f);
         GameEventManager.GamePause(true);
     }
 
@@ -47,15 +43,12 @@ public sealed class CheckpointPanel : NoticePanel
         if (IsClosing) return;
         IsClosing = true;
         _button.Interactable = false;
-        Tweens.Kill(_dimed);
-        Tweens.Kill(_popupTransform);
-        _dimed.DOFade(0f, 0.1f).SetUpdate(true);
-        _popupTransform.DOScale(0f, 0.1f).SetUpdate(true).OnComplete(() =>
+        PopupMotion.Close(_dimed, _popupTransform, () =>
         {
             GameEventManager.GamePause(false);
             GameEventManager.OnNextLevelPanel(true);
             GameEventManager.OnVolumeBossController(false);
             Destroy(GameObject);
-        });
+        }, 0.1f, 0.1f);
     }
 }

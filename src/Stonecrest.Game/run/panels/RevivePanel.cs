@@ -1,4 +1,3 @@
-using System.Numerics;
 using Stonecrest.Engine;
 using Stonecrest.Engine.Tweening;
 using Stonecrest.Engine.UI;
@@ -93,10 +92,7 @@ public sealed class RevivePanel : Component
     /// <summary>Fades the backdrop in, grows the popup from nothing and pauses the run.</summary>
     public void Open()
     {
-        _dimed.Color = _dimed.Color.WithAlpha(0f);
-        _dimed.DOFade(1f, 0.1f).SetUpdate(true);
-        _popupTransform.LocalScale = Vector3.Zero;
-        _popupTransform.DOScale(1f, 0.25f).SetEase(Ease.OutBack).SetUpdate(true);
+        PopupMotion.Open(_dimed, _popupTransform, 1f, 0.1f, 0.25f);
         GameEventManager.GamePause(true);
     }
 
@@ -106,14 +102,7 @@ public sealed class RevivePanel : Component
         if (_done) return;
         _done = true;
         _timerTween?.Kill();
-        Tweens.Kill(_dimed);
-        Tweens.Kill(_popupTransform);
-        _dimed.DOFade(0f, 0.1f).SetUpdate(true);
-        _popupTransform.DOScale(0f, 0.1f).SetUpdate(true).OnComplete(() =>
-        {
-            GameEventManager.GamePause(false);
-            Destroy(GameObject);
-        });
+        PopupMotion.CloseAndRemove(_dimed, _popupTransform, GameObject, 0.1f, 0.1f);
     }
 
     /// <summary>The video button: plays a rewarded video; its result decides, whatever the countdown does meanwhile.</summary>

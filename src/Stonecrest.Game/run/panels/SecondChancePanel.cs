@@ -1,6 +1,4 @@
-using System.Numerics;
 using Stonecrest.Engine;
-using Stonecrest.Engine.Tweening;
 using Varnhold.Game.Managers;
 using Varnhold.Utilitys;
 
@@ -19,8 +17,7 @@ public sealed class SecondChancePanel : NoticePanel
 
     protected override void Start()
     {
-        _popupTransform.LocalScale = Vector3.Zero;
-        _dimed.Color = _dimed.Color.WithAlpha(0f);
+        PopupMotion.Hide(_dimed, _popupTransform);
         Open();
         _button.OnClick.AddListener(Close);
         SoundManager.PlaySoundOneShot(SoundManager.Sound.SecondChancePanel, 0.5f);
@@ -33,8 +30,7 @@ public sealed class SecondChancePanel : NoticePanel
     public void Open()
     {
         float scale = Time.TimeScale;
-        _dimed.DOFade(1f, 0.25f * scale).SetUpdate(true);
-        _popupTransform.DOScale(1f, 0.5f * scale).SetEase(Ease.OutBack).SetUpdate(true);
+        PopupMotion.Show(_dimed, _popupTransform, 1f, 0.25f * scale, 0.5f * scale);
         GameEventManager.GamePause(true);
     }
 
@@ -45,14 +41,11 @@ public sealed class SecondChancePanel : NoticePanel
         IsClosing = true;
         _button.Interactable = false;
         float scale = Time.TimeScale;
-        Tweens.Kill(_dimed);
-        Tweens.Kill(_popupTransform);
-        _dimed.DOFade(0f, 0.1f * scale).SetUpdate(true);
-        _popupTransform.DOScale(0f, 0.1f * scale).SetUpdate(true).OnComplete(() =>
+        PopupMotion.Close(_dimed, _popupTransform, () =>
         {
             GameEventManager.GamePause(false);
             GameEventManager.Revive();
             Destroy(GameObject);
-        });
+        }, 0.1f * scale, 0.1f * scale);
     }
 }

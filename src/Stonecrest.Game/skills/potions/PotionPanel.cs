@@ -1,6 +1,5 @@
 using System.Numerics;
 using Stonecrest.Engine;
-using Stonecrest.Engine.Tweening;
 using Stonecrest.Engine.UI;
 using Varnhold.Game.Managers;
 using Varnhold.Utilitys;
@@ -45,8 +44,7 @@ public sealed class PotionPanel : Component
     public void Open()
     {
         SoundManager.PlaySound(SoundManager.Sound.GainPotion, 0.5f);
-        _dimed.DOFade(_dimedAlpha, 0.25f).SetUpdate(true);
-        _popupTransform.DOScale(1f, 0.5f * Time.TimeScale).SetEase(Ease.OutBack).SetUpdate(true);
+        PopupMotion.Show(_dimed, _popupTransform, _dimedAlpha, 0.25f, 0.5f * Time.TimeScale);
         GameEventManager.GamePause(true);
     }
 
@@ -56,13 +54,6 @@ public sealed class PotionPanel : Component
         if (_closing) return;
         _closing = true;
         _button.Interactable = false;
-        Tweens.Kill(_dimed);
-        Tweens.Kill(_popupTransform);
-        _dimed.DOFade(0f, 0.1f).SetUpdate(true);
-        _popupTransform.DOScale(0f, 0.1f * Time.TimeScale).SetUpdate(true).OnComplete(() =>
-        {
-            GameEventManager.GamePause(false);
-            Destroy(GameObject);
-        });
+        PopupMotion.CloseAndRemove(_dimed, _popupTransform, GameObject, 0.1f, 0.1f * Time.TimeScale);
     }
 }

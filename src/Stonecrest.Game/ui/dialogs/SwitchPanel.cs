@@ -47,8 +47,7 @@ public abstract class SwitchPanel : Component
     protected override void OnEnable()
     {
         if (_dimedAlpha < 0f) _dimedAlpha = _dimed.Color.A;
-        _popupTransform.LocalScale = Vector3.Zero;
-        _dimed.Color = _dimed.Color.WithAlpha(0f);
+        PopupMotion.Hide(_dimed, _popupTransform);
         MusicUpdate();
         SoundUpdate();
         HapticsUpdate();
@@ -77,8 +76,7 @@ public abstract class SwitchPanel : Component
     {
         if (_opened) return;
         _opened = true;
-        _dimed.DOFade(_dimedAlpha, OpenFadeSeconds).SetUpdate(true);
-        _popupTransform.DOScale(1f, OpenScaleSeconds).SetEase(Ease.OutBack).SetUpdate(true);
+        PopupMotion.Show(_dimed, _popupTransform, _dimedAlpha, OpenFadeSeconds, OpenScaleSeconds);
         GameEventManager.GamePause(true);
     }
 
@@ -88,14 +86,7 @@ public abstract class SwitchPanel : Component
         if (_closing) return;
         _closing = true;
         _buttonResume.Interactable = false;
-        Tweens.Kill(_dimed);
-        Tweens.Kill(_popupTransform);
-        _popupTransform.DOScale(0f, CloseScaleSeconds).SetUpdate(true);
-        _dimed.DOFade(0f, CloseFadeSeconds).SetUpdate(true).OnComplete(() =>
-        {
-            GameEventManager.GamePause(false);
-            Destroy(GameObject);
-        });
+        PopupMotion.CloseAndRemove(_dimed, _popupTransform, GameObject, CloseFadeSeconds, CloseScaleSeconds, afterFade: true);
     }
 
     /// <summary>Marks the dialog as leaving by another way than <see cref="Close"/>, so a late close does nothing.</summary>

@@ -34,38 +34,46 @@ public static class PopupMotion
     public static void Open(Image dimed, RectTransform popup, float alpha = 1f, float fade = FadeIn, float grow = GrowIn)
     {
         Hide(dimed, popup);
+        Show(dimed, popup, alpha, fade, grow);
+    }
+
+    /// <summary>
+    /// From wherever they are now, fades the backdrop to <paramref name="alpha"/> over <paramref name="fade"/>
+    /// seconds and grows the card to full size over <paramref name="grow"/> seconds.
+    /// </summary>
+    public static void Show(Image dimed, RectTransform popup, float alpha = 1f, float fade = FadeIn, float grow = GrowIn)
+    {
         dimed.DOFade(alpha, fade).SetUpdate(true);
         popup.DOScale(1f, grow).SetEase(Ease.OutBack).SetUpdate(true);
     }
 
     /// <summary>
     /// Stops any motion still running, fades the backdrop out over <paramref name="fade"/> seconds and
-    /// shrinks the card over <paramref name="shrink"/> seconds; <paramref name="done"/> runs when the card
-    /// is gone (at once when <paramref name="shrink"/> is zero or less).
+    /// shrinks the card over <paramref name="shrink"/> seconds; <paramref name="done"/> runs when the card's
+    /// shrinking ends, or the backdrop's fade when <paramref name="afterFade"/> (with a zero time, on the
+    /// tweens' next step).
     /// </summary>
-    public static void Close(Image dimed, RectTransform popup, Action done, float fade = Out, float shrink = Out)
+    public static void Close(Image dimed, RectTransform popup, Action done, float fade = Out, float shrink = Out,
+        bool afterFade = false)
     {
         ArgumentNullException.ThrowIfNull(done);
         Tweens.Kill(dimed);
         Tweens.Kill(popup);
-        if (shrink <= 0f)
-        {
-            Hide(dimed, popup);
-            done();
-            return;
-        }
-        dimed.DOFade(0f, Math.Max(0f, fade)).SetUpdate(true);
-        popup.DOScale(0f, shrink).SetUpdate(true).OnComplete(done);
+        var fadeTween = dimed.DOFade(0f, fade).SetUpdate(true);
+        var scaleTween = popup.DOScale(0f, shrink).SetUpdate(true);
+        if (afterFade) fadeTween.OnComplete(done);
+        else scaleTween.OnComplete(done);
     }
 
     /// <summary>
     /// Closes like <see cref="Close"/>, then gives back the one pause the popup held and removes
     /// <paramref name="root"/>.
     /// </summary>
-    public static void CloseAndRemove(Image dimed, RectTransform popup, GameObject root, float fade = Out, float shrink = Out) =>
+    public static void CloseAndRemove(Image dimed, RectTransform popup, GameObject root, float fade = Out, float shrink = Out,
+        bool afterFade = false) =>
         Close(dimed, popup, () =>
         {
             GameEventManager.GamePause(false);
             EngineObject.Destroy(root);
-        }, fade, shrink);
+        }, fade, shrink, afterFade);
 }
