@@ -8,8 +8,9 @@ namespace Stonecrest;
 /// <summary>
 /// Ends a windowed session once the screen named by --screenshot-on has shown for a moment, so the
 /// last frame's screenshot catches it: a routed panel by its template name (e.g. "DailyPanel") or a
-/// menu page by its name (e.g. "Store"). The autoplayer is held still meanwhile, so it does not close
-/// the panel it just opened.
+/// menu page by its name (e.g. "Store"); "NAME@SECONDS" waits that many real seconds instead of
+/// <see cref="SettleSeconds"/> (to catch a later moment of an animation). The autoplayer is held still
+/// meanwhile, so it does not close the panel it just opened.
 /// </summary>
 public sealed class ScreenshotTrigger
 {
@@ -17,11 +18,19 @@ public sealed class ScreenshotTrigger
     public const float SettleSeconds = 1.2f;
 
     readonly string _name;
+    readonly float _settle = SettleSeconds;
     float? _seenAt;
 
     /// <summary>Starts watching for <paramref name="name"/>; call after the game has started.</summary>
     public ScreenshotTrigger(string name)
     {
+        int at = name.LastIndexOf('@');
+        if (at > 0 && float.TryParse(name.AsSpan(at + 1), System.Globalization.NumberStyles.Float,
+                System.Globalization.CultureInfo.InvariantCulture, out float seconds) && seconds >= 0f)
+        {
+            _settle = seconds;
+            name = name[..at];
+        }
         _name = name;
         CanvasController.PanelCreated += template =>
         {
@@ -35,7 +44,7 @@ public sealed class ScreenshotTrigger
         if (_seenAt is null && ScriptReferences.menuController is { } menu && ScriptReferences.menuTransitation is { isMoving: false }
             && menu.GetMenuPanel(menu.CurrentIndex) is { } page && page.MenuName == _name)
             Seen();
-        return _seenAt is { } at && Time.UnscaledElapsed - at >= SettleSeconds;
+        return _seenAt is { } at && Time.UnscaledElapsed - at >= _settle;
     }
 
     void Seen()

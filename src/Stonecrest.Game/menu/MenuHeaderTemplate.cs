@@ -29,9 +29,9 @@ public static class MenuHeaderTemplate
         Counter(strip, GemPlace, GemStoreButton, 685f, storeIndex, header, p => CurrencyCounterTemplate.BuildGem(p));
 
         var reset = SquareButton(strip, ResetButton, "close", Palette.Health, new Vector2(1f, 0.5f), new Vector2(-95f, -10f));
-        UiFactory.Label(UiFactory.Rect(reset.RectTransform!, "Caption", new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(40f, 40f),
-            new Vector2(0f, -30f)), "Reset", 30f, Color.White, TextAnchor.MiddleCenter, 3f);
-        reset.OnClick.AddListener(header.DeletePlayerData);
+        header._resetCaption = UiFactory.Label(UiFactory.Rect(reset.RectTransform!, "Caption", new Vector2(0f, 0f), new Vector2(1f, 0f),
+            new Vector2(60f, 40f), new Vector2(0f, -30f)), MenuHeader.ResetCaption, 30f, Color.White, TextAnchor.MiddleCenter, 3f);
+        reset.OnClick.AddListener(header.ResetPressed);
         return header;
     }
 

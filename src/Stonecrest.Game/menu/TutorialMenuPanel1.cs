@@ -45,6 +45,7 @@ public sealed class TutorialMenuPanel1 : TutorialContentMenu
     int _step;
     Button? _questClose;
     int _row = -1;
+    bool _checkPrice;
     RectTransform? _rowTarget;
     TourHand? _rowHand;
 
@@ -230,11 +231,30 @@ public sealed class TutorialMenuPanel1 : TutorialContentMenu
     // Step 8: a colour tier was bought.
     void TierBought()
     {
-        _step = 8;
         GameEventManager.BuyNewAbilitiesEvent -= TierBought;
+        RowOff(2, hand7);
+        ToHomeButton();
+    }
+
+    // A row the gold does not pay for cannot be pressed, so the purchases left are skipped and the
+    // tour goes on with the way home instead of waiting with every button off.
+    void SkipPurchases()
+    {
+        GameEventManager.BuyAbilitiesEvent -= FirstUpgradeBought;
+        GameEventManager.BuyAbilitiesEvent -= SecondUpgradeBought;
+        GameEventManager.BuyNewAbilitiesEvent -= TierBought;
+        int row = _row;
+        RowOff(row, _rowHand);
+        SetRowButton(row, false);
+        text5.SetActive(false);
+        ToHomeButton();
+    }
+
+    void ToHomeButton()
+    {
+        _step = 8;
         text7.SetActive(false);
         text8.SetActive(true);
-        RowOff(2, hand7);
         mainPageButton = BottomButton(HomeIndex);
         Highlight(mainPageButton, hand8, fromAbove: true);
         UIEventManager.SwipeToIndexEvent += HomePressed;
@@ -412,6 +432,7 @@ public sealed class TutorialMenuPanel1 : TutorialContentMenu
 
     void RowOff(int index, TourHand? hand)
     {
+        _checkPrice = false;
         if (Row(index) is { } row) tutorialFade.RemoveHole(row);
         Point(hand, null, false);
         _row = -1;
@@ -424,6 +445,13 @@ public sealed class TutorialMenuPanel1 : TutorialContentMenu
     {
         if (_step == 2 && lightningButton == null) FindLightning();
         if (_row >= 0 && (_rowTarget == null || _rowTarget.GameObject.IsDestroyed)) FollowRow();
+        // A purchase is announced before its gold is taken, so the next row's price is held against
+        // the gold only here, after the frame's purchases are done.
+        if (_checkPrice && _rowTarget != null)
+        {
+            _checkPrice = false;
+            if (!Affordable(_rowTarget.GameObject)) SkipPurchases();
+        }
     }
 
     void FollowRow()
@@ -431,9 +459,21 @@ public sealed class TutorialMenuPanel1 : TutorialContentMenu
         if (verticalList == null || verticalList.IsDestroyed) verticalList = GameObject.Find(AbilitiesPage.ListName);
         if (Row(_row) is not { } row) return;
         _rowTarget = row;
+        _checkPrice = true;
         tutorialFade.AddHole(row);
         SetRowButton(_row, true);
         Point(_rowHand, ButtonOf(row.GameObject)?.RectTransform, fromAbove: true);
+    }
+
+    static bool Affordable(GameObject row)
+    {
+        if (row.GetComponentInChildren<NextLevelPanelContentMenu>(true) is { } upgrade) return upgrade.CheckGold(upgrade.Ability);
+        if (row.GetComponentInChildren<BuyNewAbilities>(true) is { } tier)
+        {
+            int price = tier.GetPrice(tier.Color);
+            return price >= 0 && PlayerManager.Gold >= price;
+        }
+        return true;
     }
 
     void SetRowButton(int index, bool on)

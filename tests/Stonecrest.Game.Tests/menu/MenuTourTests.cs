@@ -120,6 +120,7 @@ public class MenuTourTests
         {
             Statistics.numberOfGamesPlayed = 1;
             PlayerManager.WoodChest = 1;
+            PlayerManager.Gold = 100000;
             if (owned) SaveSystem.SaveValue(SaveKeys.SkillLevel(ChestSettings.FirstChestSkill), 1);
         });
         var tour = Tour(menu);
@@ -200,6 +201,55 @@ public class MenuTourTests
         GameEventManager.ClaimDaily();
         GameEventManager.OnDailyPanelClose();
         menu.Step(2);
+    }
+
+    static Button RowButton(TutorialMenuPanel1 tour, int row) =>
+        tour.verticalList!.Transform.Children[row].GameObject.GetComponentInChildren<Button>(true)!;
+
+    // The gold pays for the first n purchases of steps 5 to 7 (two upgrade rows, then the tier) and
+    // not the next one: the tour buys what it can and then heads home instead of waiting for good.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Purchases_the_gold_cannot_pay_are_skipped_and_the_tour_heads_home(int affordable)
+    {
+        using var menu = TourMenu();
+        var tour = Tour(menu);
+        GameEventManager.CloseChestPanel();
+        UIEventManager.SwipeToIndex(TutorialMenuPanel1.SkillsIndex);
+        menu.StepSeconds(1f);
+        GameEventManager.OnSkillInfoPanel(Varnhold.Utilitys.Content.Current.Skills.skills[6], 1, 2, 1, false);
+        UIEventManager.RefreshSkillMenu();
+        Assert.Equal(4, tour.Step);
+        int[] prices =
+        {
+            PlayerManager.AbilityPrice(EnumAbility.Damage, PlayerManager.GetBaseAbilityLevel(EnumAbility.Damage) + 1),
+            PlayerManager.AbilityPrice(EnumAbility.AttackSpeed, PlayerManager.GetBaseAbilityLevel(EnumAbility.AttackSpeed) + 1),
+        };
+        int gold = 0;
+        for (int i = 0; i < affordable; i++) gold += prices[i];
+        PlayerManager.Gold = gold + (affordable < 2 ? prices[affordable] - 1 : 0);
+
+        UIEventManager.SwipeToIndex(TutorialMenuPanel1.AbilitiesIndex);
+        menu.StepSeconds(0.5f);
+        for (int i = 0; i < affordable; i++)
+        {
+            Assert.Equal(5 + i, tour.Step);
+            RowButton(tour, i).Press();
+            menu.StepSeconds(0.5f);
+        }
+        Assert.Equal(8, tour.Step);
+        Assert.True(Shown(tour.text8));
+        Assert.False(Shown(tour.text5));
+        Assert.False(Shown(tour.text7));
+        for (int i = 0; i < 3; i++) Assert.Null(tour.tutorialFade.HoleOn(tour.verticalList!.Transform.Children[i].GameObject.RectTransform!));
+        var home = menu.BottomButton(TutorialMenuPanel1.HomeIndex).GetComponent<Button>()!;
+        Assert.True(home.Interactable);
+        Assert.NotNull(tour.tutorialFade.HoleOn(home.RectTransform!));
+        home.Press();
+        menu.StepSeconds(0.5f);
+        Assert.Equal(9, tour.Step);
     }
 
     static bool Overlap(RectTransform a, RectTransform b)
