@@ -11,7 +11,8 @@ internal static class ItemIcons
         into["potion_mana"] = c => Potion(c, 0, 0, 1, Col.Hex(0x6ad8ff), Col.Hex(0x1a4fd0));
         into["chest_wooden"] = c => Chest(c, Wooden);
         into["chest_unique"] = c => Chest(c, Unique);
-        into["chest_open"] = OpenChest;
+        into["chest_open"] = c => OpenChest(c, Wooden);
+        into["chest_unique_open"] = c => OpenChest(c, Unique);
         into["gift"] = Gift;
         into["trophy"] = Trophy;
     }
@@ -41,15 +42,17 @@ internal static class ItemIcons
         c.Outlined(T(c.RoundRectPath(-9, -46, 18, 13, 4)), Paint.Down(Parts.WoodLight, Parts.WoodDark), Col.Ink, 3 * s);
     }
 
-    private sealed record ChestLook(Paint Wood, Color WoodRim, Color Plank, Paint Band, Color BandRim, bool Gems);
+    // LidInside paints the underside of a lid thrown open.
+    private sealed record ChestLook(Paint Wood, Color WoodRim, Color Plank, Paint Band, Color BandRim, bool Gems, Paint LidInside);
 
     private static readonly ChestLook Wooden = new(
         Paint.Down(Parts.WoodLight, Parts.WoodDark), Parts.WoodRim, Col.Hex(0x6f3a15),
-        Paint.Down(Parts.SteelLight, Parts.SteelDark), Col.Ink, false);
+        Paint.Down(Parts.SteelLight, Parts.SteelDark), Col.Ink, false, Paint.Down(Col.Hex(0x4a2208), Col.Hex(0x7a3e16)));
 
     private static readonly ChestLook Unique = new(
         Paint.Down(Col.Hex(0xb57aff), Col.Hex(0x5a1fb0)), Col.Hex(0x24085a), Col.Hex(0x47148f),
-        Paint.Down(CurrencyIcons.GoldLight, CurrencyIcons.GoldDeep), CurrencyIcons.GoldRim, true);
+        Paint.Down(CurrencyIcons.GoldLight, CurrencyIcons.GoldDeep), CurrencyIcons.GoldRim, true,
+        Paint.Down(Col.Hex(0x2a0a5e), Col.Hex(0x4a1a8f)));
 
     private static void Chest(IconCanvas c, ChestLook look)
     {
@@ -86,14 +89,14 @@ internal static class ItemIcons
     /// <summary>The angle on the lid's ellipse (44 by 20) above a given x.</summary>
     private static float Angle(float x) => 360 - MathF.Acos(Math.Clamp(x / 44f, -1, 1)) * 180 / MathF.PI;
 
-    private static void OpenChest(IconCanvas c)
+    private static void OpenChest(IconCanvas c, ChestLook look)
     {
         var lid = c.Path().Add(-42, -8).Add(42, -8).Add(36, -40).Add(-36, -40).RoundCorners(4);
         c.Shadow(lid, 3, 5, 0.7f);
-        c.Outlined(lid, Paint.Down(Col.Hex(0x4a2208), Col.Hex(0x7a3e16)), Parts.WoodRim, 4);
-        c.Outlined(c.Path().Add(-36, -40).Add(36, -40).Add(37, -35).Add(-37, -35), Paint.Down(Parts.SteelLight, Parts.SteelDark), Col.Ink, 2);
+        c.Outlined(lid, look.LidInside, look.WoodRim, 4);
+        c.Outlined(c.Path().Add(-36, -40).Add(36, -40).Add(37, -35).Add(-37, -35), look.Band, look.BandRim, 2);
         foreach (float bx in new[] { -26f, 26f })
-            c.Fill(c.Path().Add(bx - 5, -35).Add(bx + 5, -35).Add(bx * 1.12f + 5, -9).Add(bx * 1.12f - 5, -9), Col.Alpha(Parts.SteelDark, 0.8f));
+            c.Fill(c.Path().Add(bx - 5, -35).Add(bx + 5, -35).Add(bx * 1.12f + 5, -9).Add(bx * 1.12f - 5, -9), Col.Alpha(look.BandRim, 0.6f));
         // The treasure, and the light pouring up out of it over the lid.
         foreach (var (x, y) in new[] { (-24f, -6f), (22f, -7f), (-8f, -10f), (10f, -3f), (-14f, -1f), (28f, -1f) })
             CurrencyIcons.FlatCoin(c, x, y, 10, 4, 3, false);
@@ -108,12 +111,17 @@ internal static class ItemIcons
         c.Ellipse(0, -4, 34, 12, Paint.Radial(Col.Alpha(Col.Hex(0xfffbe0), 0.95f), Col.Alpha(Col.Hex(0xffd040), 0), 0, -4, 34));
         var body = c.RoundRectPath(-44, -4, 88, 44, 5);
         c.Shadow(body, 3.5f, 6);
-        c.Outlined(body, Paint.Down(Parts.WoodLight, Parts.WoodDark), Parts.WoodRim, 4);
-        c.Line(-40, 14, 40, 14, 2.2f, Col.Alpha(Col.Hex(0x6f3a15), 0.8f));
-        c.Line(-40, 28, 40, 28, 2.2f, Col.Alpha(Col.Hex(0x6f3a15), 0.8f));
+        c.Outlined(body, look.Wood, look.WoodRim, 4);
+        c.Line(-40, 14, 40, 14, 2.2f, Col.Alpha(look.Plank, 0.8f));
+        c.Line(-40, 28, 40, 28, 2.2f, Col.Alpha(look.Plank, 0.8f));
         foreach (float bx in new[] { -30f, 30f })
-            c.Outlined(c.RoundRectPath(bx - 6, -4, 12, 44, 2), Paint.Down(Parts.SteelLight, Parts.SteelDark), Col.Ink, 2.5f);
-        c.Outlined(c.RoundRectPath(-44, -6, 88, 7, 2), Paint.Down(Parts.SteelLight, Parts.SteelDark), Col.Ink, 2.5f);
+            c.Outlined(c.RoundRectPath(bx - 6, -4, 12, 44, 2), look.Band, look.BandRim, 2.5f);
+        c.Outlined(c.RoundRectPath(-44, -6, 88, 7, 2), look.Band, look.BandRim, 2.5f);
+        if (look.Gems)
+        {
+            c.Circle(-30, 22, 4.5f, Paint.Down(Col.Hex(0xff8a9a), Col.Hex(0xd0102a)));
+            c.Circle(30, 22, 4.5f, Paint.Down(Col.Hex(0xff8a9a), Col.Hex(0xd0102a)));
+        }
         c.Outlined(c.RoundRectPath(-9, 0, 18, 16, 4), Paint.Down(CurrencyIcons.GoldLight, CurrencyIcons.GoldDeep), CurrencyIcons.GoldRim, 3);
         c.Sparkle(-30, -30, 8);
         c.Sparkle(32, -24, 6);

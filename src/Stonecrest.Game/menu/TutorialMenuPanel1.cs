@@ -43,6 +43,7 @@ public sealed class TutorialMenuPanel1 : TutorialContentMenu
     public int achievementCount;
 
     int _step;
+    int _claimsWanted = ClaimsToMake;
     Button? _questClose;
     int _row = -1;
     bool _checkPrice;
@@ -269,6 +270,13 @@ public sealed class TutorialMenuPanel1 : TutorialContentMenu
         text8.SetActive(false);
         if (mainPageButton != null) mainPageButton.Interactable = false;
         HoleOff(mainPageButton, hand8);
+        // A tour begun again after the app was left may find today's reward claimed already: the
+        // calendar would have nothing to claim, so the tour goes on with the achievements.
+        if (!PlayerManager.HasDailyReward())
+        {
+            ToQuestButton();
+            return;
+        }
         text9.SetActive(true);
         daily = ButtonOf(GameObject.Find(DailyButton.ObjectName));
         Highlight(daily, hand9, fromAbove: false);
@@ -284,10 +292,12 @@ public sealed class TutorialMenuPanel1 : TutorialContentMenu
         GameEventManager.OnDailyPanelEvent -= DailyOpened;
         text9.SetActive(false);
         text10.SetActive(true);
-        day = GameObject.Find(FirstDayName);
+        // The tile due is day one on a fresh calendar, a later one when the tour is taken again.
+        int due = Math.Clamp(PlayerManager.Daily + 1, 1, DailySettings.DayCount);
+        day = GameObject.Find(due == 1 ? FirstDayName : DayPrefix + due.ToString(CultureInfo.InvariantCulture));
         if (day != null)
         {
-            if (day.GetComponentInParent<DailyElement>() is { } panel) panel.ClaimButton(1).Interactable = true;
+            if (day.GetComponentInParent<DailyElement>() is { } panel) panel.ClaimButton(due).Interactable = true;
             tutorialFade.AddHole(day.RectTransform!);
             Point(hand10, day.RectTransform, fromAbove: false);
         }
@@ -296,6 +306,9 @@ public sealed class TutorialMenuPanel1 : TutorialContentMenu
 
     /// <summary>The first day's tile of the daily reward panel.</summary>
     public const string FirstDayName = "Day1";
+
+    /// <summary>The name of a day's tile without its number.</summary>
+    public const string DayPrefix = "Day";
 
     // Step 11: day one was claimed.
     void DailyClaimed()
@@ -317,6 +330,12 @@ public sealed class TutorialMenuPanel1 : TutorialContentMenu
         _step = 12;
         GameEventManager.OnDailyPanelCloseEvent -= DailyClosed;
         HoleOff(dailyClose, hand11);
+        ToQuestButton();
+    }
+
+    void ToQuestButton()
+    {
+        _step = 12;
         questButton = GameObject.Find(QuestButton.ObjectName);
         Highlight(ButtonOf(questButton), hand12, fromAbove: false);
         text11.SetActive(false);
@@ -331,10 +350,13 @@ public sealed class TutorialMenuPanel1 : TutorialContentMenu
         _step = 13;
         GameEventManager.OnQuestPanelEvent -= QuestOpened;
         HoleOff(ButtonOf(questButton), hand12);
-        HighlightClaims();
+        int claimable = HighlightClaims();
+        // Claims made in an earlier, unfinished tour are gone from the list; the tour asks only for
+        // the claims the list still offers, so it cannot wait for goals that are not reached.
+        _claimsWanted = Math.Min(ClaimsToMake, achievementCount + claimable);
         text12.SetActive(false);
         text13.SetActive(true);
-        if (achievementCount >= ClaimsToMake) ClaimsDone();
+        if (achievementCount >= _claimsWanted) ClaimsDone();
         else GameEventManager.OnQuestPanelEvent += QuestReopened;
     }
 
@@ -353,19 +375,26 @@ public sealed class TutorialMenuPanel1 : TutorialContentMenu
         }
     }
 
-    void HighlightClaims()
+    // Opens holes over the first rows that can be claimed now; returns how many rows can.
+    int HighlightClaims()
     {
         var list = GameObject.Find(AchievementPanel.ListName);
-        if (list == null) return;
-        for (int i = 0; i < ClaimsToMake && i < list.Transform.Children.Count; i++)
-            tutorialFade.AddHole(list.Transform.Children[i].GameObject.RectTransform!);
+        if (list == null) return 0;
+        int claimable = 0;
+        foreach (var child in list.Transform.Children)
+        {
+            if (child.GameObject.GetComponentInChildren<AchievementElement>(true) is not { } row || !row._claimBtn.GameObject.ActiveSelf) continue;
+            if (claimable < ClaimsToMake) tutorialFade.AddHole(child.GameObject.RectTransform!);
+            claimable++;
+        }
+        return claimable;
     }
 
     // Step 14: achievements claimed since the tour began; the second one (once the list is shown) moves on.
     void AchievementClaimed()
     {
         achievementCount++;
-        if (_step == 13 && achievementCount >= ClaimsToMake) ClaimsDone();
+        if (_step == 13 && achievementCount >= _claimsWanted) ClaimsDone();
     }
 
     void ClaimsDone()

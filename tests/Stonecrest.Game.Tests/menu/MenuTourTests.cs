@@ -259,13 +259,17 @@ public class MenuTourTests
     }
 
     [Fact]
-    public void The_explanation_card_leaves_the_close_buttons_it_points_at_uncovered()
+    public void The_explanation_card_leaves_the_skill_name_and_the_close_buttons_it_points_at_uncovered()
     {
         using var menu = TourMenu();
         var tour = Tour(menu);
         GameEventManager.CloseChestPanel();
         UIEventManager.SwipeToIndex(TutorialMenuPanel1.SkillsIndex);
         GameEventManager.OnSkillInfoPanel(Varnhold.Utilitys.Content.Current.Skills.skills[6], 1, 2, 1, false);
+        menu.StepSeconds(1f);
+        Assert.Equal(3, tour.Step);
+        var popup = menu.World.FindObjectsOfType<SkillInfoPanel>()[0];
+        Assert.False(Overlap(tour.text3.RectTransform!, popup._titleText.RectTransform!));
         UIEventManager.RefreshSkillMenu();
         UIEventManager.SwipeToIndex(TutorialMenuPanel1.AbilitiesIndex);
         GameEventManager.BuyAbilities();

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Stonecrest.Engine;
-using Stonecrest.Engine.Tweening;
 using Stonecrest.Engine.UI;
 using Varnhold.Game.Managers;
 using Varnhold.Utilitys;
@@ -32,8 +30,7 @@ public sealed class TutorialGoldPanel : Component
 
     protected override void OnEnable()
     {
-        _popupTransform.LocalScale = Vector3.Zero;
-        _dimed.Color = _dimed.Color.WithAlpha(0f);
+        PopupMotion.Hide(_dimed, _popupTransform);
         _button.OnClick.AddListener(Close);
         SoundManager.PlaySoundOneShot(SoundManager.Sound.Complete, 0.5f);
         Open();
@@ -45,8 +42,7 @@ public sealed class TutorialGoldPanel : Component
     public void Open()
     {
         GameEventManager.GamePause(true);
-        _dimed.DOFade(1f, 0.25f).SetUpdate(true);
-        _popupTransform.DOScale(1f, 0.5f).SetEase(Ease.OutBack).SetUpdate(true);
+        PopupMotion.Show(_dimed, _popupTransform, 1f, 0.25f, 0.5f);
     }
 
     /// <summary>Tells the guided run the dialog is closing, fades and shrinks it away, then gives back its pause and goes. Runs once.</summary>
@@ -56,13 +52,6 @@ public sealed class TutorialGoldPanel : Component
         _closing = true;
         _button.Interactable = false;
         GameEventManager.OnTutorialGoldPanel(false);
-        Tweens.Kill(_dimed);
-        Tweens.Kill(_popupTransform);
-        _dimed.DOFade(0f, 0.1f).SetUpdate(true);
-        _popupTransform.DOScale(0f, 0.1f).SetUpdate(true).OnComplete(() =>
-        {
-            GameEventManager.GamePause(false);
-            Destroy(GameObject);
-        });
+        PopupMotion.CloseAndRemove(_dimed, _popupTransform, GameObject, 0.1f, 0.1f);
     }
 }

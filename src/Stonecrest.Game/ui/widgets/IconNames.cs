@@ -13,7 +13,7 @@ public static class IconNames
         "coins_stack", "checkpoint",
     };
 
-    public static readonly string[] Items = { "potion_health", "potion_mana", "chest_wooden", "chest_unique", "chest_open" };
+    public static readonly string[] Items = { "potion_health", "potion_mana", "chest_wooden", "chest_unique", "chest_open", "chest_unique_open" };
 
     public static readonly string[] Abilities =
     {
