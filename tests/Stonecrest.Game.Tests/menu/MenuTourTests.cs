@@ -252,6 +252,92 @@ public class MenuTourTests
         Assert.Equal(9, tour.Step);
     }
 
+    // The app was left before the tour's end, so the tour begins again; the calendar is as the first
+    // try left it: claimed today (nothing to claim: straight on to the achievements) or claimed
+    // yesterday (day two is due and is the tile the tour lets the player claim).
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_tour_taken_again_claims_the_day_that_is_due_or_goes_on_without_the_calendar(int daysSinceClaim)
+    {
+        var today = new DateTime(2026, 3, 10, 12, 0, 0);
+        try
+        {
+            using var menu = new MenuFixture(() =>
+            {
+                Statistics.numberOfGamesPlayed = 1;
+                PlayerManager.Gold = 100000;
+                SaveSystem.SaveValue(SaveKeys.SkillLevel(ChestSettings.FirstChestSkill), 1);
+                TutorialManager.firstChest = true;
+                PlayerManager.LocalNow = () => today.AddDays(-daysSinceClaim);
+                PlayerManager.Daily = 1;
+                PlayerManager.RecordDailyClaim();
+                PlayerManager.LocalNow = () => today;
+            });
+            var tour = Tour(menu);
+            Assert.Equal(1, tour.Step);
+            UIEventManager.SwipeToIndex(TutorialMenuPanel1.SkillsIndex);
+            GameEventManager.OnSkillInfoPanel(Varnhold.Utilitys.Content.Current.Skills.skills[6], 1, 2, 1, false);
+            UIEventManager.RefreshSkillMenu();
+            UIEventManager.SwipeToIndex(TutorialMenuPanel1.AbilitiesIndex);
+            GameEventManager.BuyAbilities();
+            GameEventManager.BuyAbilities();
+            GameEventManager.BuyNewAbilities();
+            UIEventManager.SwipeToIndex(TutorialMenuPanel1.HomeIndex);
+            menu.StepSeconds(0.5f);
+
+            if (daysSinceClaim == 0)
+            {
+                Assert.Equal(12, tour.Step);
+                Assert.False(Shown(tour.text9));
+                Assert.True(Shown(tour.text12));
+                var quest = menu.Object(QuestButton.ObjectName).GetComponentInChildren<Button>(true) ?? menu.Object(QuestButton.ObjectName).GetComponent<Button>();
+                Assert.NotNull(tour.tutorialFade.HoleOn(quest!.RectTransform!));
+                return;
+            }
+
+            Assert.Equal(9, tour.Step);
+            GameEventManager.OnDailyPanel(true);
+            menu.StepSeconds(1f);
+            Assert.Equal(10, tour.Step);
+            Assert.Equal(TutorialMenuPanel1.DayPrefix + "2", tour.day!.Name);
+            Assert.NotNull(tour.tutorialFade.HoleOn(tour.day.RectTransform!));
+            var claim = tour.day.GetComponentInParent<DailyElement>()!.ClaimButton(2);
+            Assert.True(claim.Interactable);
+            claim.Press();
+            menu.Step(2);
+            Assert.Equal(2, PlayerManager.Daily);
+            Assert.Equal(11, tour.Step);
+        }
+        finally
+        {
+            PlayerManager.LocalNow = () => DateTime.Now;
+        }
+    }
+
+    [Fact]
+    public void With_no_goal_left_to_claim_the_achievements_step_does_not_wait_for_claims()
+    {
+        using var menu = new MenuFixture(() =>
+        {
+            Statistics.numberOfGamesPlayed = 1;
+            PlayerManager.Gold = 100000;
+            TutorialManager.firstChest = true;
+        });
+        var tour = Tour(menu);
+        WalkToQuests(menu);
+        Assert.Equal(12, tour.Step);
+        GameEventManager.OnQuestPanel(true);
+        menu.Step(2);
+        var rows = menu.World.FindObjectsOfType<AchievementElement>();
+        Assert.NotEmpty(rows);
+        Assert.DoesNotContain(rows, r => r._claimBtn.GameObject.ActiveSelf);
+        Assert.Equal(14, tour.Step);
+        Assert.True(Shown(tour.text14));
+        GameEventManager.OnQuestPanel(false);
+        Assert.Equal(15, tour.Step);
+    }
+
     static bool Overlap(RectTransform a, RectTransform b)
     {
         var (r, q) = (a.CanvasRect, b.CanvasRect);

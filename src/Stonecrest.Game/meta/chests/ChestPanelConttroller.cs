@@ -95,7 +95,7 @@ public sealed class ChestPanelConttroller : Component
     public string[] woodenChestSprites = ["chest_wooden", "chest_open", "chest_open"];
 
     /// <summary>Unique chest pictures: closed, opened, front of the opened chest.</summary>
-    public string[] uniqueChestSprites = ["chest_unique", "chest_open", "chest_open"];
+    public string[] uniqueChestSprites = ["chest_unique", "chest_unique_open", "chest_unique_open"];
 
     /// <summary>The skill the opening shows first (set by the router before the screen starts).</summary>
     public SkillName skill;

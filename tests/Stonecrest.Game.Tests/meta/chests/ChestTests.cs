@@ -103,6 +103,21 @@ public class ChestOpeningTests : IDisposable
         Assert.Equal(SkillName.skill_null, ChestPanelConttroller.SkillToAskFor());
     }
 
+    // Each kind of chest is shown closed and opened in its own look, never the other kind's.
+    [Theory]
+    [InlineData(ChestType.wooden, "chest_wooden", "chest_open")]
+    [InlineData(ChestType.unique, "chest_unique", "chest_unique_open")]
+    public void The_opening_shows_the_chest_of_its_own_kind(ChestType kind, string closed, string opened)
+    {
+        GameEventManager.OnChestPanel(kind, ChestPanelConttroller.SkillToAskFor());
+        _f.H.Step();
+        var screen = Screen();
+        Assert.Equal(closed, screen._closedChest.Sprite);
+        Assert.Equal(opened, screen._openedChest.Sprite);
+        Assert.Equal(opened, screen._openedChestFront.Sprite);
+        Assert.Contains(opened, IconNames.Items);
+    }
+
     [Fact]
     public void A_unique_chest_never_gives_the_guaranteed_card_so_the_next_wooden_chest_still_does()
     {
