@@ -41,8 +41,8 @@ public static class CommandLine
           --quit-after-runs N     stop once the Nth run's score panel has been left
           --screenshot PATH       (window) save a PNG of the last frame before quitting
           --screenshot-on NAME    (window) quit a moment after that panel (template name, e.g.
-                                  DailyPanel) or menu page (e.g. Store) shows; NAME@S
-                                  waits S seconds after it shows
+                                  DailyPanel) or menu page (e.g. Store) shows; NAME#N
+                                  waits for the Nth such panel, NAME@S S seconds after
           --report PATH           on exit write a JSON summary of the run
           --autoplay              a built-in player taps what a player would: continues panels,
                                   buys what it can afford, collects loot, switches to 2x

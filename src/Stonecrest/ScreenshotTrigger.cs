@@ -8,8 +8,9 @@ namespace Stonecrest;
 /// <summary>
 /// Ends a windowed session once the screen named by --screenshot-on has shown for a moment, so the
 /// last frame's screenshot catches it: a routed panel by its template name (e.g. "DailyPanel") or a
-/// menu page by its name (e.g. "Store"); "NAME@SECONDS" waits that many real seconds instead of
-/// <see cref="SettleSeconds"/> (to catch a later moment of an animation). The autoplayer is held still
+/// menu page by its name (e.g. "Store"); "NAME#N" waits for the Nth panel of that name, and
+/// "NAME@SECONDS" waits that many real seconds instead of <see cref="SettleSeconds"/> (to catch a
+/// later moment of an animation); both may be combined as "NAME#N@SECONDS". The autoplayer is held still
 /// meanwhile, so it does not close the panel it just opened.
 /// </summary>
 public sealed class ScreenshotTrigger
@@ -19,6 +20,8 @@ public sealed class ScreenshotTrigger
 
     readonly string _name;
     readonly float _settle = SettleSeconds;
+    readonly int _occurrence = 1;
+    int _seen;
     float? _seenAt;
 
     /// <summary>Starts watching for <paramref name="name"/>; call after the game has started.</summary>
@@ -31,10 +34,17 @@ public sealed class ScreenshotTrigger
             _settle = seconds;
             name = name[..at];
         }
+        int hash = name.LastIndexOf('#');
+        if (hash > 0 && int.TryParse(name.AsSpan(hash + 1), System.Globalization.NumberStyles.None,
+                System.Globalization.CultureInfo.InvariantCulture, out int occurrence) && occurrence > 0)
+        {
+            _occurrence = occurrence;
+            name = name[..hash];
+        }
         _name = name;
         CanvasController.PanelCreated += template =>
         {
-            if (template == _name) Seen();
+            if (template == _name && ++_seen == _occurrence) Seen();
         };
     }
 

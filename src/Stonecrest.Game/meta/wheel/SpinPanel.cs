@@ -44,6 +44,15 @@ public sealed class SpinPanel : Component
     /// <summary>The wheel widget with the seven pieces.</summary>
     public PrizeWheel _wheel = null!;
 
+    /// <summary>The line under the wheel: the offer, then a wish while it turns, then the prize won.</summary>
+    public Text? _hintText;
+
+    /// <summary>The line under the wheel before a spin.</summary>
+    public const string OfferText = "Watch a video to spin the wheel once!";
+
+    /// <summary>The line under the wheel while it turns.</summary>
+    public const string SpinningText = "Good luck!";
+
     bool _opened, _videoAsked, _spun, _closing;
 
     /// <summary>True once the wheel has stopped and its prize was given.</summary>
@@ -108,6 +117,7 @@ public sealed class SpinPanel : Component
             return;
         }
         _spun = true;
+        if (_hintText is not null) _hintText.Content = SpinningText;
         _buttonSpin.Interactable = false;
         _buttonClose.GameObject.SetActive(false);
         _buttonSpin.Transform.DOScale(0f, 0.15f).SetUpdate(true)
@@ -119,6 +129,8 @@ public sealed class SpinPanel : Component
         _wheel.OnSpinEnded.RemoveListener(OnSpinEnded);
         if (PrizeGiven) return;
         WonIndex = index;
+        if (_hintText is not null && index >= 0 && index < _wheel.Pieces.Count)
+            _hintText.Content = $"You won {_wheel.Pieces[index].Amount} {_wheel.Pieces[index].Label}!";
         GivePrize(index);
         PrizeGiven = true;
         SoundManager.PlaySoundOneShot(SoundManager.Sound.Upgrade, 0.5f);

@@ -56,7 +56,7 @@ public static class SpinPanelTemplate
         }
 
         var hintRect = UiFactory.Rect(popup, "Hint", new Vector2(0, 0), new Vector2(1, 0), new Vector2(-100, 90), new Vector2(0, 330));
-        UiFactory.Label(hintRect, "Watch a video to spin the wheel once!", 42, Palette.InkSoft);
+        var hint = UiFactory.Label(hintRect, SpinPanel.OfferText, 42, Palette.InkSoft);
 
         var spin = PopupFrame.ActionButton(popup, "SpinButton", "SPIN", Palette.Buy, new Vector2(520, 150), 190, out _, 64);
         var next = PopupFrame.ActionButton(popup, "ContinueButton", "CONTINUE", Palette.Continue, new Vector2(520, 150), 190, out _);
@@ -72,6 +72,7 @@ public static class SpinPanelTemplate
             p._buttonSpin = spin;
             p._buttonContinue = next;
             p._wheel = wheel;
+            p._hintText = hint;
         });
         return root;
     }

@@ -36,8 +36,9 @@ public static class NoticePanelTemplate
         var popup = frame.Popup;
         var picture = PopupFrame.Halo(popup, header.WithAlpha(0.18f), 300, 230, 340, texts.icon);
 
+        // The text sits between the picture's halo (down to 490 px from the top) and the button.
         var contentRect = UiFactory.Rect(popup, "Content", new Vector2(0, 0), new Vector2(1, 1), new Vector2(-110, -720),
-            new Vector2(0, -30));
+            new Vector2(0, -145));
         var content = UiFactory.Label(contentRect, texts.content, 46, Palette.Ink);
         content.WordWrap = true;
 

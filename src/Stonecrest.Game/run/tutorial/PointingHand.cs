@@ -7,7 +7,8 @@ namespace Varnhold.UI.Classes;
 /// <summary>
 /// The guided run's pointer: a bobbing arrow (the arrow is a child of this
 /// object, which fills the screen) just below the widget the player should press, pointing
-/// up at it. It follows the widget every frame (the widget may slide in) and hides while it has none.
+/// up at it, or just above it pointing down (where the widget below would be hidden, as in a list).
+/// It follows the widget every frame (the widget may slide in) and hides while it has none.
 /// </summary>
 public sealed class PointingHand : Component
 {
@@ -19,6 +20,9 @@ public sealed class PointingHand : Component
 
     /// <summary>The arrow's picture, a child of this object.</summary>
     public RectTransform? _arrow;
+
+    /// <summary>True to point down from above the widget instead of up from below it.</summary>
+    public bool above;
 
     RectTransform? _target;
 
@@ -44,7 +48,18 @@ public sealed class PointingHand : Component
         var target = _target!.CanvasRect;
         var frame = RectTransform!.CanvasRect;
         float bob = (MathF.Sin(Time.UnscaledElapsed * 6f) + 1f) * 0.5f * Bob;
-        var tip = new Vector2(target.Center.X, target.Y - Gap - bob);
-        _arrow.AnchoredPosition = tip - frame.Center - new Vector2(0f, _arrow.SizeDelta.Y / 2f);
+        float half = _arrow.SizeDelta.Y / 2f;
+        if (above)
+        {
+            var tip = new Vector2(target.Center.X, target.Y + target.Height + Gap + bob);
+            _arrow.AnchoredPosition = tip - frame.Center + new Vector2(0f, half);
+            _arrow.LocalEulerAngles = new Vector3(0f, 0f, 180f);
+        }
+        else
+        {
+            var tip = new Vector2(target.Center.X, target.Y - Gap - bob);
+            _arrow.AnchoredPosition = tip - frame.Center - new Vector2(0f, half);
+            _arrow.LocalEulerAngles = Vector3.Zero;
+        }
     }
 }

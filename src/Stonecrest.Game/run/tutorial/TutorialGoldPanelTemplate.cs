@@ -25,7 +25,8 @@ public static class TutorialGoldPanelTemplate
         var popup = frame.Popup;
         PopupFrame.Halo(popup, Header.WithAlpha(0.2f), 300, 230, 340, texts.icon);
 
-        var contentRect = UiFactory.Rect(popup, "Content", Vector2.Zero, Vector2.One, new Vector2(-110, -700), new Vector2(0, -30));
+        // The text sits between the picture's halo (down to 490 px from the top) and the button.
+        var contentRect = UiFactory.Rect(popup, "Content", Vector2.Zero, Vector2.One, new Vector2(-110, -700), new Vector2(0, -140));
         var content = UiFactory.Label(contentRect, texts.content, 46, Palette.Ink);
         content.WordWrap = true;
 

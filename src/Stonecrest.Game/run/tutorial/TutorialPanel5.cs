@@ -131,7 +131,12 @@ public sealed class TutorialPanel5 : TutorialContent
         _waitingOn = card.Btn;
         _waitingOn.OnClick.AddListener(Pressed);
         _overlay?.AddHole(_waitingCard!, HolePadding);
-        if (hand != null) hand.PointAt(_waitingOn.RectTransform);
+        if (hand != null)
+        {
+            // From above: below the button would sit the next card's price.
+            hand.above = true;
+            hand.PointAt(_waitingOn.RectTransform);
+        }
     }
 
     void StopWaiting()
@@ -140,7 +145,9 @@ public sealed class TutorialPanel5 : TutorialContent
         if (_waitingCard != null && _overlay != null) _overlay.RemoveHole(_waitingCard);
         _waitingOn = null;
         _waitingCard = null;
-        if (hand != null) hand.PointAt(null);
+        if (hand == null) return;
+        hand.PointAt(null);
+        hand.above = false;
     }
 
     void Pressed()

@@ -58,6 +58,8 @@ public class SpinPanelTests : IDisposable
 
         Assert.Equal(index, panel._wheel.TargetIndex);
         Assert.Equal(index, panel.WonIndex);
+        var piece = panel._wheel.Pieces[index];
+        Assert.Equal($"You won {piece.Amount} {piece.Label}!", panel._hintText!.Content);
         for (int i = 0; i < abilities.Length; i++)
         {
             bool won = abilities[i].ToString() == ability;
