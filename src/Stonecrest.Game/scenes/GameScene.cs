@@ -57,6 +57,7 @@ public static class GameScene
         PlayConfettiController.Build(camera, CameraSize);
         BuildLight();
         FieldLook.Build();
+        FogController.Build();
         BuildBossVignette();
 
         var level = new GameObject("Level Manager");
