@@ -36,7 +36,8 @@ public static class CommandLine
           --scene NAME            start in that scene (Boot by default: the splash, then the
                                   guided first run or the menu; Game starts a run at once;
                                   also Menu, Tutorial, EndGame, Gallery, Empty)
-          --seed N                seed every random draw
+          --seed N                seed every random draw (with --headless the calendar, too: it
+                                  starts on a fixed morning and runs with the simulated time)
           --quit-after-frames N   stop after N frames
           --quit-after-runs N     stop once the Nth run's score panel has been left
           --screenshot PATH       (window) save a PNG of the last frame before quitting
@@ -50,6 +51,9 @@ public static class CommandLine
           --dev                   enable the debugging keys
           --help                  show this text
         """;
+
+    /// <summary>The local time a seeded headless run's calendar starts at.</summary>
+    public static readonly DateTime SimulatedClockStart = new(2026, 1, 5, 9, 0, 0, DateTimeKind.Local);
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {

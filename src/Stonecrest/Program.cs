@@ -29,8 +29,11 @@ Application.PersistentDataPath = options.DataDir ?? Stonecrest.Engine.Storage.Da
 var world = new World();
 try
 {
+    // A seeded headless run is a simulation: its calendar starts on a fixed morning and runs on with the
+    // simulated time, so the same seed gives the same daily rewards and the same report.
+    DateTime? clockStart = options.Headless && options.Seed is not null ? CommandLine.SimulatedClockStart : null;
     GameApp.Start(world, new GameStartOptions(Application.PersistentDataPath, options.Scene, options.Seed, options.Dev,
-        options.AdsAvailable));
+        options.AdsAvailable, clockStart));
 }
 catch (GameStartException e)
 {

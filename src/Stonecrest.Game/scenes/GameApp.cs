@@ -5,8 +5,13 @@ using Varnhold.UI.Classes;
 
 namespace Varnhold.Utilitys;
 
-/// <summary>How the executable starts the game.</summary>
-public sealed record GameStartOptions(string DataDir, string? Scene, ulong? Seed, bool Dev, bool AdsAvailable = true);
+/// <summary>
+/// How the executable starts the game. <paramref name="ClockStart"/>, when set, is the local time the
+/// game's calendar starts at; it then runs on with the world's real-time clock instead of the
+/// computer's (a simulated run keeps its daily rewards and reminders the same from run to run).
+/// </summary>
+public sealed record GameStartOptions(string DataDir, string? Scene, ulong? Seed, bool Dev, bool AdsAvailable = true,
+    DateTime? ClockStart = null);
 
 /// <summary>A start-up failure the executable reports in plain words, with its exit code.</summary>
 public sealed class GameStartException(string message, int exitCode) : Exception(message)
@@ -36,6 +41,11 @@ public static class GameApp
     public static void Start(World world, GameStartOptions options)
     {
         ResetStatics();
+        if (options.ClockStart is { } clockStart)
+        {
+            var clock = world.Clock;
+            PlayerManager.LocalNow = () => clockStart.AddSeconds(clock.UnscaledElapsed);
+        }
         Dev = options.Dev;
         AdManager.AdsAvailable = options.AdsAvailable;
         _revives = 0;

@@ -3,7 +3,6 @@ using System.Text.Json;
 using Stonecrest.Engine;
 using Stonecrest.Game.Tests.Harness;
 using Varnhold.Game.Controllers;
-using Varnhold.UI.Classes;
 using Varnhold.Game.Managers;
 using Varnhold.UI.Classes;
 using Varnhold.Utilitys;

@@ -92,7 +92,8 @@ public class BootDecisionTests : IDisposable
         Assert.Equal(0, AnalyticsController.EventCount(AnalyticsEvents.AppOpen));
 
         answer.Set();
-        AnalyticsController.Instance!.CheckTask!.Wait(TimeSpan.FromSeconds(5));
+        var check = AnalyticsController.Instance!.CheckTask!;
+        Assert.True(SpinWait.SpinUntil(() => check.IsCompleted, TimeSpan.FromSeconds(5)));
         _app.Run.Step(3);
         Assert.Equal(GameApp.TutorialSceneName, _app.ActiveScene);
     }

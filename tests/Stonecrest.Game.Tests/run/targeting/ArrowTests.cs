@@ -124,6 +124,6 @@ public class ArrowTests : IDisposable
 
         Assert.Equal(2, _h.Events.Count("DamageToEnemyEvent"));
         Assert.Equal(2, _h.SoundCount(SoundManager.Sound.Bow));
-        Assert.Equal(1, _h.World.FindObjectsOfType<ArrowController>().Count);
+        Assert.Single(_h.World.FindObjectsOfType<ArrowController>());
     }
 }
