@@ -36,7 +36,7 @@ public class GallerySceneTests : IDisposable
         long before = GC.GetAllocatedBytesForCurrentThread();
         Step(600);
         long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 600;
-        Assert.Equal(0, perFrame);
+        Stonecrest.Game.Tests.Harness.FrameAllocation.AssertNone(perFrame);
         Assert.Equal(0, Log.ErrorCount);
     }
 

@@ -28,6 +28,6 @@ public class GameSceneAllocationTests
         long before = GC.GetAllocatedBytesForCurrentThread();
         h.Step(600);
         long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 600;
-        Assert.Equal(0, perFrame);
+        Stonecrest.Game.Tests.Harness.FrameAllocation.AssertNone(perFrame);
     }
 }

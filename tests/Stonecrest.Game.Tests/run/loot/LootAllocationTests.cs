@@ -32,6 +32,6 @@ public class LootAllocationTests : IDisposable
 
         Assert.Equal(5, spawner._lootList.Count);
         Assert.True(castle.currentHealth > 1f);
-        Assert.Equal(0, perFrame);
+        Stonecrest.Game.Tests.Harness.FrameAllocation.AssertNone(perFrame);
     }
 }

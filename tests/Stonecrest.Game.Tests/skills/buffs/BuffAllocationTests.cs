@@ -24,7 +24,7 @@ public class BuffAllocationTests : IDisposable
         long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 300;
 
         Assert.Equal(4, _bar.Icons().Count);
-        Assert.Equal(0, perFrame);
+        Stonecrest.Game.Tests.Harness.FrameAllocation.AssertNone(perFrame);
     }
 
     [Theory]
