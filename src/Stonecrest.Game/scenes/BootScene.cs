@@ -13,8 +13,10 @@ namespace Varnhold.Utilitys;
 /// </summary>
 public static class BootScene
 {
+    /// <summary>The boot scene's name.</summary>
     public const string Name = "Boot";
 
+    /// <summary>Builds the splash and starts the analytics and the boot decision.</summary>
     public static void Build()
     {
         var root = SceneBackdrop.Build(Color.FromHex("#1E2F5C"), Color.FromHex("#3B6FD8").WithAlpha(0.6f));

@@ -13,8 +13,10 @@ namespace Varnhold.Utilitys;
 /// </summary>
 public static class EndGameScene
 {
+    /// <summary>The end-of-game scene's name.</summary>
     public const string Name = "EndGame";
 
+    /// <summary>Builds the congratulation card and its controller.</summary>
     public static void Build()
     {
         var root = SceneBackdrop.Build(Color.FromHex("#2B5FB8"), Color.FromHex("#55B24A"));

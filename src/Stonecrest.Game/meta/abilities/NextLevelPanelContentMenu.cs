@@ -15,51 +15,10 @@ namespace Varnhold.UI.Classes;
 /// row is pressable and fully opaque exactly when the gold pays for the next level; it refreshes on
 /// every gold-control update while it is active.
 /// </summary>
-public sealed class NextLevelPanelContentMenu : Component
+public sealed class NextLevelPanelContentMenu : AbilityUpgradeRow
 {
-    /// <summary>The row's alpha while its upgrade cannot be bought.</summary>
-    public const float DisabledAlpha = 0.6f;
-
-    /// <summary>The button's label.</summary>
-    public const string UpgradeText = "Upgrade";
-
     /// <summary>Real seconds after the row becomes active before every row refreshes against the gold.</summary>
     public const float RefreshDelay = 0.05f;
-
-    /// <summary>The ability's name.</summary>
-    public Text _abilitiesNameText = null!;
-    /// <summary>The ability's one-line description.</summary>
-    public Text _abilitiesInfoText = null!;
-    /// <summary>The value now and after the next level.</summary>
-    public Text _abilitiesValueText = null!;
-    /// <summary>The button's label.</summary>
-    public Text _btnText = null!;
-    /// <summary>The gold price of the next level, or "FULL".</summary>
-    public Text _priceText = null!;
-    /// <summary>The ability's icon.</summary>
-    public Image _iconImage = null!;
-
-    /// <summary>The button's face for each colour group.</summary>
-    public ButtonFace _btnRedImage, _btnBlueImage, _btnYellowImage;
-
-    /// <summary>The upgrade button.</summary>
-    public Button _btn = null!;
-
-    /// <summary>The group icon on the button; shows which group the face belongs to.</summary>
-    public Image? _btnGroupIcon;
-
-    /// <summary>The colour of a price the gold pays for (and of "FULL").</summary>
-    public Color _priceColor = Color.White;
-
-    EnumAbility _btnAbility;
-    bool _hasAbility;
-    CanvasGroup? _canvasGroup;
-
-    /// <summary>The upgrade button.</summary>
-    public Button Btn => _btn;
-
-    /// <summary>The ability this row upgrades.</summary>
-    public EnumAbility Ability => _btnAbility;
 
     protected override void OnEnable()
     {
@@ -75,41 +34,23 @@ public sealed class NextLevelPanelContentMenu : Component
         UIEventManager.UpdateUIGoldEvent -= GoldControl;
     }
 
-    /// <summary>Makes this the row of <paramref name="ability"/> and shows it.</summary>
-    public void SetAbility(EnumAbility ability)
-    {
-        _btnAbility = ability;
-        // A second call only changes the ability: one press must never buy twice.
-        if (!_hasAbility) _btn.OnClick.AddListener(ClickButton);
-        _hasAbility = true;
-        _canvasGroup = GetComponent<CanvasGroup>();
-        GoldControl();
-    }
-
     /// <summary>Refreshes the row from the gold balance and the ability's permanent level.</summary>
     public void GoldControl()
     {
-        if (!_hasAbility) return;
-        bool can = CheckGold(_btnAbility);
-        _btn.Interactable = can;
-        if (_canvasGroup is not null)
-        {
-            _canvasGroup.Interactable = can;
-            _canvasGroup.Alpha = can ? 1f : DisabledAlpha;
-        }
-
-        int price = NextLevelAbilityPrice(_btnAbility);
-        bool full = AbilityLabels.IsFull(price);
-        _priceText.Content = AbilityLabels.PriceText(price, AbilityLabels.GoldSprite);
-        _priceText.Color = full || can ? _priceColor : Palette.Unaffordable;
-        _abilitiesValueText.Content = AbilityLabels.ValueText(GetPlayerAbilityValue(_btnAbility),
-            full ? 0f : GetPlayerNextAbilityValue(_btnAbility), full);
-        _btnText.Content = UpgradeText;
+        if (!HasAbility) return;
+        bool can = CheckGold(Ability);
+        SetAffordable(can);
+        int price = NextLevelAbilityPrice(Ability);
+        ShowPrice(price, can, AbilityLabels.GoldSprite, GetPlayerAbilityValue(Ability),
+            AbilityLabels.IsFull(price) ? 0f : GetPlayerNextAbilityValue(Ability));
         ShowSettings();
     }
 
+    /// <inheritdoc />
+    protected override void Refresh() => GoldControl();
+
     /// <summary>The upgrade button's press: buys one permanent level.</summary>
-    public void ClickButton() => LevelUpAbility(_btnAbility);
+    public override void ClickButton() => LevelUpAbility(Ability);
 
     /// <summary>True when the gold pays for the ability's next permanent level and there is one.</summary>
     public bool CheckGold(EnumAbility ability)
@@ -163,34 +104,5 @@ public sealed class NextLevelPanelContentMenu : Component
     {
         yield return new WaitForSecondsRealtime(RefreshDelay);
         GameEventManager.UpdateGoldControls();
-    }
-
-    void ShowSettings()
-    {
-        string name, info, icon;
-        EnumColors color;
-        if (PlayerManager.Instance is { } profile)
-        {
-            name = profile.GetAbilityName(_btnAbility);
-            info = profile.GetAbilityInfo(_btnAbility);
-            icon = profile.GetAbilityIcon(_btnAbility);
-            color = profile.GetAbilityColor(_btnAbility);
-        }
-        else
-        {
-            var table = Content.Current.Abilities.Get(_btnAbility);
-            (name, info, icon, color) = (table.abilitiesName, table.abilitiesInfo, table.icon, table.buttonColor);
-        }
-        _abilitiesNameText.Content = name;
-        _abilitiesInfoText.Content = info;
-        _iconImage.Sprite = icon;
-        if (_btn.TargetGraphic is not Image face) return;
-        switch (color)
-        {
-            case EnumColors.Red: _btnRedImage.ApplyTo(face, _btnGroupIcon); break;
-            case EnumColors.Yellow: _btnYellowImage.ApplyTo(face, _btnGroupIcon); break;
-            case EnumColors.Blue: _btnBlueImage.ApplyTo(face, _btnGroupIcon); break;
-            // Green belongs to no ability group: the button keeps the face it has.
-        }
     }
 }

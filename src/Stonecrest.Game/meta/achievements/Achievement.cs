@@ -91,70 +91,60 @@ public class Achievement : Component
     }
 }
 
-/// <summary>Red (attack) tiers bought beyond the first.</summary>
-public sealed class Achievement_UnlockMoreAttack : Achievement
+/// <summary>A row whose current value is one of the profile's measured goals.</summary>
+public abstract class MeasuredAchievement : Achievement
 {
+    /// <summary>The goal the row measures.</summary>
+    protected abstract AchievementKind Kind { get; }
+
     /// <inheritdoc />
     public override void ConditionUpdate()
     {
-        conditionCurrent = AchievementProgress.Current(AchievementKind.UnlockMoreAttack);
+        conditionCurrent = AchievementProgress.Current(Kind);
         base.ConditionUpdate();
     }
+}
+
+/// <summary>Red (attack) tiers bought beyond the first.</summary>
+public sealed class Achievement_UnlockMoreAttack : MeasuredAchievement
+{
+    /// <inheritdoc />
+    protected override AchievementKind Kind => AchievementKind.UnlockMoreAttack;
 }
 
 /// <summary>Yellow (multiplier) tiers bought beyond the first.</summary>
-public sealed class Achievement_UnlockMoreMultiplier : Achievement
+public sealed class Achievement_UnlockMoreMultiplier : MeasuredAchievement
 {
     /// <inheritdoc />
-    public override void ConditionUpdate()
-    {
-        conditionCurrent = AchievementProgress.Current(AchievementKind.UnlockMoreMultiplier);
-        base.ConditionUpdate();
-    }
+    protected override AchievementKind Kind => AchievementKind.UnlockMoreMultiplier;
 }
 
 /// <summary>Blue (defence) tiers bought beyond the first.</summary>
-public sealed class Achievement_UnlockMoreDefensive : Achievement
+public sealed class Achievement_UnlockMoreDefensive : MeasuredAchievement
 {
     /// <inheritdoc />
-    public override void ConditionUpdate()
-    {
-        conditionCurrent = AchievementProgress.Current(AchievementKind.UnlockMoreDefensive);
-        base.ConditionUpdate();
-    }
+    protected override AchievementKind Kind => AchievementKind.UnlockMoreDefensive;
 }
 
 /// <summary>Bosses killed over all runs.</summary>
-public sealed class Achievement_KillBosses : Achievement
+public sealed class Achievement_KillBosses : MeasuredAchievement
 {
     /// <inheritdoc />
-    public override void ConditionUpdate()
-    {
-        conditionCurrent = AchievementProgress.Current(AchievementKind.KillBosses);
-        base.ConditionUpdate();
-    }
+    protected override AchievementKind Kind => AchievementKind.KillBosses;
 }
 
 /// <summary>Skills of the catalogue owned.</summary>
-public sealed class Achievement_SkillCount : Achievement
+public sealed class Achievement_SkillCount : MeasuredAchievement
 {
     /// <inheritdoc />
-    public override void ConditionUpdate()
-    {
-        conditionCurrent = AchievementProgress.Current(AchievementKind.SkillCount);
-        base.ConditionUpdate();
-    }
+    protected override AchievementKind Kind => AchievementKind.SkillCount;
 }
 
 /// <summary>The best score (highest level number reached).</summary>
-public sealed class Achievement_Highscore : Achievement
+public sealed class Achievement_Highscore : MeasuredAchievement
 {
     /// <inheritdoc />
-    public override void ConditionUpdate()
-    {
-        conditionCurrent = AchievementProgress.Current(AchievementKind.Highscore);
-        base.ConditionUpdate();
-    }
+    protected override AchievementKind Kind => AchievementKind.Highscore;
 }
 
 /// <summary>A row that measures nothing of its own: its value is whatever it was given.</summary>

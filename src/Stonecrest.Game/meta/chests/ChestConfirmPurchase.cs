@@ -11,7 +11,7 @@ namespace Varnhold.UI.Classes;
 /// its gem price (greyed out, the price in red, while the gems do not reach). Buying takes the gems
 /// and goes straight on to the opening screen; the popup holds one pause from opening until it is gone.
 /// </summary>
-public sealed class ChestConfirmPurchase : Component
+public sealed class ChestConfirmPurchase : GemPurchasePopup
 {
     /// <summary>The name of this panel's template.</summary>
     public const string TemplateName = "ChestConfirmPanel";
@@ -31,29 +31,8 @@ public sealed class ChestConfirmPurchase : Component
     /// <summary>What each chest holds, one line each: index 0 wooden, index 1 unique.</summary>
     public string[] chestContents = ["", ""];
 
-    /// <summary>The card that scales in and out.</summary>
-    public RectTransform _popupTransform = null!;
-
-    /// <summary>The dimming image behind the card.</summary>
-    public Image _dimed = null!;
-
     /// <summary>The chest's picture.</summary>
     public Image _chestImage = null!;
-
-    /// <summary>The header's title.</summary>
-    public Text _titleText = null!;
-
-    /// <summary>The sentence under the picture.</summary>
-    public Text _contentText = null!;
-
-    /// <summary>The main button's label.</summary>
-    public Text _buttonText = null!;
-
-    /// <summary>Buys the goods on offer.</summary>
-    public Button _buttonBuy = null!;
-
-    /// <summary>Leaves without buying.</summary>
-    public Button _buttonClose = null!;
 
     /// <summary>The chest on offer.</summary>
     public ChestType _chestType;
@@ -64,33 +43,20 @@ public sealed class ChestConfirmPurchase : Component
     /// <summary>Gem price of a unique chest.</summary>
     public int _uniqueChestPrice = 150;
 
-    bool _opened, _done;
-
     /// <summary>The price of the chest on offer.</summary>
     public int Price => _chestType == ChestType.unique ? _uniqueChestPrice : _woodChestPrice;
-
-    /// <summary>True once the popup has been bought from or started closing.</summary>
-    public bool IsDone => _done;
 
     /// <summary>Opens the purchase popup for a chest of this type.</summary>
     public void Open(ChestType chestType)
     {
-        if (_opened) return;
-        _opened = true;
+        if (!BeginOpen()) return;
         _chestType = chestType;
         int index = chestType == ChestType.unique ? 1 : 0;
         _chestImage.Sprite = chestSprites[index];
         _titleText.Content = chestTitles[index];
         _contentText.Content = chestContents[index];
 
-        bool affordable = PlayerManager.Gem >= Price;
-        _buttonText.Content = StorePopup.GemPrice(Price, affordable);
-        StorePopup.SetUsable(_buttonBuy, affordable);
-
-        _buttonClose.OnClick.AddListener(Close);
-        _buttonBuy.OnClick.AddListener(OpenChest);
-        StorePopup.Open(_dimed, _popupTransform);
-        GameEventManager.GamePause(true);
+        ShowOffer(Price, OpenChest);
     }
 
     /// <summary>
@@ -99,32 +65,11 @@ public sealed class ChestConfirmPurchase : Component
     /// </summary>
     public void OpenChest()
     {
-        if (_done || !_opened) return;
-        if (!PlayerManager.TrySpendGem(Price))
-        {
-            Close();
-            return;
-        }
-        _done = true;
+        if (!TryPay(Price)) return;
         bool unique = _chestType == ChestType.unique;
         AnalyticsController.LogEvent(AnalyticsEvents.Purchase, unique ? UniqueChestParameter : WoodenChestParameter, 1);
         MenuPurchases.Count(unique ? MenuPurchases.UniqueChest : MenuPurchases.WoodenChest);
-        GameEventManager.GamePause(false);
+        Remove();
         GameEventManager.OnChestPanel(_chestType, ChestPanelConttroller.SkillToAskFor());
-        Destroy(GameObject);
-    }
-
-    /// <summary>Fades and shrinks the popup away, then gives back its pause and removes it. Runs once.</summary>
-    public void Close()
-    {
-        if (_done) return;
-        _done = true;
-        _buttonBuy.Interactable = false;
-        _buttonClose.Interactable = false;
-        StorePopup.Close(_dimed, _popupTransform, () =>
-        {
-            if (_opened) GameEventManager.GamePause(false);
-            Destroy(GameObject);
-        });
     }
 }

@@ -10,16 +10,10 @@ namespace Varnhold.UI.Classes;
 /// Its button opens one owned chest on the opening screen. It holds one pause from opening until its
 /// close completes.
 /// </summary>
-public sealed class OpenChestMenu : Component
+public sealed class OpenChestMenu : PopupPanel
 {
     /// <summary>The name of this panel's template.</summary>
     public const string TemplateName = "OpenChestMenu";
-
-    /// <summary>The card that scales in and out.</summary>
-    public RectTransform _popupTransform = null!;
-
-    /// <summary>The dimming image behind the card.</summary>
-    public Image _dimed = null!;
 
     /// <summary>The header's title.</summary>
     public Text _titleText = null!;
@@ -36,11 +30,6 @@ public sealed class OpenChestMenu : Component
     /// <summary>The owned chests badge on the picture ("x2").</summary>
     public Text? _countText;
 
-    bool _opened, _closing;
-
-    /// <summary>True from the button press until the popup is gone.</summary>
-    public bool IsClosing => _closing;
-
     protected override void Start()
     {
         _popupTransform.LocalScale = System.Numerics.Vector3.Zero;
@@ -51,8 +40,7 @@ public sealed class OpenChestMenu : Component
     /// <summary>Fades the backdrop in, grows the popup and pauses the menu.</summary>
     public void Open()
     {
-        if (_opened) return;
-        _opened = true;
+        if (!BeginOpen()) return;
         if (_countText is not null) _countText.Content = "x" + Math.Max(1, PlayerManager.WoodChest);
         _button.OnClick.AddListener(Close);
         float scale = Time.TimeScale;
@@ -67,8 +55,7 @@ public sealed class OpenChestMenu : Component
     /// </summary>
     public void Close()
     {
-        if (_closing || !_opened) return;
-        _closing = true;
+        if (!Opened || !BeginClose()) return;
         _button.Interactable = false;
         StorePopup.Close(_dimed, _popupTransform, () =>
         {

@@ -11,16 +11,10 @@ namespace Varnhold.UI.Classes;
 /// app starts again. The popup holds one pause of the run from opening until it has closed; the buy
 /// button is greyed out while no video is ready.
 /// </summary>
-public sealed class AutoLootPanel : Component
+public sealed class AutoLootPanel : PopupPanel
 {
     /// <summary>The name of this panel's template.</summary>
     public const string TemplateName = "AutoLootPanel";
-
-    /// <summary>The card that scales in and out.</summary>
-    public RectTransform _popupTransform = null!;
-
-    /// <summary>The dimming image behind the card.</summary>
-    public Image _dimed = null!;
 
     /// <summary>Plays the video.</summary>
     public Button _buttonBuy = null!;
@@ -28,16 +22,10 @@ public sealed class AutoLootPanel : Component
     /// <summary>Leaves without a video.</summary>
     public Button _buttonClose = null!;
 
-    bool _opened, _closing;
-
-    /// <summary>True from the start of the closing animation.</summary>
-    public bool IsClosing => _closing;
-
     protected override void OnEnable()
     {
         // The opening takes the popup's one pause; showing it again must not take a second.
-        if (_opened) return;
-        _opened = true;
+        if (!BeginOpen()) return;
         _buttonClose.OnClick.AddListener(Close);
         _buttonBuy.OnClick.AddListener(Enable);
         RefreshBuy();
@@ -49,13 +37,13 @@ public sealed class AutoLootPanel : Component
 
     void RefreshBuy()
     {
-        if (!_closing) StorePopup.SetUsable(_buttonBuy, AdManager.Instance.HasRewardedVideo());
+        if (!IsClosing) StorePopup.SetUsable(_buttonBuy, AdManager.Instance.HasRewardedVideo());
     }
 
     /// <summary>The buy button: plays the video when one is ready and closes the popup; without a video nothing happens.</summary>
     public void Enable()
     {
-        if (_closing || !AdManager.Instance.HasRewardedVideo()) return;
+        if (IsClosing || !AdManager.Instance.HasRewardedVideo()) return;
         AdManager.Instance.PlayRewardedVideo(GiveReward);
         Close();
     }
@@ -75,8 +63,7 @@ public sealed class AutoLootPanel : Component
     /// <summary>Fades and shrinks the popup away, then gives back its pause and removes it. Runs once.</summary>
     public void Close()
     {
-        if (_closing) return;
-        _closing = true;
+        if (!BeginClose()) return;
         _buttonBuy.Interactable = false;
         _buttonClose.Interactable = false;
         StorePopup.Close(_dimed, _popupTransform, () =>

@@ -15,7 +15,7 @@ namespace Varnhold.UI.Classes;
 /// panel. From its opening until its close has finished it holds one pause of the run; every animation
 /// runs on real time. It closes at most once and destroys itself at the end of the close.
 /// </summary>
-public sealed class NextLevelPanel : Component
+public sealed class NextLevelPanel : AbilityRowList<NextLevelPanelContent>
 {
     /// <summary>The name of the panel's template.</summary>
     public const string TemplateName = "NextLevelPanel";
@@ -32,8 +32,6 @@ public sealed class NextLevelPanel : Component
     public RectTransform _popupTransform = null!;
     public Image _dimed = null!;
     public Button _button = null!;
-    public RectTransform _contentParent = null!;
-    public Template _contentPrefab = null!;
     public Template _nextLevelInfo = null!;
 
     float _dimedAlpha;
@@ -68,9 +66,6 @@ public sealed class NextLevelPanel : Component
     {
         if (!value) Close();
     }
-
-    /// <summary>The list container (inside a vertically scrolling view).</summary>
-    public RectTransform ContentParent() => _contentParent;
 
     /// <summary>Fades the backdrop in, slides the popup up, announces the level and pauses the run.</summary>
     public void Open()
@@ -124,71 +119,9 @@ public sealed class NextLevelPanel : Component
         }
     }
 
-    /// <summary>Red, then Blue, then Yellow, then the information row.</summary>
-    public void CreateContentsAll(bool destroy)
-    {
-        if (destroy) ClearContent();
-        CreateContentsRed(false);
-        CreateContentsBlue(false);
-        CreateContentsYellow(false);
-        if (destroy) CreateInfo();
-    }
-
-    public void CreateContentsRed(bool destroy) => CreateGroup(EnumColors.Red, destroy);
-    public void CreateContentsYellow(bool destroy) => CreateGroup(EnumColors.Yellow, destroy);
-    public void CreateContentsBlue(bool destroy) => CreateGroup(EnumColors.Blue, destroy);
-
-    public void CreateBtnDamage() => CreateBtn(EnumAbility.Damage);
-    public void CreateBtnAttackSpeed() => CreateBtn(EnumAbility.AttackSpeed);
-    public void CreateBtnRange() => CreateBtn(EnumAbility.Range);
-    public void CreateBtnMeter() => CreateBtn(EnumAbility.Meter);
-    public void CreateBtnCriticalChance() => CreateBtn(EnumAbility.CriticalChance);
-    public void CreateBtnCriticalMultiplier() => CreateBtn(EnumAbility.CriticalMultiplier);
-    public void CreateBtnExpPerEnemy() => CreateBtn(EnumAbility.ExpPerEnemy);
-    public void CreateBtnExpPerLevel() => CreateBtn(EnumAbility.ExpPerLevel);
-    public void CreateBtnGoldChancePerKilledEnemy() => CreateBtn(EnumAbility.GoldChancePerKilledEnemy);
-    public void CreateBtnGoldPerEnemy() => CreateBtn(EnumAbility.GoldPerEnemy);
-    public void CreateBtnGoldPerLevel() => CreateBtn(EnumAbility.GoldPerLevel);
-    public void CreateBtnHealth() => CreateBtn(EnumAbility.Health);
-    public void CreateBtnMana() => CreateBtn(EnumAbility.Mana);
-    public void CreateBtnHealthRegeneration() => CreateBtn(EnumAbility.HealthRegeneration);
-    public void CreateBtnManaRegeneration() => CreateBtn(EnumAbility.ManaRegeneration);
-
-    // A group alone (destroy true) clears the list first and closes it with the information row;
-    // inside the All list it only adds its items.
-    void CreateGroup(EnumColors color, bool destroy)
-    {
-        if (destroy) ClearContent();
-        foreach (var ability in AbilityTiers.Abilities(color, PlayerManager.GetAbilitiesLevel(color)))
-            CreateBtn(ability);
-        if (destroy) CreateInfo();
-    }
-
-    /// <summary>Adds the item of <paramref name="ability"/> as the last child of the list.</summary>
-    public NextLevelPanelContent? CreateBtn(EnumAbility ability)
-    {
-        var item = EngineObject.Instantiate(_contentPrefab, _contentParent);
-        item.Transform.SetAsLastSibling();
-        var content = item.GetComponent<NextLevelPanelContent>();
-        content?.SetAbility(ability);
-        return content;
-    }
-
-    void CreateInfo() => EngineObject.Instantiate(_nextLevelInfo, _contentParent).Transform.SetAsLastSibling();
-
-    // Destroying takes effect at the end of the frame, so the old rows leave the list at once
-    // (inactive, out of the container) and the new list is the container's only content.
-    void ClearContent()
-    {
-        var children = _contentParent.Children;
-        for (int i = children.Count - 1; i >= 0; i--)
-        {
-            var child = children[i].GameObject;
-            child.SetActive(false);
-            child.Transform.SetParent(null, false);
-            Destroy(child);
-        }
-    }
+    /// <summary>Closes a group shown alone, or the list of every group, with the information row.</summary>
+    protected override void EndList(EnumColors? group) =>
+        EngineObject.Instantiate(_nextLevelInfo, _contentParent).Transform.SetAsLastSibling();
 
     void MoveCamera(float height, float duration)
     {

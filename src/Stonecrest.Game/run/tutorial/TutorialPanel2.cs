@@ -10,7 +10,7 @@ namespace Varnhold.UI.Classes;
 /// The first kills: at the fifth enemy killed while this step runs, the game slows down and the
 /// fade opens its holes over what kills earn; it ends after five seconds (a tap skips after the first).
 /// </summary>
-public sealed class TutorialPanel2 : TutorialContent
+public sealed class TutorialPanel2 : KillCountStep
 {
     /// <summary>Kills that fire the step.</summary>
     public const int Kills = 5;
@@ -18,37 +18,14 @@ public sealed class TutorialPanel2 : TutorialContent
     /// <summary>Real seconds the step shows after the skip is allowed.</summary>
     public const float ShowTime = 4f;
 
-    /// <summary>The holes over the explained HUD parts, off until the step fires.</summary>
-    public List<HighlightHole> highLightObjects = new();
+    /// <inheritdoc />
+    protected override int KillsToFire => Kills;
 
-    /// <summary>Enemies killed since the step became active.</summary>
-    public int deathCount;
-
-    bool _fired;
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        deathCount = 0;
-        _fired = false;
-        GameEventManager.OnDeathEnemyEvent += DeathEnemy;
-    }
-
-    protected override void OnDisable() => GameEventManager.OnDeathEnemyEvent -= DeathEnemy;
-
-    void DeathEnemy(Enemy enemy)
-    {
-        if (_fired) return;
-        deathCount++;
-        if (deathCount < Kills) return;
-        _fired = true;
-        StartCoroutine(Run());
-    }
-
-    IEnumerator Run()
+    /// <inheritdoc />
+    protected override IEnumerator Run()
     {
         yield return UntilRunFree();
-        foreach (var hole in highLightObjects) hole.Enabled = true;
+        OpenHoles();
         ShowFade();
         Time.TimeScale = SlowMotion;
         yield return SkippableEnd(1f, ShowTime);

@@ -11,7 +11,7 @@ namespace Varnhold.UI.Classes;
 /// slows down under the explanation for five seconds (a tap skips after the first), then the speed
 /// comes back.
 /// </summary>
-public sealed class TutorialPanel4 : TutorialContent
+public sealed class TutorialPanel4 : KillCountStep
 {
     /// <summary>Kills that fire the step.</summary>
     public const int Kills = 10;
@@ -19,44 +19,21 @@ public sealed class TutorialPanel4 : TutorialContent
     /// <summary>Real seconds the step shows after the skip is allowed.</summary>
     public const float ShowTime = 4f;
 
-    /// <summary>The holes over the bar and the level badges, off until the step fires.</summary>
-    public List<HighlightHole> highLightObjects = new();
-
     /// <summary>The object this step reveals (the experience bar).</summary>
     public GameObject? barObject;
 
     /// <summary>The time scale when the step fired; it comes back when the step ends.</summary>
     public float gameSpeed;
 
-    /// <summary>Enemies killed since the step became active.</summary>
-    public int deathCount;
+    /// <inheritdoc />
+    protected override int KillsToFire => Kills;
 
-    bool _fired;
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        deathCount = 0;
-        _fired = false;
-        GameEventManager.OnDeathEnemyEvent += DeathEnemy;
-    }
-
-    protected override void OnDisable() => GameEventManager.OnDeathEnemyEvent -= DeathEnemy;
-
-    void DeathEnemy(Enemy enemy)
-    {
-        if (_fired) return;
-        deathCount++;
-        if (deathCount < Kills) return;
-        _fired = true;
-        StartCoroutine(Run());
-    }
-
-    IEnumerator Run()
+    /// <inheritdoc />
+    protected override IEnumerator Run()
     {
         yield return UntilRunFree();
         if (barObject != null) barObject.SetActive(true);
-        foreach (var hole in highLightObjects) hole.Enabled = true;
+        OpenHoles();
         ShowFade();
         gameSpeed = Time.TimeScale;
         Time.TimeScale = SlowMotion;

@@ -10,23 +10,21 @@ namespace Varnhold.UI.Classes;
 /// scale-and-fade on real time and holds one pause of the run until it has closed, so two warnings in a
 /// row stack and each keeps its own pause.
 /// </summary>
-public sealed class WarningPanel : Component
+public sealed class WarningPanel : PopupPanel
 {
     /// <summary>The name of the dialog's template.</summary>
     public const string TemplateName = "WarningPanel";
 
-    public RectTransform _popupTransform = null!;
-    public Image _dimed = null!;
+    /// <summary>The header's title.</summary>
     public Text _titleText = null!;
+    /// <summary>The message.</summary>
     public Text _contentText = null!;
+    /// <summary>The button's label.</summary>
     public Text _buttonText = null!;
+    /// <summary>Closes the dialog.</summary>
     public Button _button = null!;
 
     float _dimedAlpha;
-    bool _closing;
-
-    /// <summary>True from the button press until the dialog is gone.</summary>
-    public bool IsClosing => _closing;
 
     /// <summary>Sets the three labels (the router calls this right after creating the dialog).</summary>
     public void SetTexts(string titleText, string contentText, string buttonText)
@@ -53,8 +51,7 @@ public sealed class WarningPanel : Component
     /// <summary>Fades and shrinks the dialog away, then gives back its pause and removes it. Runs once.</summary>
     public void Close()
     {
-        if (_closing) return;
-        _closing = true;
+        if (!BeginClose()) return;
         _button.Interactable = false;
         PopupMotion.CloseAndRemove(_dimed, _popupTransform, GameObject, 0.1f, 0.1f);
     }
