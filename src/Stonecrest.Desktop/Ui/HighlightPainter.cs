@@ -17,22 +17,6 @@ sealed class HighlightPainter
     /// <summary>A hole in window pixels: its centre, half its size and its corner radius.</summary>
     public readonly record struct Hole(Vector2 Centre, Vector2 HalfSize, float Radius);
 
-    const string VertexSource = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec4 vertexColor;
-        uniform mat4 mvp;
-        out vec2 fragTexCoord;
-        out vec4 fragColor;
-        void main()
-        {
-            fragTexCoord = vertexTexCoord;
-            fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
     // The texture coordinates carry window pixels, so distances are in pixels.
     const string FragmentSource = """
         #version 330
@@ -73,7 +57,7 @@ sealed class HighlightPainter
 
     public void Load()
     {
-        _shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        _shader = Raylib.LoadShaderFromMemory(ScreenShader.PassThroughVertex, FragmentSource);
         _valid = Raylib.IsShaderValid(_shader) && _shader.Id != Rlgl.GetShaderIdDefault();
         _holesLoc = Raylib.GetShaderLocation(_shader, "holes");
         _radiiLoc = Raylib.GetShaderLocation(_shader, "radii");

@@ -7,22 +7,6 @@ namespace Stonecrest.Desktop;
 /// <summary>The full-screen vignette: a radial fade from a clear centre to the colour at the edges, drawn by a small shader.</summary>
 sealed class VignettePainter
 {
-    const string VertexSource = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec4 vertexColor;
-        uniform mat4 mvp;
-        out vec2 fragTexCoord;
-        out vec4 fragColor;
-        void main()
-        {
-            fragTexCoord = vertexTexCoord;
-            fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
     // The clear disc shrinks as the intensity grows; smoothness widens the fall-off.
     const string FragmentSource = """
         #version 330
@@ -48,7 +32,7 @@ sealed class VignettePainter
 
     public void Load()
     {
-        _shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        _shader = Raylib.LoadShaderFromMemory(ScreenShader.PassThroughVertex, FragmentSource);
         _valid = Raylib.IsShaderValid(_shader) && _shader.Id != Rlgl.GetShaderIdDefault();
         _centre = Raylib.GetShaderLocation(_shader, "centre");
         _intensity = Raylib.GetShaderLocation(_shader, "intensity");

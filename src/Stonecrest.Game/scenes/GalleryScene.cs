@@ -130,26 +130,8 @@ public static class GalleryScene
         UiFactory.Card(card, Palette.Card);
         var viewport = UiFactory.Fill(card, "Viewport");
         viewport.SizeDelta = new Vector2(-40, -40);
-        viewport.GameObject.AddComponent<RectMask>();
         UiFactory.Panel(viewport, Color.Clear);
-        var content = UiFactory.Rect(viewport, "Content", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 0), Vector2.Zero,
-            new Vector2(0.5f, 1));
-        content.GameObject.AddComponent<VerticalLayoutGroup>(v =>
-        {
-            v.Spacing = 24;
-            v.Padding = new RectOffset(20, 20, 20, 40);
-            v.ChildControlWidth = true;
-            v.ChildControlHeight = true;
-            v.ChildForceExpandHeight = false;
-        });
-        content.GameObject.AddComponent<ContentSizeFitter>(f => f.VerticalFit = ContentSizeFitter.FitMode.PreferredSize);
-        card.GameObject.AddComponent<ScrollRect>(s =>
-        {
-            s.Content = content;
-            s.Viewport = viewport;
-            s.Vertical = true;
-            s.Horizontal = false;
-        });
+        var content = UiFactory.VerticalScrollList(card, viewport, "Content", 24, new RectOffset(20, 20, 20, 40));
 
         GalleryWidgets.Build(content);
     }

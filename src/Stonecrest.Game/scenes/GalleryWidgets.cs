@@ -175,23 +175,13 @@ static class GalleryWidgets
         UiFactory.Panel(frame, Palette.CardShade, 24);
         var viewport = UiFactory.Fill(frame, "Viewport");
         viewport.SizeDelta = new Vector2(-20, -20);
-        viewport.GameObject.AddComponent<RectMask>();
-        var list = UiFactory.Rect(viewport, "Content", new Vector2(0, 1), new Vector2(1, 1), Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 1));
-        list.GameObject.AddComponent<VerticalLayoutGroup>(v =>
-        {
-            v.Spacing = 10;
-            v.ChildControlWidth = true;
-            v.ChildControlHeight = true;
-            v.ChildForceExpandHeight = false;
-        });
-        list.GameObject.AddComponent<ContentSizeFitter>(f => f.VerticalFit = ContentSizeFitter.FitMode.PreferredSize);
+        var list = UiFactory.VerticalScrollList(frame, viewport, "Content", 10);
         for (int i = 1; i <= 12; i++)
         {
             var item = UiFactory.Row(list, "Item " + i, 80);
             UiFactory.Panel(item, i % 2 == 0 ? Palette.Card : Color.White, 18);
             UiFactory.Label(item, "Text", $"Level {i}   <sprite=1> {i * 15}", 36, Palette.Ink);
         }
-        frame.GameObject.AddComponent<ScrollRect>(s => { s.Content = list; s.Viewport = viewport; s.Horizontal = false; });
     }
 
     static void PrizeWheelRows(RectTransform content)

@@ -41,25 +41,7 @@ public static class AchievementPanelTemplate
         UiFactory.Panel(frame, Palette.CardShade, 28f);
         var viewport = UiFactory.Fill(frame, "Viewport");
         viewport.SizeDelta = new Vector2(-24, -24);
-        viewport.GameObject.AddComponent<RectMask>();
-        var list = UiFactory.Rect(viewport, AchievementPanel.ListName, new Vector2(0, 1), new Vector2(1, 1), Vector2.Zero, Vector2.Zero,
-            new Vector2(0.5f, 1));
-        list.GameObject.AddComponent<VerticalLayoutGroup>(v =>
-        {
-            v.Spacing = 18;
-            v.Padding = new RectOffset(6, 6, 6, 12);
-            v.ChildControlWidth = true;
-            v.ChildControlHeight = true;
-            v.ChildForceExpandHeight = false;
-        });
-        list.GameObject.AddComponent<ContentSizeFitter>(f => f.VerticalFit = ContentSizeFitter.FitMode.PreferredSize);
-        frame.GameObject.AddComponent<ScrollRect>(s =>
-        {
-            s.Content = list;
-            s.Viewport = viewport;
-            s.Horizontal = false;
-            s.Movement = ScrollRect.MovementType.Elastic;
-        });
+        var list = UiFactory.VerticalScrollList(frame, viewport, AchievementPanel.ListName, 18, new RectOffset(6, 6, 6, 12));
 
         var empty = UiFactory.Rect(frame, "AllDone", new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(-80, 200), Vector2.Zero);
         UiFactory.Label(empty, "Every achievement is claimed. Well done, defender!", 46, Palette.InkSoft).WordWrap = true;

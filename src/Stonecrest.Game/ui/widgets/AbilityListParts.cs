@@ -43,28 +43,8 @@ public static class AbilityListParts
     {
         var view = UiFactory.Rect(parent, "Scroll View", Vector2.Zero, Vector2.One, inset, offset);
         var viewport = UiFactory.Fill(view, "Viewport");
-        viewport.GameObject.AddComponent<RectMask>();
         UiFactory.Panel(viewport, Color.Clear, 0f, ImageShape.Rectangle);
-        var content = UiFactory.Rect(viewport, listName, new Vector2(0, 1), new Vector2(1, 1), Vector2.Zero, Vector2.Zero,
-            new Vector2(0.5f, 1));
-        content.GameObject.AddComponent<VerticalLayoutGroup>(v =>
-        {
-            v.Spacing = 18;
-            v.Padding = padding;
-            v.ChildControlWidth = true;
-            v.ChildControlHeight = true;
-            v.ChildForceExpandHeight = false;
-        });
-        content.GameObject.AddComponent<ContentSizeFitter>(f => f.VerticalFit = ContentSizeFitter.FitMode.PreferredSize);
-        view.GameObject.AddComponent<ScrollRect>(s =>
-        {
-            s.Content = content;
-            s.Viewport = viewport;
-            s.Vertical = true;
-            s.Horizontal = false;
-            s.Movement = ScrollRect.MovementType.Clamped;
-        });
-        return content;
+        return UiFactory.VerticalScrollList(view, viewport, listName, 18, padding, ScrollRect.MovementType.Clamped);
     }
 
     /// <summary>

@@ -126,4 +126,34 @@ public static class UiFactory
         rt.GameObject.AddComponent<LayoutElement>(e => { e.PreferredHeight = height; e.MinHeight = height; });
         return rt;
     }
+
+    /// <summary>
+    /// Makes <paramref name="scroller"/> scroll its masked <paramref name="viewport"/> up and down over a
+    /// list named <paramref name="listName"/>: a top-down layout of rows, as wide as the viewport, that
+    /// grows with them. Returns the list.
+    /// </summary>
+    public static RectTransform VerticalScrollList(RectTransform scroller, RectTransform viewport, string listName, float spacing,
+        RectOffset? padding = null, ScrollRect.MovementType movement = ScrollRect.MovementType.Elastic)
+    {
+        viewport.GameObject.AddComponent<RectMask>();
+        var list = Rect(viewport, listName, new Vector2(0, 1), new Vector2(1, 1), Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 1));
+        list.GameObject.AddComponent<VerticalLayoutGroup>(v =>
+        {
+            v.Spacing = spacing;
+            if (padding is { } pad) v.Padding = pad;
+            v.ChildControlWidth = true;
+            v.ChildControlHeight = true;
+            v.ChildForceExpandHeight = false;
+        });
+        list.GameObject.AddComponent<ContentSizeFitter>(f => f.VerticalFit = ContentSizeFitter.FitMode.PreferredSize);
+        scroller.GameObject.AddComponent<ScrollRect>(s =>
+        {
+            s.Content = list;
+            s.Viewport = viewport;
+            s.Vertical = true;
+            s.Horizontal = false;
+            s.Movement = movement;
+        });
+        return list;
+    }
 }
