@@ -85,6 +85,21 @@ public static class SaveSystem
     /// <summary>The stored local date-time; call it after <see cref="HasSavedKey"/> returned true.</summary>
     public static DateTime LoadDateTime(string key) => Store.LoadDateTime(key);
 
+    /// <summary>
+    /// Runs one player operation (a purchase, a claim, a pay-out) as a single transaction: all of its
+    /// writes land together or none does. Reads inside see its own writes; batches nest.
+    /// </summary>
+    public static void Batch(Action operation) => Store.Batch(operation);
+
+    /// <summary>Like <see cref="Batch(Action)"/>, returning the operation's result.</summary>
+    public static T Batch<T>(Func<T> operation)
+    {
+        ArgumentNullException.ThrowIfNull(operation);
+        T result = default!;
+        Store.Batch(() => result = operation());
+        return result;
+    }
+
     /// <summary>Whether any value is stored under <paramref name="key"/>.</summary>
     public static bool HasSavedKey(string key) => Store.HasSavedKey(key);
 

@@ -31,6 +31,9 @@ public sealed class SqliteSaveStore : IDisposable
     private readonly SqliteCommand _select;
     private readonly SqliteCommand _upsert;
     private readonly Dictionary<string, (string Type, object Value)?> _mirror = new(StringComparer.Ordinal);
+    // Mirror entries as they were before the open batch first touched them, to undo on a rollback.
+    private readonly Dictionary<string, (string Type, object Value)?> _batchUndo = new(StringComparer.Ordinal);
+    private int _batchDepth;
     private bool _disposed;
 
     /// <summary>
@@ -126,6 +129,47 @@ public sealed class SqliteSaveStore : IDisposable
         return DateTime.MinValue;
     }
 
+    /// <summary>
+    /// Runs <paramref name="operation"/> as one transaction: every write it makes is committed together
+    /// when it returns, or none is when it throws (the exception goes on to the caller). Reads inside
+    /// see its own writes. Batches nest; only the outermost one commits.
+    /// </summary>
+    public void Batch(Action operation)
+    {
+        ArgumentNullException.ThrowIfNull(operation);
+        lock (_lock)
+        {
+            ThrowIfDisposed();
+            if (_batchDepth > 0)
+            {
+                _batchDepth++;
+                try { operation(); }
+                finally { _batchDepth--; }
+                return;
+            }
+            Execute("BEGIN IMMEDIATE");
+            _batchDepth = 1;
+            try
+            {
+                operation();
+                Execute("COMMIT");
+                _batchUndo.Clear();
+            }
+            catch
+            {
+                try { Execute("ROLLBACK"); }
+                catch (SqliteException) { /* the transaction is already gone */ }
+                foreach (var (key, old) in _batchUndo) _mirror[key] = old;
+                _batchUndo.Clear();
+                throw;
+            }
+            finally
+            {
+                _batchDepth = 0;
+            }
+        }
+    }
+
     /// <summary>Whether any value is stored under <paramref name="key"/>.</summary>
     public bool HasSavedKey(string key)
     {
@@ -202,6 +246,7 @@ public sealed class SqliteSaveStore : IDisposable
             _upsert.Parameters["$type"].Value = type;
             _upsert.Parameters["$value"].Value = value;
             _upsert.ExecuteNonQuery();
+            if (_batchDepth > 0 && !_batchUndo.ContainsKey(key)) _batchUndo[key] = _mirror.GetValueOrDefault(key);
             _mirror[key] = (type, value);
         }
     }
@@ -275,6 +320,13 @@ public sealed class SqliteSaveStore : IDisposable
                 throw Unavailable($"a new save file could not be started there ({again.Message})", again);
             }
         }
+    }
+
+    private void Execute(string sql)
+    {
+        using var command = _connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
     }
 
     private SqliteCommand Command(string sql, params string[] parameters)

@@ -40,6 +40,34 @@ public sealed class SqliteSaveStoreTests : IDisposable
         new List<string> { "skill_anger", "skill_null", "skill_anger", "ünïcödé \"quoted\" ,[]" },
     };
 
+    [Fact]
+    public void A_batch_commits_all_its_writes_or_none_and_sees_its_own_writes()
+    {
+        using (var store = OpenStore())
+        {
+            store.SaveValue("gold", 100);
+            store.Batch(() =>
+            {
+                store.SaveValue("gold", 40);
+                store.Batch(() => store.SaveValue("level", 3));
+                Assert.Equal(40, store.LoadValue("gold", 0));
+            });
+            Assert.Throws<InvalidOperationException>(() => store.Batch(() =>
+            {
+                store.SaveValue("gold", 0);
+                store.SaveValue("gems", 9);
+                throw new InvalidOperationException("crash half way");
+            }));
+            // The failed batch is undone in memory as on disk.
+            Assert.Equal(40, store.LoadValue("gold", 0));
+            Assert.False(store.HasSavedKey("gems"));
+        }
+        using var reopened = OpenStore();
+        Assert.Equal(40, reopened.LoadValue("gold", 0));
+        Assert.Equal(3, reopened.LoadValue("level", 0));
+        Assert.False(reopened.HasSavedKey("gems"));
+    }
+
     [Theory]
     [MemberData(nameof(StoredValues))]
     public void Every_value_type_comes_back_exactly_also_after_reopening(object value)
