@@ -55,6 +55,16 @@ public static class SaveSystem
         StartupNotice = Notice(store.SetAsideFile, preferences.SetAsideFile);
     }
 
+    /// <summary>
+    /// Called just before each commit of the open save reaches the file; a crash test sets it to stop
+    /// the process exactly at a commit boundary.
+    /// </summary>
+    public static Action? BeforeCommit
+    {
+        get => Store.BeforeCommit;
+        set => Store.BeforeCommit = value;
+    }
+
     /// <summary>Stores a bool under <paramref name="key"/>.</summary>
     public static void SaveValue(string key, bool value) => Store.SaveValue(key, value);
 

@@ -62,6 +62,12 @@ public sealed class SqliteSaveStore : IDisposable
     /// <summary>Full path of the save file.</summary>
     public string DatabasePath { get; }
 
+    /// <summary>
+    /// Called just before each commit reaches the file (a single write, a batch or the reset), for
+    /// tools that stop the process at a commit boundary.
+    /// </summary>
+    public Action? BeforeCommit { get; set; }
+
     /// <summary>The preferences store cleared together with the save.</summary>
     public PreferencesStore Preferences { get; }
 
@@ -152,6 +158,7 @@ public sealed class SqliteSaveStore : IDisposable
             try
             {
                 operation();
+                BeforeCommit?.Invoke();
                 Execute("COMMIT");
                 _batchUndo.Clear();
             }
@@ -182,6 +189,7 @@ public sealed class SqliteSaveStore : IDisposable
         lock (_lock)
         {
             ThrowIfDisposed();
+            if (_batchDepth == 0) BeforeCommit?.Invoke();
             using (var delete = _connection.CreateCommand())
             {
                 delete.CommandText = "DELETE FROM save";
@@ -245,6 +253,7 @@ public sealed class SqliteSaveStore : IDisposable
             _upsert.Parameters["$key"].Value = key;
             _upsert.Parameters["$type"].Value = type;
             _upsert.Parameters["$value"].Value = value;
+            if (_batchDepth == 0) BeforeCommit?.Invoke();
             _upsert.ExecuteNonQuery();
             if (_batchDepth > 0 && !_batchUndo.ContainsKey(key)) _batchUndo[key] = _mirror.GetValueOrDefault(key);
             _mirror[key] = (type, value);
