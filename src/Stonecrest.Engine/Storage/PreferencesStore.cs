@@ -24,6 +24,9 @@ public sealed class PreferencesStore
     /// <summary>Opens (or starts) the preferences file in <paramref name="folder"/>, creating the folder if needed.</summary>
     /// <param name="folder">The data folder.</param>
     /// <param name="warnings">Where warning lines go; standard error when null.</param>
+    /// <exception cref="PreferencesUnavailableException">
+    /// The file is a folder, or it cannot be read or written (no rights): every later change would fail.
+    /// </exception>
     public PreferencesStore(string folder, TextWriter? warnings = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(folder);
@@ -142,13 +145,32 @@ public sealed class PreferencesStore
 
     private void Load()
     {
-        // A leftover temporary file means a write was cut short before it replaced the real file,
-        // which is therefore still the last complete one.
-        File.Delete(TempPath);
-        if (!File.Exists(FilePath)) return;
+        if (Directory.Exists(FilePath))
+            throw new PreferencesUnavailableException(FilePath, $"its preferences file \"{FilePath}\" is a folder, not a file");
+        byte[] bytes;
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(FilePath));
+            // A leftover temporary file means a write was cut short before it replaced the real file,
+            // which is therefore still the last complete one.
+            File.Delete(TempPath);
+            if (!File.Exists(FilePath)) return;
+            bytes = File.ReadAllBytes(FilePath);
+            // Changes replace the file, which a file the player may not write can refuse (on Windows).
+            using (new FileStream(FilePath, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite)) { }
+        }
+        catch (UnauthorizedAccessException ex)
+        {
+            throw new PreferencesUnavailableException(FilePath,
+                $"permission to read and write its preferences file \"{FilePath}\" was denied", ex);
+        }
+        catch (IOException ex)
+        {
+            throw new PreferencesUnavailableException(FilePath,
+                $"its preferences file \"{FilePath}\" cannot be used ({ex.Message})", ex);
+        }
+        try
+        {
+            using var document = JsonDocument.Parse(bytes);
             ReadDocument(document.RootElement);
         }
         catch (Exception ex) when (ex is JsonException or FormatException or InvalidOperationException)

@@ -6,6 +6,15 @@ namespace Varnhold.Utilitys;
 /// <summary>Opens the SQLite file behind <see cref="SqliteSaveStore"/> and proves it is a healthy save.</summary>
 internal static class SaveDatabase
 {
+    /// <summary>
+    /// The mark in the header of every Stonecrest save (<c>PRAGMA application_id</c>): the ASCII of
+    /// "STNC", so that the file tells itself apart from other SQLite databases.
+    /// </summary>
+    public const int ApplicationId = 0x53544E43;
+
+    /// <summary>The layout of the save (<c>PRAGMA user_version</c>): one table of typed values by key.</summary>
+    public const int SchemaVersion = 1;
+
     // SQLite's primary result codes for a file that is not, or no longer, a readable database.
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
@@ -33,13 +42,17 @@ internal static class SaveDatabase
             // file is unproven that must not happen, so a damaged save and its log stay as found.
             SetCheckpointOnClose(connection, false);
             CheckIntegrity(connection);
+            CheckOwnership(connection);
             CheckColumns(connection);
             SetCheckpointOnClose(connection, true);
             Execute(connection, "PRAGMA journal_mode = WAL");
             Execute(connection, "PRAGMA synchronous = FULL");
             // Without this macOS does not push synced data past the drive's cache.
             Execute(connection, "PRAGMA fullfsync = ON");
-            Execute(connection, "CREATE TABLE IF NOT EXISTS save (key TEXT PRIMARY KEY NOT NULL, type TEXT NOT NULL, value)");
+            Execute(connection, "BEGIN IMMEDIATE; " +
+                "CREATE TABLE IF NOT EXISTS save (key TEXT PRIMARY KEY NOT NULL, type TEXT NOT NULL, value); " +
+                $"PRAGMA application_id = {ApplicationId}; " +
+                $"PRAGMA user_version = {SchemaVersion}; COMMIT");
             return connection;
         }
         catch (SqliteException ex) when ((ex.SqliteErrorCode & 0xFF) is SqliteCorrupt or SqliteNotADatabase)
@@ -67,6 +80,32 @@ internal static class SaveDatabase
         var problems = new List<string>();
         while (reader.Read()) problems.Add(reader.GetString(0));
         if (problems is not ["ok"]) throw new DamagedSaveException("integrity check: " + string.Join("; ", problems));
+    }
+
+    // A file carrying our mark is ours. An unmarked one is ours only when it is empty (a new save) or
+    // holds nothing but the save table (written before saves were marked); anything else belongs to
+    // another program and is never written into.
+    private static void CheckOwnership(SqliteConnection connection)
+    {
+        var id = ScalarInt(connection, "PRAGMA application_id");
+        if (id == ApplicationId) return;
+        if (id != 0) throw new DamagedSaveException($"the file is another program's database (application id 0x{id:X8})");
+        using var schema = connection.CreateCommand();
+        schema.CommandText = "SELECT type, name FROM sqlite_schema WHERE name NOT LIKE 'sqlite\\_%' ESCAPE '\\'";
+        using var reader = schema.ExecuteReader();
+        while (reader.Read())
+        {
+            var (type, name) = (reader.GetString(0), reader.GetString(1));
+            if (type == "table" && name == "save") continue;
+            throw new DamagedSaveException($"the file is another program's database (it holds the {type} \"{name}\")");
+        }
+    }
+
+    private static long ScalarInt(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return Convert.ToInt64(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
     }
 
     private static void CheckColumns(SqliteConnection connection)

@@ -4,8 +4,11 @@ namespace Varnhold.Utilitys;
 
 /// <summary>
 /// The game's one door to its persistent data: the save file and the preferences store of the data
-/// folder. Every read goes to the file and every write is durable when it returns, so the game keeps
-/// no copies and needs no flush.
+/// folder. While saving works, every write (or whole <see cref="Batch(Action)"/>) is on disk when it
+/// returns, so the game keeps no copies and needs no flush. When the file cannot be written (a full
+/// disk, an I/O error) nothing is thrown: the game plays on with the values held in memory,
+/// <see cref="WriteProblem"/> says why, and each later write retries them. Every wipe is preceded by a
+/// copy of the save (see <see cref="DeleteSaveFile"/>).
 /// </summary>
 public static class SaveSystem
 {
@@ -46,10 +49,15 @@ public static class SaveSystem
             preferences = new PreferencesStore(folder);
             store = new SqliteSaveStore(Path.Combine(folder, SqliteSaveStore.FileName), preferences);
         }
+        catch (PreferencesUnavailableException ex)
+        {
+            throw new SaveStoreUnavailableException(folder, ex.Reason, ex);
+        }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             throw new SaveStoreUnavailableException(folder, Describe(folder, ex), ex);
         }
+        store.WriteProblemChanged += RaiseWriteProblemChanged;
         _store = store;
         DataDirectory = folder;
         StartupNotice = Notice(store.SetAsideFile, preferences.SetAsideFile);
@@ -64,6 +72,37 @@ public static class SaveSystem
         get => Store.BeforeCommit;
         set => Store.BeforeCommit = value;
     }
+
+    /// <summary>
+    /// Why progress cannot be saved right now, in plain words ("the disk is full"); null while saving
+    /// works (and when no store is open).
+    /// </summary>
+    public static string? WriteProblem => _store?.WriteProblem;
+
+    /// <summary>
+    /// Raised with the new <see cref="WriteProblem"/> when saving stops working (or its reason changes)
+    /// and with null when it works again. Opening the stores again (and <see cref="Reset"/>) drops every
+    /// listener, so those of a world thrown away never hear of the next one.
+    /// </summary>
+    public static event Action<string?>? WriteProblemChanged;
+
+    /// <summary>How many values are held in memory because they could not be written yet.</summary>
+    public static int PendingWrites => _store?.PendingWrites ?? 0;
+
+    /// <summary>
+    /// Test seam for the failure of a full disk: while <paramref name="reason"/> is set, every commit of
+    /// the save fails just before it reaches the file (and the reset cannot make its copy), with
+    /// <paramref name="reason"/> as the <see cref="WriteProblem"/>. Null lets commits through again; the
+    /// values held meanwhile are written with the next write or <see cref="RetryWrites"/>. It holds for
+    /// the open store only.
+    /// </summary>
+    public static void FailWrites(string? reason)
+    {
+        Store.FailWrites(reason);
+    }
+
+    /// <summary>Tries again to write the values held in memory; true when nothing is left unwritten.</summary>
+    public static bool RetryWrites() => Store.RetryWrites();
 
     /// <summary>Stores a bool under <paramref name="key"/>.</summary>
     public static void SaveValue(string key, bool value) => Store.SaveValue(key, value);
@@ -113,26 +152,38 @@ public static class SaveSystem
     /// <summary>Whether any value is stored under <paramref name="key"/>.</summary>
     public static bool HasSavedKey(string key) => Store.HasSavedKey(key);
 
-    /// <summary>The full reset of progress: removes every save key and clears the preferences store.</summary>
+    /// <summary>
+    /// The full reset of progress: copies the save and preferences aside as <c>save.db.reset-&lt;UTC time&gt;</c>
+    /// and <c>prefs.json.reset-&lt;UTC time&gt;</c> (the newest few are kept), then removes every save key
+    /// and clears the preferences store.
+    /// </summary>
+    /// <exception cref="SaveBackupFailedException">The copy could not be made, so nothing was deleted.</exception>
     public static void DeleteSaveFile() => Store.DeleteSaveFile();
 
     /// <summary>Every stored key with its value, in key order.</summary>
     public static SortedDictionary<string, object?> AllValues() => Store.AllValues();
 
-    /// <summary>Closes the stores; the startup notice stays readable.</summary>
+    /// <summary>
+    /// Closes the stores, trying once more to write what is held in memory (what still cannot be
+    /// written is named in the log); the startup notice stays readable.
+    /// </summary>
     public static void Close()
     {
+        if (_store is { } store) store.WriteProblemChanged -= RaiseWriteProblemChanged;
         _store?.Dispose();
         _store = null;
         DataDirectory = null;
     }
 
-    /// <summary>Closes the stores and forgets the startup notice, for a clean start in tests.</summary>
+    /// <summary>Closes the stores and forgets the startup notice and the listeners, for a clean start.</summary>
     public static void Reset()
     {
         Close();
         StartupNotice = null;
+        WriteProblemChanged = null;
     }
+
+    private static void RaiseWriteProblemChanged(string? problem) => WriteProblemChanged?.Invoke(problem);
 
     private static SqliteSaveStore Store =>
         _store ?? throw new InvalidOperationException("The save store is not open; call SaveSystem.Open first.");

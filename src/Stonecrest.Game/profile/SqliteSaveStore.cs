@@ -1,21 +1,31 @@
 using System.Globalization;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 using Stonecrest.Engine.Storage;
 
 namespace Varnhold.Utilitys;
 
 /// <summary>
-/// The player's save file: typed values by key in one SQLite table. Every <c>SaveValue</c> is its
-/// own committed and synced transaction (WAL journal, synchronous FULL), so a write is on disk when
-/// the call returns and a kill at any moment loses nothing that was acknowledged. A file that cannot
-/// be read as a save is renamed aside, kept, and replaced by a fresh one. Values read or written are
-/// mirrored in memory (the file is the only writer's), so the game's frequent reads cost no query.
+/// The player's save file: typed values by key in one SQLite table (WAL journal, synchronous FULL),
+/// marked as a Stonecrest save in its header. Values read or written are mirrored in memory (the file
+/// is the only writer's), so the game's frequent reads cost no query.
+/// <para>What holds: a single <c>SaveValue</c> and a whole <see cref="Batch"/> are each one synced
+/// transaction, so when saving works a write is on disk when the call returns, and a kill at any
+/// moment leaves every operation wholly there or wholly absent. When a write cannot reach the file
+/// (a full disk, an I/O error, a read-only file) nothing is thrown: the value stays in memory, reads
+/// return it, <see cref="WriteProblem"/> says why, and every later write first retries all of them in
+/// the same transaction, so an operation still lands whole or not at all. <see cref="DeleteSaveFile"/>
+/// copies the save aside before it wipes anything. A file that cannot be read as a save, or that is
+/// another program's database, is renamed aside, kept, and replaced by a fresh one.</para>
 /// </summary>
 public sealed class SqliteSaveStore : IDisposable
 {
     /// <summary>Name of the save file inside the data folder.</summary>
     public const string FileName = "save.db";
+
+    /// <summary>How many copies made before a wipe are kept; older ones are deleted.</summary>
+    public const int ResetBackupsKept = 5;
 
     private const string BoolType = "bool";
     private const string IntType = "int";
@@ -30,15 +40,22 @@ public sealed class SqliteSaveStore : IDisposable
     private readonly SqliteConnection _connection;
     private readonly SqliteCommand _select;
     private readonly SqliteCommand _upsert;
+    private readonly SqliteCommand _delete;
     private readonly Dictionary<string, (string Type, object Value)?> _mirror = new(StringComparer.Ordinal);
-    // Mirror entries as they were before the open batch first touched them, to undo on a rollback.
-    private readonly Dictionary<string, (string Type, object Value)?> _batchUndo = new(StringComparer.Ordinal);
+    // Keys whose value in the mirror has not reached the file yet (a null value is a removal), in the
+    // order they were first written.
+    private readonly List<string> _pendingOrder = new();
+    private readonly HashSet<string> _pending = new(StringComparer.Ordinal);
+    // A wipe that has not reached the file yet: until it has, keys the mirror does not know are absent.
+    private bool _pendingWipe;
+    private BatchSnapshot? _batchStart;
     private int _batchDepth;
+    private string? _simulatedFailure;
     private bool _disposed;
 
     /// <summary>
     /// Opens the save file at <paramref name="databasePath"/> (creating it when absent) in an existing
-    /// folder. A damaged file is set aside (see <see cref="SetAsideFile"/>) and a fresh one started.
+    /// folder. A damaged or foreign file is set aside (see <see cref="SetAsideFile"/>) and a fresh one started.
     /// </summary>
     /// <param name="databasePath">Path of the save file.</param>
     /// <param name="preferences">The preferences store that <see cref="DeleteSaveFile"/> clears as well.</param>
@@ -57,6 +74,7 @@ public sealed class SqliteSaveStore : IDisposable
             "INSERT INTO save (key, type, value) VALUES ($key, $type, $value) " +
             "ON CONFLICT (key) DO UPDATE SET type = excluded.type, value = excluded.value",
             "$key", "$type", "$value");
+        _delete = Command("DELETE FROM save WHERE key = $key", "$key");
     }
 
     /// <summary>Full path of the save file.</summary>
@@ -72,26 +90,62 @@ public sealed class SqliteSaveStore : IDisposable
     public PreferencesStore Preferences { get; }
 
     /// <summary>
-    /// Full path of the damaged save file that was renamed aside when this store opened, or null
-    /// when the file was readable (or absent).
+    /// Full path of the damaged or foreign save file that was renamed aside when this store opened,
+    /// or null when the file was a readable save (or absent).
     /// </summary>
     public string? SetAsideFile { get; private set; }
 
-    /// <summary>Stores a bool under <paramref name="key"/>, durably.</summary>
+    /// <summary>
+    /// Why the last write could not reach the file, in plain words ("the disk is full"); null while
+    /// saving works. The values not yet written are kept in memory and retried with the next write.
+    /// </summary>
+    public string? WriteProblem { get; private set; }
+
+    /// <summary>Raised with the new <see cref="WriteProblem"/> when it becomes set, changes or clears (null).</summary>
+    public event Action<string?>? WriteProblemChanged;
+
+    /// <summary>How many keys hold a value in memory that has not reached the file yet.</summary>
+    public int PendingWrites
+    {
+        get { lock (_lock) return _pending.Count + (_pendingWipe ? 1 : 0); }
+    }
+
+    /// <summary>
+    /// Test seam: while <paramref name="reason"/> is set, every commit fails just before it reaches the
+    /// file, exactly as a full disk would, with that reason as the <see cref="WriteProblem"/>; null lets
+    /// commits through again (the values kept meanwhile are written with the next write or
+    /// <see cref="RetryWrites"/>).
+    /// </summary>
+    public void FailWrites(string? reason)
+    {
+        lock (_lock) _simulatedFailure = reason;
+    }
+
+    /// <summary>Tries again to write the values kept in memory; true when nothing is left unwritten.</summary>
+    public bool RetryWrites()
+    {
+        lock (_lock)
+        {
+            ThrowIfDisposed();
+            return _batchDepth > 0 || Flush();
+        }
+    }
+
+    /// <summary>Stores a bool under <paramref name="key"/>.</summary>
     public void SaveValue(string key, bool value) => Write(key, BoolType, value ? 1L : 0L);
 
-    /// <summary>Stores an int under <paramref name="key"/>, durably.</summary>
+    /// <summary>Stores an int under <paramref name="key"/>.</summary>
     public void SaveValue(string key, int value) => Write(key, IntType, (long)value);
 
-    /// <summary>Stores a float under <paramref name="key"/>, durably; every value comes back bit for bit.</summary>
+    /// <summary>Stores a float under <paramref name="key"/>; every value comes back bit for bit.</summary>
     public void SaveValue(string key, float value) =>
         Write(key, FloatType, value.ToString("R", CultureInfo.InvariantCulture));
 
-    /// <summary>Stores a date-time under <paramref name="key"/>, durably, as a local time (a UTC time is converted).</summary>
+    /// <summary>Stores a date-time under <paramref name="key"/> as a local time (a UTC time is converted).</summary>
     public void SaveValue(string key, DateTime value) =>
         Write(key, DateTimeType, AsLocal(value).ToString("o", CultureInfo.InvariantCulture));
 
-    /// <summary>Stores a list of strings (such as skill names, in order) under <paramref name="key"/>, durably.</summary>
+    /// <summary>Stores a list of strings (such as skill names, in order) under <paramref name="key"/>.</summary>
     public void SaveValue(string key, IReadOnlyList<string> value)
     {
         ArgumentNullException.ThrowIfNull(value);
@@ -137,8 +191,10 @@ public sealed class SqliteSaveStore : IDisposable
 
     /// <summary>
     /// Runs <paramref name="operation"/> as one transaction: every write it makes is committed together
-    /// when it returns, or none is when it throws (the exception goes on to the caller). Reads inside
-    /// see its own writes. Batches nest; only the outermost one commits.
+    /// when it returns, or none is when it throws (the exception goes on to the caller, and memory is
+    /// put back as it was). Reads inside see its own writes. Batches nest; only the outermost one
+    /// commits. When the commit cannot reach the file the batch's writes stay in memory and are
+    /// retried, still together, with the next write.
     /// </summary>
     public void Batch(Action operation)
     {
@@ -153,26 +209,23 @@ public sealed class SqliteSaveStore : IDisposable
                 finally { _batchDepth--; }
                 return;
             }
-            Execute("BEGIN IMMEDIATE");
+            _batchStart = new BatchSnapshot(new(_mirror, StringComparer.Ordinal), [.. _pendingOrder], _pendingWipe);
             _batchDepth = 1;
             try
             {
                 operation();
-                BeforeCommit?.Invoke();
-                Execute("COMMIT");
-                _batchUndo.Clear();
+                _batchDepth = 0;
+                Flush();
             }
             catch
             {
-                try { Execute("ROLLBACK"); }
-                catch (SqliteException) { /* the transaction is already gone */ }
-                foreach (var (key, old) in _batchUndo) _mirror[key] = old;
-                _batchUndo.Clear();
+                Restore(_batchStart);
                 throw;
             }
             finally
             {
                 _batchDepth = 0;
+                _batchStart = null;
             }
         }
     }
@@ -183,20 +236,35 @@ public sealed class SqliteSaveStore : IDisposable
         lock (_lock) return Find(key) is not null;
     }
 
-    /// <summary>The full reset: removes every key of the save and clears the preferences store.</summary>
+    /// <summary>
+    /// The full reset: copies the save aside as <c>save.db.reset-&lt;UTC time&gt;</c> (and the preferences
+    /// as <c>prefs.json.reset-&lt;UTC time&gt;</c>, keeping the newest <see cref="ResetBackupsKept"/>), then
+    /// removes every key of the save and clears the preferences store. An empty save is not copied.
+    /// </summary>
+    /// <exception cref="SaveBackupFailedException">
+    /// The copy could not be made; then nothing was removed, and the caller must not wipe anything else either.
+    /// </exception>
     public void DeleteSaveFile()
     {
         lock (_lock)
         {
             ThrowIfDisposed();
-            if (_batchDepth == 0) BeforeCommit?.Invoke();
-            using (var delete = _connection.CreateCommand())
-            {
-                delete.CommandText = "DELETE FROM save";
-                delete.ExecuteNonQuery();
-            }
+            // Values still waiting for the file belong in the copy, so they get one more try first.
+            if (_batchDepth == 0) Flush();
+            if (!_pendingWipe) BackUp();
             _mirror.Clear();
-            Preferences.DeleteAll();
+            _pending.Clear();
+            _pendingOrder.Clear();
+            _pendingWipe = true;
+            try
+            {
+                Preferences.DeleteAll();
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                _warnings.WriteLine($"The preferences file {Preferences.FilePath} could not be deleted ({ex.Message}).");
+            }
+            if (_batchDepth == 0) Flush();
         }
     }
 
@@ -207,16 +275,23 @@ public sealed class SqliteSaveStore : IDisposable
         lock (_lock)
         {
             ThrowIfDisposed();
-            var keys = new List<(string Key, string Type)>();
-            using (var all = _connection.CreateCommand())
+            var keys = new HashSet<string>(StringComparer.Ordinal);
+            if (!_pendingWipe)
             {
-                all.CommandText = "SELECT key, type FROM save";
+                using var all = _connection.CreateCommand();
+                all.CommandText = "SELECT key FROM save";
                 using var reader = all.ExecuteReader();
-                while (reader.Read()) keys.Add((reader.GetString(0), reader.GetString(1)));
+                while (reader.Read()) keys.Add(reader.GetString(0));
             }
-            foreach (var (key, type) in keys)
+            // Values kept in memory for the file count as stored.
+            foreach (var (key, entry) in _mirror)
             {
-                result[key] = type switch
+                if (entry is null) keys.Remove(key);
+                else keys.Add(key);
+            }
+            foreach (var key in keys)
+            {
+                result[key] = Find(key)?.Type switch
                 {
                     BoolType => LoadValue(key, false),
                     IntType => LoadValue(key, 0),
@@ -230,16 +305,31 @@ public sealed class SqliteSaveStore : IDisposable
         return result;
     }
 
-    /// <summary>Closes the save file.</summary>
+    /// <summary>Closes the save file, trying once more to write what is still kept in memory.</summary>
     public void Dispose()
     {
         lock (_lock)
         {
             if (_disposed) return;
+            if (_batchDepth == 0 && !Flush())
+            {
+                var keys = _pendingOrder.Count == 0 ? "" : ": " + string.Join(", ", _pendingOrder);
+                _warnings.WriteLine(
+                    $"The save file {DatabasePath} was closed with changes that could not be written ({WriteProblem}); " +
+                    $"lost: {(_pendingWipe ? "the reset, " : "")}{_pendingOrder.Count} key(s){keys}.");
+            }
             _disposed = true;
             _select.Dispose();
             _upsert.Dispose();
-            _connection.Dispose();
+            _delete.Dispose();
+            try
+            {
+                _connection.Dispose();
+            }
+            catch (SqliteException ex)
+            {
+                _warnings.WriteLine($"The save file {DatabasePath} did not close cleanly ({ex.Message}).");
+            }
         }
     }
 
@@ -250,15 +340,186 @@ public sealed class SqliteSaveStore : IDisposable
         {
             if (Find(key) is { } old && old.Type != type)
                 _warnings.WriteLine($"Save key \"{key}\" held a {old.Type} value and now holds a {type} value.");
-            _upsert.Parameters["$key"].Value = key;
-            _upsert.Parameters["$type"].Value = type;
-            _upsert.Parameters["$value"].Value = value;
-            if (_batchDepth == 0) BeforeCommit?.Invoke();
-            _upsert.ExecuteNonQuery();
-            if (_batchDepth > 0 && !_batchUndo.ContainsKey(key)) _batchUndo[key] = _mirror.GetValueOrDefault(key);
             _mirror[key] = (type, value);
+            if (_pending.Add(key)) _pendingOrder.Add(key);
+            if (_batchDepth == 0) Flush();
         }
     }
+
+    // Writes every kept value (and a kept wipe) in one transaction. A failure to write leaves them
+    // kept and is reported through WriteProblem; any other exception (from BeforeCommit) goes on.
+    private bool Flush()
+    {
+        if (_pending.Count == 0 && !_pendingWipe) return true;
+        try
+        {
+            if (raw.sqlite3_get_autocommit(_connection.Handle) == 0) Execute("ROLLBACK");
+            Execute("BEGIN IMMEDIATE");
+            try
+            {
+                if (_pendingWipe) Execute("DELETE FROM save");
+                foreach (var key in _pendingOrder) WriteRow(key, _mirror.GetValueOrDefault(key));
+                BeforeCommit?.Invoke();
+                if (_simulatedFailure is { } reason) throw new SimulatedWriteFailure(reason);
+                Execute("COMMIT");
+            }
+            catch
+            {
+                try { Execute("ROLLBACK"); }
+                catch (SqliteException) { /* the transaction is already gone */ }
+                throw;
+            }
+        }
+        catch (Exception ex) when (ex is SqliteException or IOException)
+        {
+            SetWriteProblem(Describe(ex), ex);
+            return false;
+        }
+        _pending.Clear();
+        _pendingOrder.Clear();
+        _pendingWipe = false;
+        SetWriteProblem(null, null);
+        return true;
+    }
+
+    private void WriteRow(string key, (string Type, object Value)? entry)
+    {
+        if (entry is { } value)
+        {
+            _upsert.Parameters["$key"].Value = key;
+            _upsert.Parameters["$type"].Value = value.Type;
+            _upsert.Parameters["$value"].Value = value.Value;
+            _upsert.ExecuteNonQuery();
+        }
+        else
+        {
+            _delete.Parameters["$key"].Value = key;
+            _delete.ExecuteNonQuery();
+        }
+    }
+
+    private void SetWriteProblem(string? problem, Exception? cause)
+    {
+        if (problem == WriteProblem) return;
+        WriteProblem = problem;
+        // One line when saving stops or comes back, not one per failed write.
+        _warnings.WriteLine(problem is null
+            ? $"The save file {DatabasePath} is written again; nothing kept in memory is lost."
+            : $"The save file {DatabasePath} cannot be written because {problem} ({cause?.Message}); " +
+              "values are kept in memory and written as soon as saving works again.");
+        WriteProblemChanged?.Invoke(problem);
+    }
+
+    private void Restore(BatchSnapshot snapshot)
+    {
+        _mirror.Clear();
+        foreach (var (key, entry) in snapshot.Mirror) _mirror[key] = entry;
+        _pending.Clear();
+        _pendingOrder.Clear();
+        foreach (var key in snapshot.PendingOrder)
+        {
+            _pending.Add(key);
+            _pendingOrder.Add(key);
+        }
+        _pendingWipe = snapshot.PendingWipe;
+    }
+
+    // Copies the save file aside as a consistent database (VACUUM INTO), with the preferences file.
+    private void BackUp()
+    {
+        var preferencesPath = Preferences.FilePath;
+        if (!HasRows() && !File.Exists(preferencesPath)) return;
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var suffix = ".reset-" + stamp;
+        for (var n = 2; File.Exists(DatabasePath + suffix) || File.Exists(preferencesPath + suffix); n++)
+            suffix = $".reset-{stamp}-{n}";
+        var saveCopy = DatabasePath + suffix;
+        var preferencesCopy = preferencesPath + suffix;
+        try
+        {
+            if (_simulatedFailure is { } reason) throw new SimulatedWriteFailure(reason);
+            using (var vacuum = _connection.CreateCommand())
+            {
+                vacuum.CommandText = "VACUUM INTO $path";
+                vacuum.Parameters.AddWithValue("$path", saveCopy);
+                vacuum.ExecuteNonQuery();
+            }
+            SyncFile(saveCopy);
+            if (File.Exists(preferencesPath))
+            {
+                File.Copy(preferencesPath, preferencesCopy);
+                SyncFile(preferencesCopy);
+            }
+        }
+        catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            foreach (var partial in new[] { saveCopy, preferencesCopy })
+            {
+                try { File.Delete(partial); }
+                catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException) { /* left for the player */ }
+            }
+            throw new SaveBackupFailedException(Path.GetFileName(saveCopy), Describe(ex), ex);
+        }
+        _warnings.WriteLine($"The save was copied to {saveCopy} before the reset.");
+        PruneBackups(preferencesPath);
+    }
+
+    private bool HasRows()
+    {
+        using var any = _connection.CreateCommand();
+        any.CommandText = "SELECT EXISTS (SELECT 1 FROM save)";
+        return Convert.ToInt64(any.ExecuteScalar(), CultureInfo.InvariantCulture) != 0;
+    }
+
+    private void PruneBackups(string preferencesPath)
+    {
+        var folder = Path.GetDirectoryName(DatabasePath)!;
+        var prefix = Path.GetFileName(DatabasePath) + ".reset-";
+        var copies = Directory.GetFiles(folder, prefix + "*")
+            .Select(Path.GetFileName)
+            .Where(name => !CompanionSuffixes.Any(name!.EndsWith))
+            .OrderByDescending(name => name, StringComparer.Ordinal)
+            .Skip(ResetBackupsKept);
+        foreach (var name in copies)
+        {
+            var suffix = name!.Substring(Path.GetFileName(DatabasePath).Length);
+            try
+            {
+                File.Delete(Path.Combine(folder, name));
+                File.Delete(preferencesPath + suffix);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                _warnings.WriteLine($"The old reset copy {name} could not be deleted ({ex.Message}).");
+            }
+        }
+    }
+
+    private static void SyncFile(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.Read);
+        stream.Flush(flushToDisk: true);
+    }
+
+    // SQLite's primary result codes, in the player's words.
+    private static string Describe(Exception ex) => ex switch
+    {
+        SimulatedWriteFailure simulated => simulated.Message,
+        SqliteException sqlite => (sqlite.SqliteErrorCode & 0xFF) switch
+        {
+            13 => "the disk is full",
+            10 => "the disk reported an error",
+            8 => "the save file is read-only",
+            14 => "the save file cannot be opened",
+            5 or 6 => "another program is using the save file",
+            3 or 23 => "permission to write the save was denied",
+            11 or 26 => "the save file is damaged",
+            _ => $"writing the save failed ({sqlite.Message})",
+        },
+        UnauthorizedAccessException => "permission to write there was denied",
+        IOException io when io.HResult is 28 or 0x70 or unchecked((int)0x80070070) => "the disk is full",
+        _ => $"writing failed ({ex.Message})",
+    };
 
     private T Read<T>(string key, string type, T defaultValue, Func<object, T> decode)
     {
@@ -287,6 +548,8 @@ public sealed class SqliteSaveStore : IDisposable
         ArgumentNullException.ThrowIfNull(key);
         ThrowIfDisposed();
         if (_mirror.TryGetValue(key, out var known)) return known;
+        // After a wipe that has not reached the file, what the file still holds is gone.
+        if (_pendingWipe) return null;
         _select.Parameters["$key"].Value = key;
         (string Type, object Value)? found;
         using (var reader = _select.ExecuteReader())
@@ -351,4 +614,9 @@ public sealed class SqliteSaveStore : IDisposable
 
     private void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(_disposed, this);
 
+    private sealed record BatchSnapshot(
+        Dictionary<string, (string Type, object Value)?> Mirror, List<string> PendingOrder, bool PendingWipe);
+
+    /// <summary>The failure <see cref="FailWrites"/> puts in place of a commit.</summary>
+    private sealed class SimulatedWriteFailure(string reason) : IOException(reason);
 }
