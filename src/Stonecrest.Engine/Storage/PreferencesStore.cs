@@ -147,6 +147,9 @@ public sealed class PreferencesStore
     {
         if (Directory.Exists(FilePath))
             throw new PreferencesUnavailableException(FilePath, $"its preferences file \"{FilePath}\" is a folder, not a file");
+        if (Directory.Exists(TempPath))
+            throw new PreferencesUnavailableException(FilePath,
+                $"the folder \"{TempPath}\" stands where its preferences file \"{FilePath}\" is written first");
         byte[] bytes;
         try
         {

@@ -80,6 +80,9 @@ public sealed class SqliteSaveStore : IDisposable
     /// <summary>Full path of the save file.</summary>
     public string DatabasePath { get; }
 
+    // For tests that bring about real SQLite failures (such as a size limit that fills the "disk").
+    internal SqliteConnection Connection => _connection;
+
     /// <summary>
     /// Called just before each commit reaches the file (a single write, a batch or the reset), for
     /// tools that stop the process at a commit boundary.
@@ -430,9 +433,13 @@ public sealed class SqliteSaveStore : IDisposable
         var preferencesPath = Preferences.FilePath;
         if (!HasRows() && !File.Exists(preferencesPath)) return;
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        // A later copy in the same second takes a higher number than any before it, so that names keep
+        // their order even after the oldest were deleted.
         var suffix = ".reset-" + stamp;
-        for (var n = 2; File.Exists(DatabasePath + suffix) || File.Exists(preferencesPath + suffix); n++)
-            suffix = $".reset-{stamp}-{n}";
+        var taken = Directory.GetFiles(Path.GetDirectoryName(DatabasePath)!, "*" + suffix + "*")
+            .Select(name => ResetNumber(name.Substring(name.LastIndexOf(suffix, StringComparison.Ordinal) + suffix.Length)))
+            .DefaultIfEmpty(0).Max();
+        if (taken > 0) suffix += "-" + (taken + 1).ToString(CultureInfo.InvariantCulture);
         var saveCopy = DatabasePath + suffix;
         var preferencesCopy = preferencesPath + suffix;
         try
@@ -464,6 +471,12 @@ public sealed class SqliteSaveStore : IDisposable
         PruneBackups(preferencesPath);
     }
 
+    // The number of a copy from the text after its time stamp: 1 for none ("" or a companion such as
+    // "-wal"), n for "-n" (with anything after it).
+    private static int ResetNumber(string rest) =>
+        rest.Length > 1 && rest[0] == '-' && int.TryParse(new string(rest[1..].TakeWhile(char.IsAsciiDigit).ToArray()),
+            NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : 1;
+
     private bool HasRows()
     {
         using var any = _connection.CreateCommand();
@@ -475,10 +488,14 @@ public sealed class SqliteSaveStore : IDisposable
     {
         var folder = Path.GetDirectoryName(DatabasePath)!;
         var prefix = Path.GetFileName(DatabasePath) + ".reset-";
+        // Newest first: by the time stamp, then by the number added to a name taken in the same second.
         var copies = Directory.GetFiles(folder, prefix + "*")
             .Select(Path.GetFileName)
             .Where(name => !CompanionSuffixes.Any(name!.EndsWith))
-            .OrderByDescending(name => name, StringComparer.Ordinal)
+            .Select(name => (Name: name!, Stamp: name!.Substring(prefix.Length)))
+            .OrderByDescending(c => c.Stamp.Length >= 15 ? c.Stamp[..15] : c.Stamp, StringComparer.Ordinal)
+            .ThenByDescending(c => c.Stamp.Length >= 15 ? ResetNumber(c.Stamp[15..]) : 1)
+            .Select(c => c.Name)
             .Skip(ResetBackupsKept);
         foreach (var name in copies)
         {

@@ -135,6 +135,21 @@ public sealed class PreferencesStoreTests : IDisposable
         Assert.Equal(1, store.GetInt("kept"));
     }
 
+    [Theory]
+    [InlineData(PreferencesStore.FileName)]
+    [InlineData(PreferencesStore.FileName + ".tmp")]
+    public void A_folder_where_the_file_must_go_is_refused_at_once_and_left_alone(string folderName)
+    {
+        var inTheWay = Path.Combine(_folder, folderName, "kept");
+        Directory.CreateDirectory(inTheWay);
+
+        var error = Assert.Throws<PreferencesUnavailableException>(Open);
+
+        Assert.Equal(PrefsFile, error.Path);
+        Assert.Contains($"\"{PrefsFile}\"", error.Reason);
+        Assert.True(Directory.Exists(inTheWay));
+    }
+
     private static void Set(PreferencesStore store, string key, object value)
     {
         switch (value)

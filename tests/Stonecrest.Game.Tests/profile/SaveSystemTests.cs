@@ -86,4 +86,44 @@ public sealed class SaveSystemTests : IDisposable
             error.Message);
         Assert.False(SaveSystem.IsOpen);
     }
+
+    [Fact]
+    public void A_preferences_file_that_is_a_folder_stops_the_start_with_a_plain_sentence()
+    {
+        var prefs = _folder.File(PreferencesStore.FileName);
+        Directory.CreateDirectory(prefs);
+
+        var error = Assert.Throws<SaveStoreUnavailableException>(() => SaveSystem.Open(_folder.Path));
+
+        Assert.Equal($"The save folder \"{_folder.Path}\" cannot be used because its preferences file \"{prefs}\" is a folder, not a file.",
+            error.Message);
+        Assert.False(SaveSystem.IsOpen);
+        Assert.True(Directory.Exists(prefs));
+        Assert.False(File.Exists(_folder.File(SqliteSaveStore.FileName)));
+    }
+
+    [Fact]
+    public void Listeners_hear_when_saving_stops_and_works_again_and_a_new_open_drops_them()
+    {
+        var heard = new List<string?>();
+        SaveSystem.Open(_folder.Path);
+        SaveSystem.WriteProblemChanged += heard.Add;
+
+        SaveSystem.FailWrites("the disk is full");
+        SaveSystem.Batch(() => SaveSystem.SaveValue("gold", 5));
+        SaveSystem.SaveValue("gems", 1);
+        Assert.Equal("the disk is full", SaveSystem.WriteProblem);
+        Assert.Equal(2, SaveSystem.PendingWrites);
+        Assert.Equal(5, SaveSystem.LoadValue("gold", 0));
+        SaveSystem.FailWrites(null);
+        Assert.True(SaveSystem.RetryWrites());
+        Assert.Null(SaveSystem.WriteProblem);
+        Assert.Equal(["the disk is full", null], heard);
+
+        SaveSystem.Open(_folder.Path);
+        Assert.Equal(5, SaveSystem.LoadValue("gold", 0));
+        SaveSystem.FailWrites("the disk is full");
+        SaveSystem.SaveValue("gold", 6);
+        Assert.Equal(2, heard.Count);
+    }
 }

@@ -230,7 +230,36 @@ public sealed class SqliteSaveStoreTests : IDisposable
         { "a save cut inside its header", path => Truncate(path, keep: _ => 60) },
         { "a save with a scrambled page", path => ScramblePage(path) },
         { "another program's database", path => ForeignDatabase(path) },
+        { "a database marked by another program", path => UnmarkedSave(path, "PRAGMA application_id = 305419896;") },
+        { "a database of other tables", path => Sql(path, "CREATE TABLE scores (id INTEGER PRIMARY KEY, points REAL); INSERT INTO scores VALUES (1, 2.5);") },
+        { "an old save beside another table", path => UnmarkedSave(path, "CREATE TABLE scores (points REAL);") },
+        { "an old save with a view", path => UnmarkedSave(path, "CREATE VIEW golds AS SELECT value FROM save;") },
     };
+
+    [Theory]
+    [InlineData("no file")]
+    [InlineData("an empty file")]
+    [InlineData("an unmarked save")]
+    [InlineData("a marked save")]
+    public void A_new_file_or_one_of_ours_is_used_and_carries_our_mark(string found)
+    {
+        var path = _folder.File(SqliteSaveStore.FileName);
+        switch (found)
+        {
+            case "an empty file": File.WriteAllBytes(path, []); break;
+            case "an unmarked save": UnmarkedSave(path, ""); break;
+            case "a marked save":
+                using (var first = OpenStore()) first.SaveValue("gold", 7);
+                break;
+        }
+        using (var store = OpenStore())
+        {
+            Assert.Null(store.SetAsideFile);
+            Assert.Equal(found.EndsWith("save") ? 7 : 0, store.LoadValue("gold", 0));
+        }
+        Assert.Equal([0x53544E43L, 1L], [Scalar(path, "PRAGMA application_id"), Scalar(path, "PRAGMA user_version")]);
+        Assert.DoesNotContain(_folder.FileNames(), name => name.Contains(".damaged-"));
+    }
 
     [Theory]
     [MemberData(nameof(DamagedFiles))]
@@ -333,6 +362,29 @@ public sealed class SqliteSaveStoreTests : IDisposable
         var pageSize = 4096;
         stream.Position = pageSize * 3 + 10;
         stream.Write(GarbageBytes(pageSize - 20));
+    }
+
+    // A save as written before saves carried a mark, with "gold" = 7 and, after it, extra SQL.
+    private static void UnmarkedSave(string path, string extraSql) => Sql(path,
+        "CREATE TABLE save (key TEXT PRIMARY KEY NOT NULL, type TEXT NOT NULL, value); " +
+        "INSERT INTO save VALUES ('gold', 'int', 7); " + extraSql);
+
+    private static void Sql(string path, string sql)
+    {
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={path};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    private static long Scalar(string path, string sql)
+    {
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={path};Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return (long)command.ExecuteScalar()!;
     }
 
     private static void ForeignDatabase(string path)
