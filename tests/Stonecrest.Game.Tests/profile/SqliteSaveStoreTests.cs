@@ -185,6 +185,31 @@ public sealed class SqliteSaveStoreTests : IDisposable
         Assert.True(store.HasSavedKey("key"));
     }
 
+    [Theory]
+    [InlineData("'NaN'", float.NaN, false)]
+    [InlineData("'Infinity'", float.PositiveInfinity, false)]
+    [InlineData("'-Infinity'", float.NegativeInfinity, false)]
+    [InlineData("'1e39'", float.PositiveInfinity, false)]
+    [InlineData("'not a number'", -1f, true)]
+    [InlineData("1.5", -1f, true)]
+    [InlineData("NULL", -1f, true)]
+    public void A_float_written_by_hand_reads_as_stored_or_as_the_default_and_never_stops_the_store(
+        string storedSql, float expected, bool warned)
+    {
+        using (var store = OpenStore()) store.SaveValue("gold", 1);
+        Sql(_folder.File(SqliteSaveStore.FileName), $"INSERT INTO save VALUES ('star', 'float', {storedSql})");
+
+        var store2 = OpenStore();
+        Assert.Equal(BitConverter.SingleToInt32Bits(expected), BitConverter.SingleToInt32Bits(store2.LoadValue("star", -1f)));
+        Assert.True(store2.AllValues().ContainsKey("star"));
+        store2.SaveValue("gold", 2);
+        store2.Dispose();
+
+        Assert.Equal(warned, _warnings.ToString().Contains("\"star\""));
+        using var reopened = OpenStore();
+        Assert.Equal(2, reopened.LoadValue("gold", 0));
+    }
+
     [Fact]
     public void An_absent_date_time_reads_as_the_earliest_date_with_a_warning()
     {
