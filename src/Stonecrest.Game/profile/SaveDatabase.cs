@@ -42,17 +42,19 @@ internal static class SaveDatabase
             // file is unproven that must not happen, so a damaged save and its log stay as found.
             SetCheckpointOnClose(connection, false);
             CheckIntegrity(connection);
-            CheckOwnership(connection);
-            CheckColumns(connection);
+            var marked = CheckOwnership(connection);
+            var hasTable = CheckColumns(connection);
             SetCheckpointOnClose(connection, true);
             Execute(connection, "PRAGMA journal_mode = WAL");
             Execute(connection, "PRAGMA synchronous = FULL");
             // Without this macOS does not push synced data past the drive's cache.
             Execute(connection, "PRAGMA fullfsync = ON");
-            Execute(connection, "BEGIN IMMEDIATE; " +
-                "CREATE TABLE IF NOT EXISTS save (key TEXT PRIMARY KEY NOT NULL, type TEXT NOT NULL, value); " +
-                $"PRAGMA application_id = {ApplicationId}; " +
-                $"PRAGMA user_version = {SchemaVersion}; COMMIT");
+            // A save that is already marked and laid out is not written to at all on opening.
+            if (!marked || !hasTable)
+                Execute(connection, "BEGIN IMMEDIATE; " +
+                    "CREATE TABLE IF NOT EXISTS save (key TEXT PRIMARY KEY NOT NULL, type TEXT NOT NULL, value); " +
+                    $"PRAGMA application_id = {ApplicationId}; " +
+                    $"PRAGMA user_version = {SchemaVersion}; COMMIT");
             return connection;
         }
         catch (SqliteException ex) when ((ex.SqliteErrorCode & 0xFF) is SqliteCorrupt or SqliteNotADatabase)
@@ -85,10 +87,11 @@ internal static class SaveDatabase
     // A file carrying our mark is ours. An unmarked one is ours only when it is empty (a new save) or
     // holds nothing but the save table (written before saves were marked); anything else belongs to
     // another program and is never written into.
-    private static void CheckOwnership(SqliteConnection connection)
+    // Returns whether the file carries our mark and layout version already.
+    private static bool CheckOwnership(SqliteConnection connection)
     {
         var id = ScalarInt(connection, "PRAGMA application_id");
-        if (id == ApplicationId) return;
+        if (id == ApplicationId) return ScalarInt(connection, "PRAGMA user_version") >= SchemaVersion;
         if (id != 0) throw new DamagedSaveException($"the file is another program's database (application id 0x{id:X8})");
         using var schema = connection.CreateCommand();
         schema.CommandText = "SELECT type, name FROM sqlite_schema WHERE name NOT LIKE 'sqlite\\_%' ESCAPE '\\'";
@@ -99,6 +102,7 @@ internal static class SaveDatabase
             if (type == "table" && name == "save") continue;
             throw new DamagedSaveException($"the file is another program's database (it holds the {type} \"{name}\")");
         }
+        return false;
     }
 
     private static long ScalarInt(SqliteConnection connection, string sql)
@@ -108,7 +112,8 @@ internal static class SaveDatabase
         return Convert.ToInt64(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    private static void CheckColumns(SqliteConnection connection)
+    // Returns whether the save table is there.
+    private static bool CheckColumns(SqliteConnection connection)
     {
         using var info = connection.CreateCommand();
         info.CommandText = "SELECT name FROM pragma_table_info('save')";
@@ -118,6 +123,7 @@ internal static class SaveDatabase
         // No table yet is a new save; a table of another shape is some other program's file.
         if (columns.Count > 0 && !columns.SetEquals(["key", "type", "value"]))
             throw new DamagedSaveException("the file holds a table \"save\" that is not a save table");
+        return columns.Count > 0;
     }
 
     private static void SetCheckpointOnClose(SqliteConnection connection, bool enabled)

@@ -48,7 +48,6 @@ public sealed class SqliteSaveStore : IDisposable
     private readonly HashSet<string> _pending = new(StringComparer.Ordinal);
     // A wipe that has not reached the file yet: until it has, keys the mirror does not know are absent.
     private bool _pendingWipe;
-    private BatchSnapshot? _batchStart;
     private int _batchDepth;
     private string? _simulatedFailure;
     private bool _disposed;
@@ -212,7 +211,7 @@ public sealed class SqliteSaveStore : IDisposable
                 finally { _batchDepth--; }
                 return;
             }
-            _batchStart = new BatchSnapshot(new(_mirror, StringComparer.Ordinal), [.. _pendingOrder], _pendingWipe);
+            var start = new BatchSnapshot(new(_mirror, StringComparer.Ordinal), [.. _pendingOrder], _pendingWipe);
             _batchDepth = 1;
             try
             {
@@ -222,13 +221,12 @@ public sealed class SqliteSaveStore : IDisposable
             }
             catch
             {
-                Restore(_batchStart);
+                Restore(start);
                 throw;
             }
             finally
             {
                 _batchDepth = 0;
-                _batchStart = null;
             }
         }
     }
@@ -341,11 +339,26 @@ public sealed class SqliteSaveStore : IDisposable
         ArgumentNullException.ThrowIfNull(key);
         lock (_lock)
         {
-            if (Find(key) is { } old && old.Type != type)
-                _warnings.WriteLine($"Save key \"{key}\" held a {old.Type} value and now holds a {type} value.");
+            ThrowIfDisposed();
+            if (OldType(key) is { } oldType && oldType != type)
+                _warnings.WriteLine($"Save key \"{key}\" held a {oldType} value and now holds a {type} value.");
             _mirror[key] = (type, value);
             if (_pending.Add(key)) _pendingOrder.Add(key);
             if (_batchDepth == 0) Flush();
+        }
+    }
+
+    // The kind of value stored under the key, for the warning when a write changes it; a file that
+    // cannot even be read must not stop the write, which goes to memory first.
+    private string? OldType(string key)
+    {
+        try
+        {
+            return Find(key)?.Type;
+        }
+        catch (SqliteException)
+        {
+            return null;
         }
     }
 
@@ -431,20 +444,16 @@ public sealed class SqliteSaveStore : IDisposable
     private void BackUp()
     {
         var preferencesPath = Preferences.FilePath;
-        if (!HasRows() && !File.Exists(preferencesPath)) return;
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        // A later copy in the same second takes a higher number than any before it, so that names keep
-        // their order even after the oldest were deleted.
-        var suffix = ".reset-" + stamp;
-        var taken = Directory.GetFiles(Path.GetDirectoryName(DatabasePath)!, "*" + suffix + "*")
-            .Select(name => ResetNumber(name.Substring(name.LastIndexOf(suffix, StringComparison.Ordinal) + suffix.Length)))
-            .DefaultIfEmpty(0).Max();
-        if (taken > 0) suffix += "-" + (taken + 1).ToString(CultureInfo.InvariantCulture);
-        var saveCopy = DatabasePath + suffix;
-        var preferencesCopy = preferencesPath + suffix;
+        var saveCopy = DatabasePath + ".reset-";
+        var preferencesCopy = preferencesPath + ".reset-";
+        var made = new List<string>();
         try
         {
+            if (!HasRows() && !File.Exists(preferencesPath)) return;
+            var suffix = FreeResetSuffix();
+            (saveCopy, preferencesCopy) = (DatabasePath + suffix, preferencesPath + suffix);
             if (_simulatedFailure is { } reason) throw new SimulatedWriteFailure(reason);
+            made.Add(saveCopy);
             using (var vacuum = _connection.CreateCommand())
             {
                 vacuum.CommandText = "VACUUM INTO $path";
@@ -454,13 +463,15 @@ public sealed class SqliteSaveStore : IDisposable
             SyncFile(saveCopy);
             if (File.Exists(preferencesPath))
             {
+                made.Add(preferencesCopy);
                 File.Copy(preferencesPath, preferencesCopy);
                 SyncFile(preferencesCopy);
             }
         }
         catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException)
         {
-            foreach (var partial in new[] { saveCopy, preferencesCopy })
+            // Only what this copy began is removed; the names were free when it began.
+            foreach (var partial in made)
             {
                 try { File.Delete(partial); }
                 catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException) { /* left for the player */ }
@@ -469,6 +480,17 @@ public sealed class SqliteSaveStore : IDisposable
         }
         _warnings.WriteLine($"The save was copied to {saveCopy} before the reset.");
         PruneBackups(preferencesPath);
+    }
+
+    // ".reset-<UTC time>", with a number higher than any copy before it in the same second, so that
+    // names keep their order even after the oldest were deleted.
+    private string FreeResetSuffix()
+    {
+        var suffix = ".reset-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var taken = Directory.GetFiles(Path.GetDirectoryName(DatabasePath)!, "*" + suffix + "*")
+            .Select(name => ResetNumber(name.Substring(name.LastIndexOf(suffix, StringComparison.Ordinal) + suffix.Length)))
+            .DefaultIfEmpty(0).Max();
+        return taken > 0 ? suffix + "-" + (taken + 1).ToString(CultureInfo.InvariantCulture) : suffix;
     }
 
     // The number of a copy from the text after its time stamp: 1 for none ("" or a companion such as
