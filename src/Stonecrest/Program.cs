@@ -36,9 +36,11 @@ try
 {
     // A seeded headless run is a simulation: its calendar starts on a fixed morning and runs on with the
     // simulated time, so the same seed gives the same daily rewards and the same report.
-    DateTime? clockStart = options.Headless && options.Seed is not null ? CommandLine.SimulatedClockStart : null;
+    // Its start-up check answers on a fixed frame for the same reason.
+    bool simulated = options.Headless && options.Seed is not null;
+    DateTime? clockStart = simulated ? CommandLine.SimulatedClockStart : null;
     GameApp.Start(world, new GameStartOptions(Application.PersistentDataPath, options.Scene, options.Seed, options.Dev,
-        options.AdsAvailable, clockStart));
+        options.AdsAvailable, clockStart, simulated));
 }
 catch (GameStartException e)
 {
