@@ -10,8 +10,8 @@ public sealed record AnalyticsApp(string LogPath);
 /// <summary>
 /// The game's side of the analytics service. One persistent instance starts the service when the app
 /// boots (its dependency check answers on a worker thread, or on a fixed frame in a simulated run, and
-/// sets <see cref="check"/>, success or not); the static <see cref="LogEvent(string, string, string)"/> family sends events from anywhere,
-/// before or after that answer. The desktop stand-in of the service appends one JSON line per event to
+/// sets <see cref="check"/>, success or not); the static <see cref="LogEvent(string, string, string)"/>
+/// family sends events from anywhere, before or after that answer. The desktop stand-in of the service appends one JSON line per event to
 /// "analytics.log" in the data folder and counts events by name for the run report.
 /// </summary>
 public sealed class AnalyticsController : Component

@@ -79,6 +79,22 @@ public sealed class LaunchPathTests : IDisposable
         Assert.False(File.Exists(Path.Combine(dataDir, "save.db")));
     }
 
+    [Fact]
+    public void A_report_that_cannot_be_written_at_the_end_gives_one_sentence_and_exit_code_1()
+    {
+        if (!OperatingSystem.IsLinux()) return; // needs a folder that exists but takes no new files
+        // The folder is there, so the start goes ahead; no file can be made in it when the run ends.
+        string report = "/proc/stonecrest-report-" + Guid.NewGuid().ToString("N") + ".json";
+
+        var (exitCode, _, stderr) = RunProgram(["--headless", "--scene", "Empty", "--quit-after-frames", "3",
+            "--data-dir", Path.Combine(_root, "data"), "--report", report]);
+
+        Assert.Equal(1, exitCode);
+        string line = Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"The report could not be written to '{report}': ", line);
+        Assert.DoesNotContain(" at ", line);
+    }
+
     static (int ExitCode, string Stdout, string Stderr) RunProgram(IEnumerable<string> args)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
