@@ -20,6 +20,11 @@ if (options.Help)
     Console.WriteLine(CommandLine.Usage);
     return 0;
 }
+if (LaunchPaths.Problem(options) is { } pathProblem)
+{
+    Console.Error.WriteLine(pathProblem);
+    return 2;
+}
 
 Application.Version = typeof(LaunchOptions).Assembly
     .GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "0.0.0";
@@ -31,9 +36,11 @@ try
 {
     // A seeded headless run is a simulation: its calendar starts on a fixed morning and runs on with the
     // simulated time, so the same seed gives the same daily rewards and the same report.
-    DateTime? clockStart = options.Headless && options.Seed is not null ? CommandLine.SimulatedClockStart : null;
+    // Its start-up check answers on a fixed frame for the same reason.
+    bool simulated = options.Headless && options.Seed is not null;
+    DateTime? clockStart = simulated ? CommandLine.SimulatedClockStart : null;
     GameApp.Start(world, new GameStartOptions(Application.PersistentDataPath, options.Scene, options.Seed, options.Dev,
-        options.AdsAvailable, clockStart));
+        options.AdsAvailable, clockStart, simulated));
 }
 catch (GameStartException e)
 {
@@ -43,7 +50,7 @@ catch (GameStartException e)
 if (options.Autoplay) Autoplayer.Install(world);
 var screenshotTrigger = options.ScreenshotOn is { } shotName ? new ScreenshotTrigger(shotName) : null;
 
-var stats = options.QuitAfterFrames is { } expected ? new FrameStats(expected) : new FrameStats();
+var stats = new FrameStats();
 if (options.Headless)
 {
     var sw = new Stopwatch();
@@ -83,7 +90,18 @@ else
 }
 
 stats.Finish();
+int exitCode = 0;
 if (options.ReportPath is { } reportPath)
-    Report.Write(reportPath, Report.Build(world, stats, GameApp.ReportFields()));
+{
+    try
+    {
+        Report.Write(reportPath, Report.Build(world, stats, GameApp.ReportFields()));
+    }
+    catch (IOException e)
+    {
+        Console.Error.WriteLine($"The report could not be written to '{reportPath}': {e.Message.TrimEnd('.')}.");
+        exitCode = 1;
+    }
+}
 GameApp.Stop();
-return 0;
+return exitCode;

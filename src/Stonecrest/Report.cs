@@ -25,12 +25,42 @@ public static class Report
         return r;
     }
 
+    /// <summary>
+    /// Writes the report to <paramref name="path"/>. A regular file (or a missing one) is replaced whole
+    /// through a temporary file beside it, so a reader never sees half a report; a pipe or a device is
+    /// written to directly, and stays what it is.
+    /// </summary>
+    /// <exception cref="IOException">The report could not be written (also for a refused access).</exception>
     public static void Write(string path, Dictionary<string, object?> report)
     {
         var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        var tmp = full + ".tmp";
-        File.WriteAllText(tmp, JsonSerializer.Serialize(report, Options));
-        File.Move(tmp, full, overwrite: true);
+        byte[] json = JsonSerializer.SerializeToUtf8Bytes(report, Options);
+        try
+        {
+            switch (FileKinds.Of(full))
+            {
+                case FileKind.Directory:
+                    throw new IOException($"'{full}' is a folder");
+                case FileKind.Special:
+                    using (var stream = new FileStream(full, FileMode.Open, FileAccess.Write, FileShare.ReadWrite))
+                        stream.Write(json);
+                    return;
+            }
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            var tmp = $"{full}.{Environment.ProcessId}.tmp";
+            try
+            {
+                File.WriteAllBytes(tmp, json);
+                File.Move(tmp, full, overwrite: true);
+            }
+            finally
+            {
+                if (File.Exists(tmp)) File.Delete(tmp);
+            }
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            throw new IOException(e.Message, e);
+        }
     }
 }

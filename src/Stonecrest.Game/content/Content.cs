@@ -165,15 +165,34 @@ public sealed partial class Content
             if (levels.levelList[i] is not { } level) continue;
             var at = errors.At(nameof(LevelSettings.levelList), i);
 
+            // The most EXP one kill of the mix gives; every kill adds its template's EXP, unscaled.
+            float bestExp = 0f;
+            bool mixKnown = true;
             for (int c = 0; c < level.enemys.Count; c++)
             {
-                if (level.enemys[c] is not { enemy.Length: > 0 } chance) continue;
+                if (level.enemys[c] is not { enemy.Length: > 0 } chance)
+                {
+                    mixKnown = false;
+                    continue;
+                }
                 var field = at.At(nameof(LevelData.enemys), c).At(nameof(EnemyChanceData.enemy));
                 if (!enemies.TryGet(chance.enemy, out var template))
+                {
                     field.Add($"no enemy template is named '{chance.enemy}'");
+                    mixKnown = false;
+                }
                 else if (template.isBoss)
+                {
                     field.Add($"'{chance.enemy}' is a boss; bosses come only as a boss level's bossTemplate");
+                    mixKnown = false;
+                }
+                else
+                {
+                    bestExp = Math.Max(bestExp, template.exp);
+                    CheckScaledNumbers(at, level, template);
+                }
             }
+            if (mixKnown && level.enemys.Count > 0) CheckReachable(at, level, bestExp);
 
             if (level.HasBossTemplate)
             {
@@ -182,8 +201,47 @@ public sealed partial class Content
                     field.Add($"no enemy template is named '{level.bossTemplate}'");
                 else if (!boss.isBoss)
                     field.Add($"'{level.bossTemplate}' is not a boss template (isBoss is false), so its death would never end the level");
+                else
+                    CheckScaledNumbers(at, level, boss);
             }
         }
+    }
+
+    /// <summary>
+    /// The bar adds each kill's EXP to a float, so it fills only if the mix's best kill still adds to the
+    /// sum on the way to requiredEXP (3 EXP a kill no longer counts past 67,108,864).
+    /// </summary>
+    private static void CheckReachable(ContentErrors level, LevelData data, float bestExp)
+    {
+        if (bestExp <= 0)
+            level.Add(nameof(LevelData.requiredEXP), "can never be reached: no enemy of this level's mix gives EXP");
+        else if (!FiniteNumbers.SumReaches(bestExp, data.requiredEXP))
+            level.Add(nameof(LevelData.requiredEXP), FormattableString.Invariant(
+                $"can never be reached: the bar adds up kills' EXP, and {bestExp} (the most a kill of this level gives) stops counting at {FiniteNumbers.SumStallsAt(bestExp):N0}"));
+    }
+
+    /// <summary>A template's numbers times the level's scales must stay where the game counts them exactly.</summary>
+    private static void CheckScaledNumbers(ContentErrors level, LevelData data, EnemyTemplate template)
+    {
+        // A template that is too large on its own has its problem in enemies.json already.
+        if (template.health <= FiniteNumbers.MaxWhole)
+            Scaled(level, nameof(LevelData.enemyHealthScale), template, data.HealthOf(template), EnemyTemplate.HealthTooLarge, "health");
+        if (template.damage is { } damage && damage.max <= FiniteNumbers.MaxWhole)
+            Scaled(level, nameof(LevelData.enemyDamageScale), template, data.DamageOf(template).max, EnemyTemplate.DamageTooLarge, "damage");
+        // One problem per scale and template: the gold's, else the stars'.
+        if (template.coins is { } coins && coins.max <= FiniteNumbers.MaxWhole
+            && Scaled(level, nameof(LevelData.enemyRewardScale), template, data.CoinsOf(template).max, EnemyTemplate.RewardTooLarge, "gold"))
+            return;
+        if (template.stars is { } stars && stars.max <= FiniteNumbers.MaxWhole)
+            Scaled(level, nameof(LevelData.enemyRewardScale), template, data.StarsOf(template).max, EnemyTemplate.RewardTooLarge, "stars");
+    }
+
+    private static bool Scaled(ContentErrors level, string scale, EnemyTemplate template, float value, string what, string quantity)
+    {
+        if (value <= FiniteNumbers.MaxWhole) return false;
+        string size = float.IsFinite(value) ? value.ToString("G3", System.Globalization.CultureInfo.InvariantCulture) : "too large for a float";
+        level.Add(scale, $"makes {template.name}'s {quantity} {size}, more than {FiniteNumbers.MaxWholeText}: above that {what}");
+        return true;
     }
 
     private static void CheckGiftLevels(ContentErrors errors, GiftSettings gifts, LevelSettings levels)

@@ -69,6 +69,14 @@ public sealed class ContentErrors
         if (!(value >= 0)) Add(field, "must not be negative");
     }
 
+    /// <summary>Requires <paramref name="value"/> to be at most <see cref="FiniteNumbers.MaxWhole"/>, where the game still counts it point by point.</summary>
+    public bool Countable(string field, double value, string what)
+    {
+        if (!(value > FiniteNumbers.MaxWhole)) return true;
+        Add(field, $"must be at most {FiniteNumbers.MaxWholeText}: above that {what}");
+        return false;
+    }
+
     /// <summary>Requires a text with something other than spaces in it.</summary>
     public bool NotEmpty(string field, string? value)
     {

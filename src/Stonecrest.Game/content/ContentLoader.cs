@@ -13,7 +13,7 @@ public static class ContentLoader
     /// <summary>
     /// The reading rules shared by all content: public fields, camelCase names, enums written by name,
     /// no unknown fields (a misspelt field would otherwise be silently ignored), no repeated fields and
-    /// no null where the record does not allow one.
+    /// no null where the record does not allow one, and no number too large for its field.
     /// </summary>
     public static JsonSerializerOptions Options { get; } = CreateOptions();
 
@@ -92,6 +92,7 @@ public static class ContentLoader
             RespectNullableAnnotations = true,
         };
         options.Converters.Add(new JsonStringEnumConverter(allowIntegerValues: false));
+        options.Converters.Add(new FiniteFloatConverter());
         options.MakeReadOnly(populateMissingResolver: true);
         return options;
     }

@@ -64,9 +64,18 @@ public sealed class EnemyTemplate : IValidatable
 
     [JsonRequired] public EnemyLook look = new();
 
+    /// <summary>What goes wrong when health, a hit, gold or stars grow past what the game counts exactly.</summary>
+    public const string HealthTooLarge = "a hit of one point no longer lowers the health",
+        DamageTooLarge = "a hit is no longer counted point by point",
+        RewardTooLarge = "a kill's reward is no longer counted point by point";
+
     public void Validate(ContentErrors errors)
     {
         errors.NotEmpty(nameof(name), name);
+        errors.Countable(nameof(health), health, HealthTooLarge);
+        errors.At(nameof(coins)).Countable(nameof(MinMax.max), coins?.max ?? 0, RewardTooLarge);
+        errors.At(nameof(stars)).Countable(nameof(MinMax.max), stars?.max ?? 0, RewardTooLarge);
+        errors.At(nameof(damage)).Countable(nameof(MinMax.max), damage?.max ?? 0, DamageTooLarge);
         errors.NotEmpty(nameof(enemyName), enemyName);
         errors.Positive(nameof(health), health);
         errors.NotNegative(nameof(exp), exp);

@@ -16,7 +16,7 @@ internal static partial class JsonProblems
             ? $"line {line + 1}, column {(e.BytePositionInLine ?? 0) + 1}"
             : "";
         string entry = Entry(e.Path);
-        string? problem = Translate(reason);
+        string? problem = e is ContentValueException ? reason : Translate(reason);
 
         if (reason.StartsWith("The input does not contain any JSON tokens", StringComparison.Ordinal))
         {

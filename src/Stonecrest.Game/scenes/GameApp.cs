@@ -9,9 +9,11 @@ namespace Varnhold.Utilitys;
 /// How the executable starts the game. <paramref name="ClockStart"/>, when set, is the local time the
 /// game's calendar starts at; it then runs on with the world's real-time clock instead of the
 /// computer's (a simulated run keeps its daily rewards and reminders the same from run to run).
+/// <paramref name="Simulated"/> makes the background start-up services answer on fixed frames, so the
+/// same seed gives the same run from the splash on.
 /// </summary>
 public sealed record GameStartOptions(string DataDir, string? Scene, ulong? Seed, bool Dev, bool AdsAvailable = true,
-    DateTime? ClockStart = null);
+    DateTime? ClockStart = null, bool Simulated = false);
 
 /// <summary>A start-up failure the executable reports in plain words, with its exit code.</summary>
 public sealed class GameStartException(string message, int exitCode) : Exception(message)
@@ -47,6 +49,7 @@ public static class GameApp
             PlayerManager.LocalNow = () => clockStart.AddSeconds(clock.UnscaledElapsed);
         }
         Dev = options.Dev;
+        if (options.Simulated) AnalyticsController.CheckFrames = AnalyticsController.SimulatedCheckFrames;
         AdManager.AdsAvailable = options.AdsAvailable;
         _revives = 0;
         GameEventManager.ReviveEvent += CountRevive;

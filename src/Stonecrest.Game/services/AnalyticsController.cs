@@ -9,9 +9,9 @@ public sealed record AnalyticsApp(string LogPath);
 
 /// <summary>
 /// The game's side of the analytics service. One persistent instance starts the service when the app
-/// boots (its dependency check answers on a worker thread and sets <see cref="check"/>, success or
-/// not); the static <see cref="LogEvent(string, string, string)"/> family sends events from anywhere,
-/// before or after that answer. The desktop stand-in of the service appends one JSON line per event to
+/// boots (its dependency check answers on a worker thread, or on a fixed frame in a simulated run, and
+/// sets <see cref="check"/>, success or not); the static <see cref="LogEvent(string, string, string)"/>
+/// family sends events from anywhere, before or after that answer. The desktop stand-in of the service appends one JSON line per event to
 /// "analytics.log" in the data folder and counts events by name for the run report.
 /// </summary>
 public sealed class AnalyticsController : Component
@@ -34,6 +34,16 @@ public sealed class AnalyticsController : Component
     /// </summary>
     public static Func<string?> DependencyCheck { get; set; } = DefaultCheck;
 
+    /// <summary>Frames a simulated run's check takes (half a second of its fixed steps).</summary>
+    public const int SimulatedCheckFrames = 30;
+
+    /// <summary>
+    /// Null for a real start, whose check answers on a worker thread whenever it is done. In a simulated run
+    /// (a seeded headless one) the check instead runs on the main thread exactly this many frames after the
+    /// controller starts, so the boot decision, and all that follows, comes on the same frame every time.
+    /// </summary>
+    public static int? CheckFrames { get; set; }
+
     /// <summary>The boot scene's decision maker, called once the check has answered.</summary>
     public FirstSceneController? firstSceneController;
 
@@ -55,8 +65,21 @@ public sealed class AnalyticsController : Component
         }
         Instance = this;
         DontDestroyOnLoad(GameObject);
+        if (CheckFrames is { } frames)
+        {
+            StartCoroutine(CheckOnFrame(frames));
+            return;
+        }
         StartServices();
         StartCoroutine(WaitForCheck());
+    }
+
+    IEnumerator CheckOnFrame(int frames)
+    {
+        for (int i = 0; i < frames; i++) yield return null;
+        Answer(RunCheck(DependencyCheck), Sink.FilePath);
+        CheckTask = Task.CompletedTask;
+        if (firstSceneController != null) firstSceneController.NextLevel();
     }
 
     // The boot waits only for the check to answer, never for a working service.
@@ -78,29 +101,34 @@ public sealed class AnalyticsController : Component
     {
         var checkDependencies = DependencyCheck;
         string logPath = Sink.FilePath;
-        CheckTask = Task.Run(() =>
+        CheckTask = Task.Run(() => Answer(RunCheck(checkDependencies), logPath));
+    }
+
+    static string? RunCheck(Func<string?> checkDependencies)
+    {
+        try
         {
-            string? failure;
-            try
-            {
-                failure = checkDependencies();
-            }
-            catch (Exception e)
-            {
-                failure = e.Message;
-            }
-            if (failure is null)
-            {
-                app = new AnalyticsApp(logPath);
-                CloudMessaging.TokenReceived += OnTokenReceived;
-                CloudMessaging.MessageReceived += OnMessageReceived;
-            }
-            else
-            {
-                Log.Error("Could not resolve all analytics dependencies: " + failure);
-            }
-            Volatile.Write(ref _check, 1);
-        });
+            return checkDependencies();
+        }
+        catch (Exception e)
+        {
+            return e.Message;
+        }
+    }
+
+    void Answer(string? failure, string logPath)
+    {
+        if (failure is null)
+        {
+            app = new AnalyticsApp(logPath);
+            CloudMessaging.TokenReceived += OnTokenReceived;
+            CloudMessaging.MessageReceived += OnMessageReceived;
+        }
+        else
+        {
+            Log.Error("Could not resolve all analytics dependencies: " + failure);
+        }
+        Volatile.Write(ref _check, 1);
     }
 
     // The token identifies the device to the push service, so it stays out of the log.
@@ -136,6 +164,7 @@ public sealed class AnalyticsController : Component
     {
         Instance = null;
         DependencyCheck = DefaultCheck;
+        CheckFrames = null;
         Sink.Reset();
     }
 }

@@ -67,7 +67,61 @@ public class ContentProblemTests
             "gift beyond the last level", f => f.Write("gifts.json", """{ "gifts": [ { "level": 5, "giftGem": 5 }, { "level": 100, "giftChest": 1 } ] }"""),
             "content/gifts.json: gifts[1].level: is never reached"
         },
+        { "float too large", f => f.Edit("levels.json", n => Level(n, 0)["enemyHealthScale"] = 1e39), "content/levels.json: levelList[0].enemyHealthScale: 1E+39 is beyond the range of a number here (±3.4E+38)" },
+        { "enemy number too large", f => f.Edit("enemies.json", n => n["enemies"]![3]!["speed"] = -1e39), "content/enemies.json: enemies[3].speed: -1E+39 is beyond the range of a number here (±3.4E+38)" },
+        { "text for a float", f => f.Edit("enemies.json", n => n["enemies"]![3]!["speed"] = "fast"), "content/enemies.json: enemies[3].speed: expected a number" },
+        { "health beyond counting", f => f.Edit("enemies.json", n => n["enemies"]![0]!["health"] = 1e30), "content/enemies.json: enemies[0].health: must be at most 16,777,216" },
+        { "gold beyond counting", f => f.Edit("enemies.json", n => n["enemies"]![1]!["coins"]!["max"] = 3e9), "content/enemies.json: enemies[1].coins.max: must be at most 16,777,216" },
+        { "hit beyond counting", f => f.Edit("enemies.json", n => n["enemies"]![1]!["damage"]!["max"] = 1e20), "content/enemies.json: enemies[1].damage.max: must be at most 16,777,216" },
+        {
+            "scale beyond counting", f => f.Edit("levels.json", n => Level(n, 0)["enemyHealthScale"] = 1e7),
+            "content/levels.json: levelList[0].enemyHealthScale: makes Dummy's health 1.6E+08, more than 16,777,216"
+        },
+        {
+            "scale beyond a float", f => f.Edit("levels.json", n => Level(n, 0)["enemyRewardScale"] = 3e38),
+            "content/levels.json: levelList[0].enemyRewardScale: makes Dummy's gold too large for a float"
+        },
+        {
+            "EXP beyond the bar's sum", f => f.Edit("levels.json", n => Level(n, 0)["requiredEXP"] = 2_000_000_000),
+            "content/levels.json: levelList[0].requiredEXP: can never be reached: the bar adds up kills' EXP, and 3 (the most a kill of this level gives) stops counting at 67,108,864"
+        },
+        {
+            "a mix without EXP", f =>
+            {
+                f.Edit("enemies.json", n => n["enemies"]![0]!["exp"] = 0);
+                f.Edit("levels.json", n => Level(n, 1)["enemys"]![0]!["enemy"] = "AngryDummy");
+            },
+            "content/levels.json: levelList[0].requiredEXP: can never be reached: no enemy of this level's mix gives EXP"
+        },
     };
+
+    /// <summary>Steps and goals around the sizes where a float sum stops growing.</summary>
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.75f)]
+    [InlineData(0.5f)]
+    [InlineData(3f)]
+    [InlineData(0.3f)]
+    public void A_goal_counts_as_reachable_exactly_when_adding_the_step_gets_there(float step)
+    {
+        foreach (int goal in new[] { 1, 7, 1 << 22, (1 << 22) + 1, 1 << 23, (1 << 23) + 2, 1 << 24, (1 << 24) + 2, 3 << 23, 1 << 25, (1 << 25) + 8, 2_000_000_000 })
+        {
+            float sum = 0f;
+            bool reached = true;
+            while (sum < goal)
+            {
+                float next = sum + step;
+                if (next == sum)
+                {
+                    reached = false;
+                    break;
+                }
+                sum = next;
+            }
+            Assert.True(reached == FiniteNumbers.SumReaches(step, goal), $"{step} towards {goal}: the sum {(reached ? "gets there" : $"stops at {sum}")}");
+            if (!reached) Assert.Equal(sum, FiniteNumbers.SumStallsAt(step), 0);
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Faults))]
