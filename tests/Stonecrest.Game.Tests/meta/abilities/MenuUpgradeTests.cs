@@ -27,9 +27,13 @@ public sealed class MenuUpgradeTests : IDisposable
         _ => "Red",
     };
 
-    // The shipped tables, read straight from the loaded content: price of level L, value at level L.
-    static int Price(EnumAbility a, int level) => GameContent.Current.Abilities.Get(a).Price(level);
-    static float Value(EnumAbility a, int level) => GameContent.Current.Abilities.Get(a).StartValue + GameContent.Current.Abilities.Get(a).Bonus(level);
+    // The shipped tables, loaded once on their own: what an earlier test left as the current content
+    // must not decide the expected prices.
+    static readonly Lazy<GameContent> Shipped = new(() => GameContent.LoadAll(GameContent.FindDirectory()));
+
+    // Price of level L, value at level L.
+    static int Price(EnumAbility a, int level) => Shipped.Value.Abilities.Get(a).Price(level);
+    static float Value(EnumAbility a, int level) => Shipped.Value.Abilities.Get(a).StartValue + Shipped.Value.Abilities.Get(a).Bonus(level);
 
     static string Shown(float v) => v.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture);
 
@@ -58,8 +62,8 @@ public sealed class MenuUpgradeTests : IDisposable
         Assert.Equal(can ? 1f : 0.6f, row.GetComponent<CanvasGroup>()!.Alpha);
         Assert.Equal(can ? Color.White : Color.FromHex("#EB3038"), row._priceText.Color);
         Assert.Equal("Upgrade", row._btnText.Content);
-        Assert.Equal(GameContent.Current.Abilities.Get(ability).abilitiesName, row._abilitiesNameText.Content);
-        Assert.Equal(GameContent.Current.Abilities.Get(ability).icon, row._iconImage.Sprite);
+        Assert.Equal(Shipped.Value.Abilities.Get(ability).abilitiesName, row._abilitiesNameText.Content);
+        Assert.Equal(Shipped.Value.Abilities.Get(ability).icon, row._iconImage.Sprite);
     }
 
     [Theory]
@@ -68,7 +72,7 @@ public sealed class MenuUpgradeTests : IDisposable
     [InlineData(GoldChancePerKilledEnemy)]
     public void At_the_last_level_the_row_reads_full_shows_only_the_value_and_cannot_be_bought(EnumAbility ability)
     {
-        int last = GameContent.Current.Abilities.Get(ability).pricePerLevel.Count - 1;
+        int last = Shipped.Value.Abilities.Get(ability).pricePerLevel.Count - 1;
         var page = Open(1_000_000, setup: _ => PlayerManager.SetBaseAbilityLevel(ability, last));
         page.Tab(Tab(ability));
         var row = page.Item(ability);
