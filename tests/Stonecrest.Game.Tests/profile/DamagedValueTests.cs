@@ -123,18 +123,20 @@ public sealed class DamagedCheckpointRunTests : IDisposable
     public void Dispose() => _h.Dispose();
 
     [Theory]
-    [InlineData(-5L, "NaN")]
-    [InlineData(-1L, "-Infinity")]
-    public void A_run_on_a_damaged_checkpoint_starts_at_the_first_level_and_enemies_come(long level, string stars)
+    [InlineData(-5L, "NaN", "NaN")]
+    [InlineData(-1L, "-Infinity", "0")]
+    public void A_run_on_a_damaged_checkpoint_starts_at_the_first_level_and_enemies_come(long level, string stars, string speed)
     {
         RawSave.Put(SaveKeys.Level, "int", level);
         RawSave.Put(SaveKeys.Star, "float", stars);
+        RawSave.Put(SaveKeys.LastTimeScale, "float", speed);
 
         _h.StartRun();
         Assert.True(_h.StepUntil(() => ScriptReferences.enemyController!.GetEnemyCount() > 0, 20f), "no enemy came");
 
         Assert.Equal(0, ScriptReferences.levelManager!.levelIndex);
         Assert.Equal(0f, _h.Castle.stars);
+        Assert.Equal(1f, Time.TimeScale);
         Assert.Equal(0, Log.ErrorCount);
     }
 }
