@@ -115,7 +115,10 @@ public sealed class DamagedValueTests : IDisposable
     }
 }
 
-/// <summary>A run on a save whose checkpoint is damaged starts at the first level with enemies coming.</summary>
+/// <summary>
+/// A run on a save whose checkpoint is damaged starts at the first level with enemies coming, and the
+/// run report can still be written.
+/// </summary>
 public sealed class DamagedCheckpointRunTests : IDisposable
 {
     private readonly RunHarness _h = new();
@@ -138,5 +141,16 @@ public sealed class DamagedCheckpointRunTests : IDisposable
         Assert.Equal(0f, _h.Castle.stars);
         Assert.Equal(1f, Time.TimeScale);
         Assert.Equal(0, Log.ErrorCount);
+    }
+
+    [Fact]
+    public void The_run_report_shows_a_damaged_float_as_text()
+    {
+        RawSave.Put(SaveKeys.Star, "float", "NaN");
+        _h.StartRun();
+
+        var json = System.Text.Json.JsonSerializer.Serialize(GameApp.ReportFields());
+
+        Assert.Contains("\"star\":\"NaN\"", json);
     }
 }
