@@ -6,12 +6,11 @@ namespace Varnhold.Game.Managers;
 /// <summary>The player's history: finished runs and the menu tour.</summary>
 public static class Statistics
 {
-    // Counters only a played run or the menu after it can raise; a fresh profile holds none of them.
+    // Counters only the end of a run (its score panel) or the menu after it can raise. The best level,
+    // the bosses killed and the checkpoint are left out: the first run writes them as it plays, and a
+    // player who quits during it starts over as a new one.
     private static readonly string[] ProgressCounters =
-    [
-        SaveKeys.NumberOfGamesPlayed, SaveKeys.MaxScore, SaveKeys.MaxLevel, SaveKeys.KilledBossCount,
-        SaveKeys.GiftLevel, SaveKeys.Gem, SaveKeys.Daily,
-    ];
+        [SaveKeys.NumberOfGamesPlayed, SaveKeys.GiftLevel, SaveKeys.Gem, SaveKeys.Daily];
 
     // Flags only the menu after a finished run sets.
     private static readonly string[] ProgressFlags = [SaveKeys.TutorialCompleted, SaveKeys.FirstChest];
@@ -31,10 +30,10 @@ public static class Statistics
     }
 
     /// <summary>
-    /// Whether the save shows, by any sign, that the player has been past the first run: games played,
-    /// a best score or level, bosses killed, gifts or gems earned, a daily claim, bought abilities,
-    /// tiers, slots or skills, a claimed achievement, a finished tour. A key that is present but
-    /// damaged counts as a sign too, so one bad value can never make an old player look new.
+    /// Whether the save shows, by any sign, that the player has finished a run: games played, level
+    /// gifts paid, gems earned, a daily claim, bought abilities, tiers, slots or skills, a claimed
+    /// achievement, a finished tour or first chest. A key that is present but damaged counts as a sign
+    /// too, so one bad value can never make an old player look new.
     /// </summary>
     public static bool HasFinishedRun()
     {

@@ -67,9 +67,6 @@ public class BootDecisionTests : IDisposable
     // One sign of a finished run each, stored as (key, kind, value).
     public static TheoryData<string, string, object> SignsOfProgress => new()
     {
-        { SaveKeys.MaxScore, "int", 12L },
-        { SaveKeys.MaxLevel, "int", 12L },
-        { SaveKeys.KilledBossCount, "int", 1L },
         { SaveKeys.GiftLevel, "int", 5L },
         { SaveKeys.Gem, "int", 30L },
         { SaveKeys.Daily, "int", 2L },
@@ -84,7 +81,8 @@ public class BootDecisionTests : IDisposable
         { SaveKeys.AchievementPrefix + "attack_tier_2", "bool", 1L },
         { SaveKeys.DailyClaimDate, "datetime", "2026-03-01T00:00:00.0000000" },
         // A damaged value is a sign too: only a save holding nothing of the kind is new.
-        { SaveKeys.MaxScore, "int", "garbage" },
+        { SaveKeys.GiftLevel, "int", "garbage" },
+        { SaveKeys.Gem, "int", -7L },
     };
 
     [Theory]
@@ -125,8 +123,11 @@ public class BootDecisionTests : IDisposable
     [Fact]
     public void A_save_holding_only_first_run_values_is_still_wiped_for_the_new_player_start()
     {
-        // Values a first run writes before it ends, and fresh values of the progress keys.
-        SaveSystem.SaveValue(SaveKeys.Level, 3);
+        // Values a first run writes while it plays, and fresh values of the progress keys.
+        SaveSystem.SaveValue(SaveKeys.MaxScore, 12);
+        SaveSystem.SaveValue(SaveKeys.MaxLevel, 12);
+        SaveSystem.SaveValue(SaveKeys.KilledBossCount, 1);
+        SaveSystem.SaveValue(SaveKeys.Level, 11);
         SaveSystem.SaveValue(SaveKeys.Star, 40f);
         SaveSystem.SaveValue(SaveKeys.NumberOfGamesPlayed, 0);
         SaveSystem.SaveValue(SaveKeys.Gem, 0);
@@ -138,6 +139,7 @@ public class BootDecisionTests : IDisposable
 
         Assert.Equal(GameApp.TutorialSceneName, _app.ActiveScene);
         Assert.False(SaveSystem.HasSavedKey(SaveKeys.Level));
+        Assert.False(SaveSystem.HasSavedKey(SaveKeys.KilledBossCount));
         Assert.False(SaveSystem.HasSavedKey(SaveKeys.NumberOfGamesPlayed));
     }
 
