@@ -140,6 +140,7 @@ public sealed class RevivePanel : Component
     /// </summary>
     public void SuperRevive() => SaveSystem.Batch(ReviveForGems);
 
+    // A purchase like the menu's: whatever it saves lands in one commit.
     void ReviveForGems()
     {
         if (_done || (_player != null && !_player.SuperRevive)) return;
