@@ -5,6 +5,11 @@ using Varnhold.Utilitys;
 // Writes save keys in a loop until it is killed. A line "ACK <i> <what>" is printed only after the
 // write has returned, so every acknowledged write must be found after the kill.
 //   args: <data folder> <first index>
+// Or plays a scripted menu session that kills itself at a given save commit (see MenuSession).
+//   args: session <data folder> <commit to die at, 0 for none>
+if (args is ["session", var sessionDir, var killText] && int.TryParse(killText, CultureInfo.InvariantCulture, out var killAt))
+    return Stonecrest.SaveCrashWriter.MenuSession.Run(sessionDir, killAt);
+
 if (args.Length != 2 || !int.TryParse(args[1], CultureInfo.InvariantCulture, out var first))
 {
     Console.Error.WriteLine("usage: Stonecrest.SaveCrashWriter <data folder> <first index>");

@@ -6,8 +6,9 @@ using Varnhold.Utilitys;
 namespace Varnhold.Game.Controllers;
 
 /// <summary>
-/// The boot decision, made once the analytics start-up has answered: a player with a finished run goes
-/// to the menu through the loading screen; anyone else starts over with wiped data in the guided run.
+/// The boot decision, made once the analytics start-up has answered: a player whose save shows any sign
+/// of a finished run goes to the menu through the loading screen; anyone else starts over with wiped
+/// data in the guided run.
 /// </summary>
 public sealed class FirstSceneController : Component
 {
@@ -23,8 +24,11 @@ public sealed class FirstSceneController : Component
         SaveSystem.SaveValue(SaveKeys.AutoLoot, false);
         AnalyticsController.LogEvent(AnalyticsEvents.AppOpen, AnalyticsEvents.Date, Now());
         AnalyticsController.LogEvent(AnalyticsEvents.ScreenView, AnalyticsEvents.Screen, AnalyticsEvents.FirstScene);
-        if (Statistics.numberOfGamesPlayed != 0)
+        // Only a save with no sign of a finished run is wiped: a damaged games-played count must never
+        // cost a returning player their progress.
+        if (Statistics.HasFinishedRun())
         {
+            Statistics.RepairGamesPlayed();
             GameEventManager.OnLoadingPanel(MenuScene);
             return;
         }

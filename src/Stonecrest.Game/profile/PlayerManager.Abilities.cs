@@ -37,7 +37,7 @@ public sealed partial class PlayerManager
 
     /// <summary>The ability's stored menu level (bought with gold).</summary>
     /// <exception cref="ArgumentOutOfRangeException"><paramref name="ability"/> is not an ability.</exception>
-    public static int GetBaseAbilityLevel(EnumAbility ability) => SaveSystem.LoadValue(SaveKeys.BaseAbilityLevel(ability), 0);
+    public static int GetBaseAbilityLevel(EnumAbility ability) => AbilityLevel(ability, SaveKeys.BaseAbilityLevel(ability));
 
     /// <summary>Stores the ability's menu level.</summary>
     /// <exception cref="ArgumentOutOfRangeException"><paramref name="ability"/> is not an ability.</exception>
@@ -45,7 +45,7 @@ public sealed partial class PlayerManager
 
     /// <summary>The ability's in-run level stored at the last checkpoint.</summary>
     /// <exception cref="ArgumentOutOfRangeException"><paramref name="ability"/> is not an ability.</exception>
-    public static int GetGameAbilityLevel(EnumAbility ability) => SaveSystem.LoadValue(SaveKeys.GameAbilityLevel(ability), 0);
+    public static int GetGameAbilityLevel(EnumAbility ability) => AbilityLevel(ability, SaveKeys.GameAbilityLevel(ability));
 
     /// <summary>Stores the ability's in-run level (done at a checkpoint).</summary>
     /// <exception cref="ArgumentOutOfRangeException"><paramref name="ability"/> is not an ability.</exception>
@@ -62,6 +62,10 @@ public sealed partial class PlayerManager
 
     /// <summary>The colour of the ability's upgrade button (its colour group).</summary>
     public EnumColors GetAbilityColor(EnumAbility ability) => GetTable(ability).buttonColor;
+
+    // A stored level runs from 0 to the table's last priced level; one past it reads as that last level.
+    private static int AbilityLevel(EnumAbility ability, string key) =>
+        CheckedReads.Int(key, 0, 0, Math.Max(0, Table(ability).MaxLevel), clampHigh: true);
 
     // A level outside the bonus list (a save from before the tables were shortened) reads the nearest
     // level the table has, instead of failing the castle or the menu.

@@ -23,10 +23,10 @@ public sealed partial class PlayerManager
     /// </summary>
     public static int Gold
     {
-        get => SaveSystem.LoadValue(SaveKeys.Gold, 0);
+        get => CheckedReads.Count(SaveKeys.Gold);
         set
         {
-            int stored = SaveSystem.LoadValue(SaveKeys.Gold, 0);
+            int stored = Gold;
             Log.Info($"Gold: {value}");
             if (!Accepts(value, stored))
             {
@@ -44,10 +44,10 @@ public sealed partial class PlayerManager
     /// </summary>
     public static int Gem
     {
-        get => SaveSystem.LoadValue(SaveKeys.Gem, 0);
+        get => CheckedReads.Count(SaveKeys.Gem);
         set
         {
-            int stored = SaveSystem.LoadValue(SaveKeys.Gem, 0);
+            int stored = Gem;
             if (!Accepts(value, stored))
             {
                 GameEventManager.Warning(NotEnoughTitle, NotEnoughGemsText, NotEnoughButton);
@@ -61,7 +61,7 @@ public sealed partial class PlayerManager
     /// <summary>Unopened wooden chests; a change refreshes the chest displays.</summary>
     public static int WoodChest
     {
-        get => SaveSystem.LoadValue(SaveKeys.WoodChest, 0);
+        get => CheckedReads.Count(SaveKeys.WoodChest);
         set
         {
             SaveSystem.SaveValue(SaveKeys.WoodChest, value);
@@ -94,6 +94,6 @@ public sealed partial class PlayerManager
         return Accepts(value, stored);
     }
 
-    // A balance may never be pushed below zero, but a stored negative balance may still move up.
+    // A balance may never be pushed below zero (a damaged negative balance already reads as 0).
     static bool Accepts(int value, int stored) => value >= 0 || value >= stored;
 }

@@ -19,7 +19,7 @@ public sealed partial class PlayerManager
     /// <summary>Daily rewards claimed in the current cycle.</summary>
     public static int Daily
     {
-        get => SaveSystem.LoadValue(SaveKeys.Daily, 0);
+        get => CheckedReads.Int(SaveKeys.Daily, 0, 0, DailySettings.DayCount, clampHigh: true);
         set => SaveSystem.SaveValue(SaveKeys.Daily, value);
     }
 
@@ -72,11 +72,11 @@ public sealed partial class PlayerManager
     /// Stores the moment of a claim: the time under "daily_time" (the reminder reads it), the date the
     /// next claim waits for and the day of the month.
     /// </summary>
-    public static void RecordDailyClaim()
+    public static void RecordDailyClaim() => SaveSystem.Batch(() =>
     {
         var now = LocalNow();
         SaveSystem.SaveValue(SaveKeys.DailyClaimTime, now);
         SaveSystem.SaveValue(DailyClaimDateKey, now.Date);
         DailyTime = now.Day;
-    }
+    });
 }

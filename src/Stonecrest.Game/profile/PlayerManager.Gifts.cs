@@ -14,10 +14,12 @@ public sealed partial class PlayerManager
     /// Called once at the end of a run with the run's final level index. The level paid up to follows the
     /// last run even when it is lower, so a later climb past a gift pays it again.
     /// </summary>
-    public Gifts GetGift(int level)
+    public Gifts GetGift(int level) => SaveSystem.Batch(() => PayGifts(level));
+
+    private Gifts PayGifts(int level)
     {
         var result = new Gifts { level = level, giftChest = 0, giftGem = 0 };
-        int paidUpTo = SaveSystem.LoadValue(SaveKeys.GiftLevel, 0);
+        int paidUpTo = CheckedReads.Count(SaveKeys.GiftLevel);
         foreach (var gift in GiftSettingsSingleton.gifts)
         {
             if (gift.level > paidUpTo && gift.level <= level)

@@ -6,10 +6,10 @@ namespace Varnhold.Game.Managers;
 public sealed partial class PlayerManager
 {
     /// <summary>Health potions owned; a fresh profile has 3.</summary>
-    public static int GetHealthPotionCount() => SaveSystem.LoadValue(SaveKeys.HealthPotion, SaveKeys.HealthPotionDefault);
+    public static int GetHealthPotionCount() => CheckedReads.Count(SaveKeys.HealthPotion, SaveKeys.HealthPotionDefault);
 
     /// <summary>Mana potions owned; a fresh profile has 3.</summary>
-    public static int GetManaPotionCount() => SaveSystem.LoadValue(SaveKeys.ManaPotion, SaveKeys.ManaPotionDefault);
+    public static int GetManaPotionCount() => CheckedReads.Count(SaveKeys.ManaPotion, SaveKeys.ManaPotionDefault);
 
     /// <summary>Adds <paramref name="count"/> health potions.</summary>
     public static void AddHealthPotion(int count) => SetHealthPotion(GetHealthPotionCount() + count);

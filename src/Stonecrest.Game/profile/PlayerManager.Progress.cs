@@ -9,35 +9,39 @@ public sealed partial class PlayerManager
     /// <summary>Experience stars kept at the last checkpoint.</summary>
     public static float Star
     {
-        get => SaveSystem.LoadValue(SaveKeys.Star, 0f);
+        get => CheckedReads.Float(SaveKeys.Star, 0f);
         set => SaveSystem.SaveValue(SaveKeys.Star, value);
     }
 
     /// <summary>The level index the next run starts at (the level after the last boss killed).</summary>
     public static int Level
     {
-        get => SaveSystem.LoadValue(SaveKeys.Level, 0);
+        get => CheckedReads.Int(SaveKeys.Level, 0, 0, LevelCount, clampHigh: true);
         set => SaveSystem.SaveValue(SaveKeys.Level, value);
     }
 
     /// <summary>The highest level number reached.</summary>
     public static int MaxScore
     {
-        get => SaveSystem.LoadValue(SaveKeys.MaxScore, 0);
+        get => CheckedReads.Count(SaveKeys.MaxScore);
         set => SaveSystem.SaveValue(SaveKeys.MaxScore, value);
     }
 
     /// <summary>The highest level number reached, as reported to the attribution service.</summary>
     public static int MaxLevel
     {
-        get => SaveSystem.LoadValue(SaveKeys.MaxLevel, 0);
+        get => CheckedReads.Count(SaveKeys.MaxLevel);
         set => SaveSystem.SaveValue(SaveKeys.MaxLevel, value);
     }
 
     /// <summary>Bosses killed over all runs.</summary>
     public static int KilledBossCount
     {
-        get => SaveSystem.LoadValue(SaveKeys.KilledBossCount, 0);
+        get => CheckedReads.Count(SaveKeys.KilledBossCount);
         set => SaveSystem.SaveValue(SaveKeys.KilledBossCount, value);
     }
+
+    // The checkpoint after the last level's boss stores the list's length: the list is done. A stored
+    // level beyond that (a list that has since become shorter) reads as the end of the list.
+    private static int LevelCount => Content.IsLoaded ? Content.Current.Levels.levelList.Count : int.MaxValue;
 }

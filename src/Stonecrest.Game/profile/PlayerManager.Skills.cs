@@ -25,29 +25,30 @@ public sealed partial class PlayerManager
     }
 
     /// <summary>The skill's level: 0 while it is not owned, then 1 to 3.</summary>
-    public int GetSkillLevel(SkillName skillName) => SaveSystem.LoadValue(SaveKeys.SkillLevel(skillName), 0);
+    public int GetSkillLevel(SkillName skillName) => CheckedReads.Int(SaveKeys.SkillLevel(skillName), 0, 0, SkillValidation.MaxLevel, clampHigh: true);
 
     /// <summary>Raises the skill's level by one.</summary>
     public void AddSkillLevel(SkillName skillName) =>
         SaveSystem.SaveValue(SaveKeys.SkillLevel(skillName), GetSkillLevel(skillName) + 1);
 
     /// <summary>Cards of the skill collected towards its next level.</summary>
-    public int GetSkillCardCount(SkillName skillName) => SaveSystem.LoadValue(SaveKeys.SkillCard(skillName), 0);
+    public int GetSkillCardCount(SkillName skillName) => CheckedReads.Count(SaveKeys.SkillCard(skillName));
 
     /// <summary>Adds cards to the skill; the first card of a skill not yet owned unlocks it at level 1.</summary>
-    public void AddCardToSkill(SkillName skillName, int count)
+    public void AddCardToSkill(SkillName skillName, int count) => SaveSystem.Batch(() =>
     {
         int cards = GetSkillCardCount(skillName);
         if (count > 0 && GetSkillLevel(skillName) == 0) AddSkillLevel(skillName);
         SetCardToSkill(skillName, cards + count);
-    }
+    });
 
     /// <summary>Sets the skill's card count (a level-up keeps the surplus this way).</summary>
     public void SetCardToSkill(SkillName skillName, int count) => SaveSystem.SaveValue(SaveKeys.SkillCard(skillName), count);
 
     /// <summary>Active-skill slots owned; a fresh profile has 1.</summary>
     public int GetActiveSkillSlotNumber() =>
-        SaveSystem.LoadValue(SaveKeys.PlayerSkillSlotNumber, SaveKeys.PlayerSkillSlotNumberDefault);
+        CheckedReads.Int(SaveKeys.PlayerSkillSlotNumber, SaveKeys.PlayerSkillSlotNumberDefault,
+            SaveKeys.PlayerSkillSlotNumberDefault, MaxActiveSkillSlots, clampHigh: true);
 
     /// <summary>Adds one active-skill slot, up to <see cref="MaxActiveSkillSlots"/>.</summary>
     public void AddActiveSkillSlotNumber()

@@ -8,21 +8,21 @@ public sealed partial class PlayerManager
     /// <summary>Unlocked tiers of the red (attack) group; a fresh profile has 1.</summary>
     public static int AbilitiesLevelRed
     {
-        get => SaveSystem.LoadValue(SaveKeys.AbilitiesLevelRed, SaveKeys.AbilitiesLevelDefault);
+        get => TierCount(SaveKeys.AbilitiesLevelRed);
         set => SaveSystem.SaveValue(SaveKeys.AbilitiesLevelRed, value);
     }
 
     /// <summary>Unlocked tiers of the yellow (multiplier) group; a fresh profile has 1.</summary>
     public static int AbilitiesLevelYellow
     {
-        get => SaveSystem.LoadValue(SaveKeys.AbilitiesLevelYellow, SaveKeys.AbilitiesLevelDefault);
+        get => TierCount(SaveKeys.AbilitiesLevelYellow);
         set => SaveSystem.SaveValue(SaveKeys.AbilitiesLevelYellow, value);
     }
 
     /// <summary>Unlocked tiers of the blue (defence) group; a fresh profile has 1.</summary>
     public static int AbilitiesLevelBlue
     {
-        get => SaveSystem.LoadValue(SaveKeys.AbilitiesLevelBlue, SaveKeys.AbilitiesLevelDefault);
+        get => TierCount(SaveKeys.AbilitiesLevelBlue);
         set => SaveSystem.SaveValue(SaveKeys.AbilitiesLevelBlue, value);
     }
 
@@ -54,4 +54,7 @@ public sealed partial class PlayerManager
 
     /// <summary>The colour-tier price lists this profile reads.</summary>
     public BuyAbilitiesSettings BuyAbilitiesSettingsSingleton => _buyAbilitiesSettingsSingleton ?? Content.Current.Tiers;
+
+    // A tier count past the price list simply has no next tier to buy; only a negative one is damaged.
+    private static int TierCount(string key) => CheckedReads.Count(key, SaveKeys.AbilitiesLevelDefault);
 }

@@ -85,6 +85,7 @@ public sealed partial class PlayerManager : Component
     {
         _instance = null;
         LocalNow = SystemNow;
+        CheckedReads.ResetStatics();
     }
 
     protected override void Awake()

@@ -146,12 +146,22 @@ public static class GameApp
     /// <summary>Runs whose score panel the player has left.</summary>
     public static int RunsFinished => Varnhold.UI.Classes.ScorePanelController.RunsLeft;
 
+    // The save as stored; a damaged float (NaN, infinity) has no JSON number, so it is reported as text.
+    static SortedDictionary<string, object?> ReportableProfile()
+    {
+        var values = SaveSystem.AllValues();
+        foreach (var (key, value) in values.ToList())
+            if (value is float number && !float.IsFinite(number))
+                values[key] = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return values;
+    }
+
     /// <summary>The game's fields of the run report.</summary>
     public static IReadOnlyDictionary<string, object?> ReportFields()
     {
         var fields = new Dictionary<string, object?>(RunReport.Fields())
         {
-            ["profile"] = SaveSystem.IsOpen ? SaveSystem.AllValues() : null,
+            ["profile"] = SaveSystem.IsOpen ? ReportableProfile() : null,
             ["skillsUsed"] = new SortedDictionary<string, int>(Varnhold.Game.Controllers.SkillUse.Counts.ToDictionary(p => p.Key, p => p.Value)),
             ["revives"] = _revives,
             ["menuPurchases"] = MenuPurchases.Snapshot(),

@@ -64,6 +64,85 @@ public class BootDecisionTests : IDisposable
         Assert.Equal(new[] { RunHarnessScenes.Empty, BootScene.Name, "Menu" }, _app.History);
     }
 
+    // One sign of a finished run each, stored as (key, kind, value).
+    public static TheoryData<string, string, object> SignsOfProgress => new()
+    {
+        { SaveKeys.GiftLevel, "int", 5L },
+        { SaveKeys.Gem, "int", 30L },
+        { SaveKeys.Daily, "int", 2L },
+        { SaveKeys.TutorialCompleted, "bool", 1L },
+        { SaveKeys.FirstChest, "bool", 1L },
+        { "basedamagelevel", "int", 3L },
+        { "basemanalevel", "int", 1L },
+        { SaveKeys.AbilitiesLevelBlue, "int", 2L },
+        { SaveKeys.PlayerSkillSlotNumber, "int", 2L },
+        { "skill_bomb", "int", 1L },
+        { "skill_bombCard", "int", 1L },
+        { SaveKeys.AchievementPrefix + "attack_tier_2", "bool", 1L },
+        { SaveKeys.DailyClaimDate, "datetime", "2026-03-01T00:00:00.0000000" },
+        // A damaged value is a sign too: only a save holding nothing of the kind is new.
+        { SaveKeys.GiftLevel, "int", "garbage" },
+        { SaveKeys.Gem, "int", -7L },
+    };
+
+    [Theory]
+    [MemberData(nameof(SignsOfProgress))]
+    public void A_damaged_games_played_count_with_progress_elsewhere_keeps_the_save_and_goes_to_the_menu(string key, string kind, object value)
+    {
+        SeedOldProgress(gamesPlayed: 0, tutorialBegin: 1);
+        Stonecrest.Game.Tests.Profile.RawSave.Put(SaveKeys.NumberOfGamesPlayed, "int", "text");
+        Stonecrest.Game.Tests.Profile.RawSave.Put(key, kind, value);
+        int keys = SaveSystem.AllValues().Count;
+
+        _app.Boot();
+
+        Assert.Equal("Menu", Assert.Single(_app.Run.Events.Of("OnLoadingPanelEvent")).Arg<string>());
+        Assert.Equal(750, PlayerManager.Gold);
+        Assert.True(SaveSystem.HasSavedKey(key));
+        Assert.Equal(keys, SaveSystem.AllValues().Count);
+        Assert.True(SaveSystem.Preferences.HasKey("window_width"));
+        // The player has played: the menu tour and the runs treat them as returning.
+        Assert.Equal(1, Statistics.numberOfGamesPlayed);
+        Assert.Equal(0, AnalyticsController.EventCount(AnalyticsEvents.TutorialBegin));
+    }
+
+    [Theory]
+    [InlineData("int", -3L)]
+    [InlineData("int", "text")]
+    [InlineData("float", "2.5")]
+    public void A_damaged_games_played_count_alone_is_kept_as_a_sign_of_a_finished_run(string kind, object value)
+    {
+        Stonecrest.Game.Tests.Profile.RawSave.Put(SaveKeys.NumberOfGamesPlayed, kind, value);
+
+        _app.Boot();
+
+        Assert.Equal("Menu", Assert.Single(_app.Run.Events.Of("OnLoadingPanelEvent")).Arg<string>());
+        Assert.Equal(1, Statistics.numberOfGamesPlayed);
+    }
+
+    [Fact]
+    public void A_save_holding_only_first_run_values_is_still_wiped_for_the_new_player_start()
+    {
+        // Values a first run writes while it plays, and fresh values of the progress keys.
+        SaveSystem.SaveValue(SaveKeys.MaxScore, 12);
+        SaveSystem.SaveValue(SaveKeys.MaxLevel, 12);
+        SaveSystem.SaveValue(SaveKeys.KilledBossCount, 1);
+        SaveSystem.SaveValue(SaveKeys.Level, 11);
+        SaveSystem.SaveValue(SaveKeys.Star, 40f);
+        SaveSystem.SaveValue(SaveKeys.NumberOfGamesPlayed, 0);
+        SaveSystem.SaveValue(SaveKeys.Gem, 0);
+        SaveSystem.SaveValue(SaveKeys.AbilitiesLevelRed, SaveKeys.AbilitiesLevelDefault);
+        SaveSystem.SaveValue(SaveKeys.TutorialCompleted, false);
+        SaveSystem.SaveValue("basedamagelevel", 0);
+
+        _app.Boot();
+
+        Assert.Equal(GameApp.TutorialSceneName, _app.ActiveScene);
+        Assert.False(SaveSystem.HasSavedKey(SaveKeys.Level));
+        Assert.False(SaveSystem.HasSavedKey(SaveKeys.KilledBossCount));
+        Assert.False(SaveSystem.HasSavedKey(SaveKeys.NumberOfGamesPlayed));
+    }
+
     [Fact]
     public void A_failed_analytics_check_is_logged_as_an_error_and_the_boot_goes_on()
     {

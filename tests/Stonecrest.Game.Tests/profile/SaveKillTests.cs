@@ -115,7 +115,7 @@ public sealed class SaveKillTests(ITestOutputHelper output) : IDisposable
         Assert.Empty(warnings.ToString());
     }
 
-    private static string WriterProgram()
+    internal static string WriterProgram()
     {
         var path = typeof(SaveKillTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
             .SingleOrDefault(a => a.Key == "SaveCrashWriter")?.Value;
@@ -124,7 +124,7 @@ public sealed class SaveKillTests(ITestOutputHelper output) : IDisposable
     }
 
     // The writer runs on the same runtime host as the tests.
-    private static string DotnetHost()
+    internal static string DotnetHost()
     {
         if (Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } hostPath) return hostPath;
         var current = Environment.ProcessPath;

@@ -94,7 +94,10 @@ public sealed class BuyNewAbilities : Component
     /// makes every row refresh. With too little gold, or no further tier, it changes nothing (and warns
     /// about the gold), so a tier is never handed out unpaid.
     /// </summary>
-    public void ClickButton()
+    public void ClickButton() => SaveSystem.Batch(BuyTier);
+
+    // One purchase: the gold paid and the tier unlocked land in the save together.
+    void BuyTier()
     {
         int price = GetPrice(_btnColor);
         if (price == -1) return;

@@ -76,7 +76,10 @@ public sealed class NextLevelPanelContentMenu : AbilityUpgradeRow
     /// changes nothing when the gold does not pay for it (or there is no next level); otherwise takes
     /// the gold, saves the new level and makes every row and offer refresh.
     /// </summary>
-    public void LevelUpAbility(EnumAbility ability)
+    public void LevelUpAbility(EnumAbility ability) => SaveSystem.Batch(() => BuyLevel(ability));
+
+    // One purchase: the gold paid and the level raised land in the save together.
+    void BuyLevel(EnumAbility ability)
     {
         if (!CheckGold(ability))
         {

@@ -63,8 +63,12 @@ public class Achievement : Component
     public virtual void Give()
     {
         if (!CanClaim) return;
-        if (GiveGem != 0) PlayerManager.Gem += GiveGem;
-        Completed();
+        // The gems and the claimed flag land together, so a claim is never paid twice or lost.
+        SaveSystem.Batch(() =>
+        {
+            if (GiveGem != 0) PlayerManager.Gem += GiveGem;
+            Completed();
+        });
     }
 
     /// <summary>Saves the achievement as completed, logs and counts the claim, removes the row and tells the game.</summary>

@@ -63,7 +63,11 @@ public sealed class ChestConfirmPurchase : GemPurchasePopup
     /// The buy button: takes the price in gems and opens the chest on the opening screen. When the gems
     /// no longer reach, the profile's warning says so, no chest is given and the popup closes.
     /// </summary>
-    public void OpenChest()
+    public void OpenChest() => SaveSystem.Batch(BuyAndOpen);
+
+    // One purchase: the gems paid and everything the chest gives (drawn as the opening screen is made)
+    // land in the save together.
+    void BuyAndOpen()
     {
         if (!TryPay(Price)) return;
         bool unique = _chestType == ChestType.unique;

@@ -10,9 +10,9 @@ using Varnhold.Utilitys;
 namespace Varnhold.UI.Classes;
 
 /// <summary>
-/// The chest opening screen. Everything the chest gives is drawn and credited before anything shows
-/// (the cards when the chest is played, the bonus gold when the screen starts), so closing the app
-/// during the show loses nothing. Then the chest shakes and bursts open and the rewards come one screen
+/// The chest opening screen. Everything the chest gives (the cards and the bonus gold) is drawn and
+/// credited in one save when the chest is played, before anything shows, so closing the app during
+/// the show loses nothing. Then the chest shakes and bursts open and the rewards come one screen
 /// per tap: each drawn skill's cards, last the bonus gold. Taps during an animation are ignored. The
 /// very first wooden chest gives one card of the guaranteed skill instead of its draws. The screen
 /// holds one pause from its start until its close completes.
@@ -121,8 +121,10 @@ public sealed class ChestPanelConttroller : Component
     public static SkillName SkillToAskFor() =>
         TutorialManager.firstChest ? SkillName.skill_null : ChestSettings.FirstChestSkill;
 
-    /// <summary>Draws and credits the contents of a chest of this type and dresses the screen with its pictures.</summary>
-    public void Play(ChestType chestType)
+    /// <summary>Draws and credits the contents of a chest of this type (cards and bonus gold, in one save) and dresses the screen with its pictures.</summary>
+    public void Play(ChestType chestType) => SaveSystem.Batch(() => DrawAndCredit(chestType));
+
+    void DrawAndCredit(ChestType chestType)
     {
         if (_played) return;
         _played = true;
@@ -140,6 +142,8 @@ public sealed class ChestPanelConttroller : Component
             coins = DrawCoins(woodenChestCoinsCount);
             sprites = woodenChestSprites;
         }
+        // Paid with the cards, so the opening that took the chest (or its price) gives all of it at once.
+        PlayerManager.Gold += coins;
         _closedChest.Sprite = sprites[0];
         _openedChest.Sprite = sprites[1];
         _openedChestFront.Sprite = sprites[2];
@@ -177,14 +181,13 @@ public sealed class ChestPanelConttroller : Component
         _skillParticle.LocalEulerAngles = turn;
     }
 
-    /// <summary>Adds the bonus gold as the last reward and pays it at once.</summary>
+    /// <summary>Adds the bonus gold, paid when the chest was played, as the last reward screen.</summary>
     public void AddGoldContent()
     {
         selectedSkills.Add(new ChestPanelContent
         {
             name = BonusCoinsName, description = BonusCoinsDescription, count = coins, icon = goldIcon,
         });
-        PlayerManager.Gold += coins;
     }
 
     /// <summary>The closed chest in full view; the opened chest, the reward and the hint hidden.</summary>

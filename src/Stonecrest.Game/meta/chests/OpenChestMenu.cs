@@ -61,8 +61,12 @@ public sealed class OpenChestMenu : PopupPanel
         {
             if (PlayerManager.WoodChest > 0)
             {
-                GameEventManager.OnChestPanel(ChestType.wooden, ChestPanelConttroller.SkillToAskFor());
-                PlayerManager.WoodChest -= 1;
+                // The chest leaves the stock in the same save as its contents arrive.
+                SaveSystem.Batch(() =>
+                {
+                    GameEventManager.OnChestPanel(ChestType.wooden, ChestPanelConttroller.SkillToAskFor());
+                    PlayerManager.WoodChest -= 1;
+                });
             }
             else
             {

@@ -152,7 +152,10 @@ public sealed class DailyElement : Component
     /// Claims day <paramref name="day"/> (1 to 7): pays its gems, gold and chests, marks it claimed and
     /// counts it. Only the day that is due can be claimed, and only once a new calendar day has begun.
     /// </summary>
-    public void Reward(int day)
+    public void Reward(int day) => SaveSystem.Batch(() => Claim(day));
+
+    // One claim: the day's goods and the record of the claim land in the save together.
+    void Claim(int day)
     {
         var reward = Content.Current.Daily.Get(day);
         if (reward is null || day != PlayerManager.Daily + 1 || !PlayerManager.IsDailyReady()) return;

@@ -1,4 +1,5 @@
 using Varnhold.Game.Managers;
+using Varnhold.Utilitys;
 
 namespace Varnhold.UI.Classes;
 
@@ -24,8 +25,11 @@ public static class SkillRules
         int cards = profile.GetSkillCardCount(skill.skillName);
         int target = MenuSkillContent.CardTarget(skill, level);
         if (!CanUpgrade(level, cards, target)) return false;
-        profile.AddSkillLevel(skill.skillName);
-        profile.SetCardToSkill(skill.skillName, cards - target);
+        SaveSystem.Batch(() =>
+        {
+            profile.AddSkillLevel(skill.skillName);
+            profile.SetCardToSkill(skill.skillName, cards - target);
+        });
         return true;
     }
 }

@@ -76,7 +76,10 @@ public sealed class SlotConfirmPurchase : Component
     /// profile refuses (not enough gems; it shows its own warning) gives no slot and keeps the popup open
     /// with the button off; with four slots owned nothing is charged and the popup closes.
     /// </summary>
-    public void Buy()
+    public void Buy() => SaveSystem.Batch(BuySlot);
+
+    // One purchase: the gems paid and the slot added land in the save together.
+    void BuySlot()
     {
         if (_done) return;
         var profile = PlayerManager.Instance;

@@ -54,7 +54,10 @@ public sealed class GoldConfirmPurchase : GemPurchasePopup
     /// The buy button: takes the gems and adds the pack's gold. When the gems no longer reach, the
     /// profile's warning says so, no gold is given and the popup closes.
     /// </summary>
-    public void Buy()
+    public void Buy() => SaveSystem.Batch(BuyPack);
+
+    // One purchase: the gems paid and the gold given land in the save together.
+    void BuyPack()
     {
         if (!TryPay(_price)) return;
         PlayerManager.Gold += _amount;

@@ -125,7 +125,7 @@ public partial class Player
     /// Keeps the run for the next one, when a boss dies: the fifteen run levels, the stars and the
     /// index of the level after the active one.
     /// </summary>
-    public void Checkpoint()
+    public void Checkpoint() => SaveSystem.Batch(() =>
     {
         foreach (var ability in EnumAbilityExtensions.All)
             CastleAbilities.StoreRunLevel(ability, RunLevel(ability));
@@ -133,7 +133,7 @@ public partial class Player
         var levelManager = _levelManager ?? ScriptReferences.levelManager;
         if (levelManager != null) PlayerManager.Level = levelManager.Level + 1;
         else Log.Warning("Checkpoint without a level manager: the level to resume at was not stored.");
-    }
+    });
 
     // The table has a value for every priced level, so a level with a price exists.
     bool HasNextLevel(EnumAbility ability) => CastleAbilities.Price(ability, RunLevel(ability) + 1) != -1;

@@ -30,7 +30,8 @@ public class TimeController : Component
     protected override void OnEnable()
     {
         GameEventManager.GameSpeedEvent += UpdateSpeedText;
-        Time.TimeScale = SaveSystem.LoadValue(GameController.LastTimeScaleKey, 1f);
+        // A damaged speed (not finite, or 0, which would freeze the run) reads as normal speed.
+        Time.TimeScale = CheckedReads.Float(GameController.LastTimeScaleKey, SaveKeys.LastTimeScaleDefault, float.Epsilon);
         UpdateSpeedText(Time.TimeScale);
     }
 

@@ -138,7 +138,10 @@ public sealed class RevivePanel : Component
     /// profile refuses the spend (not enough gems: it shows its own warning) there is no revive; the
     /// offer stays open with the gem button off.
     /// </summary>
-    public void SuperRevive()
+    public void SuperRevive() => SaveSystem.Batch(ReviveForGems);
+
+    // A purchase like the menu's: whatever it saves lands in one commit.
+    void ReviveForGems()
     {
         if (_done || (_player != null && !_player.SuperRevive)) return;
         int before = PlayerManager.Gem;

@@ -104,6 +104,12 @@ public sealed class ScorePanelController : Component
     public void GetValues()
     {
         if (_paid) return;
+        // The gifts, the gold and the played game land in the save together.
+        SaveSystem.Batch(PayOut);
+    }
+
+    void PayOut()
+    {
         _paid = true;
         _player = ScriptReferences.player;
         var levels = ScriptReferences.levelManager;
