@@ -43,11 +43,20 @@ public sealed class FirstSceneController : Component
         else Log.Error($"The boot has no '{TutorialScene}' scene to start the first run in.");
     }
 
-    /// <summary>Deletes the save file and every key of the preferences store.</summary>
+    /// <summary>
+    /// Deletes the save file and every key of the preferences store, after copying both aside. When the
+    /// copy cannot be made nothing is deleted: the first run then starts on what the save holds.
+    /// </summary>
     public void DeletePlayerData()
     {
-        SaveSystem.DeleteSaveFile();
-        SaveSystem.Preferences.DeleteAll();
+        try
+        {
+            SaveSystem.DeleteSaveFile();
+        }
+        catch (SaveBackupFailedException ex)
+        {
+            Log.Warning("The new player's start keeps the old save: " + ex.Message);
+        }
     }
 
     static string Now() => PlayerManager.LocalNow().ToString(CultureInfo.CurrentCulture);

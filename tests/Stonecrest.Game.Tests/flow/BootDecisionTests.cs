@@ -46,6 +46,21 @@ public class BootDecisionTests : IDisposable
     }
 
     [Fact]
+    public void A_new_players_wipe_that_cannot_copy_the_save_first_deletes_nothing_and_still_starts_the_guided_run()
+    {
+        SeedOldProgress(gamesPlayed: 0, tutorialBegin: 1);
+        SaveSystem.FailWrites("the disk is full");
+
+        _app.Boot();
+
+        Assert.Equal(new[] { RunHarnessScenes.Empty, BootScene.Name, GameApp.TutorialSceneName }, _app.History);
+        SaveSystem.FailWrites(null);
+        Assert.Equal(750, PlayerManager.Gold);
+        Assert.Equal(800, SaveSystem.Preferences.GetInt("window_width"));
+        Assert.Equal(0, Log.ErrorCount);
+    }
+
+    [Fact]
     public void A_returning_player_keeps_the_profile_goes_to_the_menu_through_the_loading_screen_and_loses_auto_loot()
     {
         SeedOldProgress(gamesPlayed: 2, tutorialBegin: 1);
