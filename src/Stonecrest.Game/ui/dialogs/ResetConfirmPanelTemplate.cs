@@ -13,7 +13,7 @@ public static class ResetConfirmPanelTemplate
 
     /// <summary>The dialog's texts.</summary>
     public const string Title = "Delete all progress?",
-        Message = "This deletes everything you have earned:\ngold and gems, levels and checkpoints, abilities and tiers, " +
+        Message = "You will lose everything you have earned: gold and gems, levels and checkpoints, abilities and tiers, " +
                   "skills, cards and chests, achievements and daily rewards.\n\nThis cannot be undone.";
 
     /// <summary>A new, unopened dialog.</summary>
@@ -26,11 +26,8 @@ public static class ResetConfirmPanelTemplate
         });
         var popup = frame.Popup;
 
-        var warning = UiFactory.Rect(popup, "Icon", new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(130, 130), new Vector2(0, -250));
-        UiFactory.Icon(warning, "info", Palette.Health);
-
-        var message = UiFactory.Label(UiFactory.Rect(popup, "Message", new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(780, 330),
-            new Vector2(0, -490)), Message, 44, Palette.Ink);
+        var message = UiFactory.Label(UiFactory.Rect(popup, "Message", new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(780, 440),
+            new Vector2(0, -400)), Message, 46, Palette.Ink);
         message.WordWrap = true;
 
         // "Cancel" sits where the settings' delete button was, so the second tap of a double tap lands on it.
