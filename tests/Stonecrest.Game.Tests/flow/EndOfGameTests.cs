@@ -88,9 +88,14 @@ public class EndOfGameTests
     {
         using var h = new RunHarness();
         ReturningPlayer();
+        // Recorded past the end by an older build: brought back to the list's length at the next run.
+        PlayerManager.MaxScore = LevelCount(h) + 1;
+        PlayerManager.MaxLevel = LevelCount(h) + 1;
         h.StartRun();
         var levels = ScriptReferences.levelManager!;
         int count = levels.levelList.Count;
+        Assert.Equal(count, PlayerManager.MaxScore);
+        Assert.Equal(count, PlayerManager.MaxLevel);
 
         Assert.False(levels.NextLevelControl(count + 1));
         Assert.Equal(count, PlayerManager.MaxScore);

@@ -63,6 +63,7 @@ public sealed partial class LevelManager : Component
     protected override void Start()
     {
         SoundManager.PlaySound(SoundManager.Sound.GameStart, 0.5f);
+        BoundBestRecords();
         levelIndex = StartLevel(PlayerManager.Level);
         _enemyController = ScriptReferences.enemyController;
         if (NextLevelControl(levelIndex + 1))
@@ -99,6 +100,15 @@ public sealed partial class LevelManager : Component
             bossKilled = false;
         }
         SetChances();
+    }
+
+    // A profile that finished the list before the best was bounded holds a best one past the end.
+    void BoundBestRecords()
+    {
+        int count = levelList.Count;
+        if (count == 0) return;
+        if (PlayerManager.MaxScore > count) PlayerManager.MaxScore = count;
+        if (PlayerManager.MaxLevel > count) PlayerManager.MaxLevel = count;
     }
 
     /// <summary>
