@@ -85,7 +85,7 @@ public sealed partial class Autoplayer : Component
         _skillCooldown -= dt;
         if (_cooldown > 0f) return;
         if (GameObject.FindObjectOfType<RewardedVideoOverlay>() is not null) return;
-        if (FollowTutorial() || HandlePanels() || HandleMenu() || DrinkPotions() || SwitchToFast() || UseSkill() || CollectLoot()) _cooldown = TapInterval;
+        if (FollowTutorial() || HandlePanels() || HandleMenu() || LeaveEndGame() || DrinkPotions() || SwitchToFast() || UseSkill() || CollectLoot()) _cooldown = TapInterval;
     }
 
     /// <summary>Keeps its input wrapped round the device's (the window may hand the world a new source).</summary>

@@ -1,4 +1,5 @@
 using Stonecrest.Engine;
+using Stonecrest.Engine.UI;
 using Varnhold.Game.Managers;
 
 namespace Varnhold.Game.Controllers;
@@ -9,7 +10,13 @@ public sealed class EndGameController : Component
     /// <summary>The scene its button leads to.</summary>
     public const string MenuScene = "Menu";
 
+    /// <summary>The scene's button back to the menu.</summary>
+    public Button? _menuButton;
+
     bool _leaving;
+
+    /// <summary>True once the way back to the menu has been asked for.</summary>
+    public bool IsLeaving => _leaving;
 
     protected override void Start() => AnalyticsController.LogScreen(AnalyticsEvents.EndGameScene);
 
@@ -18,6 +25,7 @@ public sealed class EndGameController : Component
     {
         if (_leaving) return;
         _leaving = true;
+        if (_menuButton != null) _menuButton.Interactable = false;
         GameEventManager.OnLoadingPanel(MenuScene);
     }
 }

@@ -10,7 +10,10 @@ namespace Varnhold.Game.Controllers;
 /// The loading screen every ordinary scene change goes through. It lives for the whole app; on
 /// <see cref="GameEventManager.OnLoadingPanelEvent"/> it pauses, hides the current canvas's panels, loads
 /// the scene in the background while the bar climbs one hundredth per step, clears the pause count and
-/// lets the new scene in. A request that arrives while a load runs is dropped.
+/// lets the new scene in. A request that arrives while a load runs is dropped, unless it comes from the
+/// new scene (after it is active, before the panel hides): that one waits and starts when the panel has
+/// hidden. Every scene that becomes active, through the loading screen or directly, starts with no panel
+/// counted as open (<see cref="GameClock.SceneEntered"/>).
 /// </summary>
 public sealed class LoadingController : Component
 {
@@ -41,6 +44,8 @@ public sealed class LoadingController : Component
     public Text _loadingText = null!;
 
     AsyncOperation? _operation;
+    string? _pending;
+    Action<Scene>? _onSceneLoaded;
 
     /// <summary>The background load in progress, or null while idle.</summary>
     public AsyncOperation? Operation => _operation;
@@ -63,9 +68,26 @@ public sealed class LoadingController : Component
 
     protected override void Start() => _loadingSlider.OnValueChanged.AddListener(_ => UpdateLoadingText());
 
-    protected override void OnEnable() => GameEventManager.OnLoadingPanelEvent += LoadScene;
+    /// <summary>The scene the new scene asked for in the last moment of a load, started once the panel hides.</summary>
+    public string? PendingScene => _pending;
 
-    protected override void OnDisable() => GameEventManager.OnLoadingPanelEvent -= LoadScene;
+    protected override void OnEnable()
+    {
+        GameEventManager.OnLoadingPanelEvent += LoadScene;
+        _onSceneLoaded ??= _ => SceneEntered();
+        GameObject.World.Scenes.SceneLoaded += _onSceneLoaded;
+    }
+
+    protected override void OnDisable()
+    {
+        GameEventManager.OnLoadingPanelEvent -= LoadScene;
+        if (_onSceneLoaded is not null) GameObject.World.Scenes.SceneLoaded -= _onSceneLoaded;
+    }
+
+    void SceneEntered()
+    {
+        if (Instance == this) GameClock.SceneEntered();
+    }
 
     protected override void OnDestroy()
     {
@@ -76,6 +98,13 @@ public sealed class LoadingController : Component
     public void LoadScene(string sceneName)
     {
         if (Instance != this) return;
+        if (_operation is { IsDone: true })
+        {
+            // The new scene is already in: its request must not be lost, nor hold a pause the running
+            // load will never give back.
+            _pending ??= sceneName;
+            return;
+        }
         GameEventManager.GamePause(true);
         StartCoroutine(LoadRoutine(sceneName));
     }
@@ -120,6 +149,11 @@ public sealed class LoadingController : Component
         _loadingPanel.SetActive(false);
         _loadingSlider.GameObject.SetActive(false);
         _operation = null;
+        if (_pending is { } next)
+        {
+            _pending = null;
+            LoadScene(next);
+        }
     }
 
     /// <summary>Shows the bar's value as a whole percentage, such as "57%".</summary>

@@ -81,12 +81,12 @@ public sealed class BottomMenuTransitation : Component
         if (button.GetComponent<LayoutElement>() is { } layout)
         {
             Tweens.Kill(layout);
-            layout.DOPreferredWidth(width, time).SetEase(_ease).SetLink(button);
+            layout.DOPreferredWidth(width, time).SetEase(_ease).SetUpdate(true).SetLink(button);
         }
         if (button.GetComponent<Image>() is { } background)
         {
             Tweens.Kill(background);
-            background.DOColor(color, time).SetEase(_ease).SetLink(button);
+            background.DOColor(color, time).SetEase(_ease).SetUpdate(true).SetLink(button);
         }
     }
 }

@@ -6,12 +6,12 @@ using Color = Stonecrest.Engine.Color;
 
 namespace Varnhold.UI.Classes;
 
-/// <summary>Builds the menu's header strip: settings, the gold and gem balances with shortcuts to the store, and the data reset.</summary>
+/// <summary>Builds the menu's header strip: settings and the gold and gem balances with shortcuts to the store.</summary>
 public static class MenuHeaderTemplate
 {
     /// <summary>The names of the header's places and buttons.</summary>
     public const string Name = "Header", GoldPlace = "Gold Place", GemPlace = "Gem Place", SettingsButton = "SettingsButton",
-        ResetButton = "ResetButton", GoldStoreButton = "GoldStoreButton", GemStoreButton = "GemStoreButton";
+        GoldStoreButton = "GoldStoreButton", GemStoreButton = "GemStoreButton";
 
     /// <summary>Builds the header under <paramref name="canvas"/>; <paramref name="storeIndex"/> is the store page's index (-1: none).</summary>
     public static MenuHeader Build(RectTransform canvas, int storeIndex)
@@ -27,11 +27,6 @@ public static class MenuHeaderTemplate
 
         Counter(strip, GoldPlace, GoldStoreButton, 305f, storeIndex, header, p => CurrencyCounterTemplate.BuildGold(p));
         Counter(strip, GemPlace, GemStoreButton, 685f, storeIndex, header, p => CurrencyCounterTemplate.BuildGem(p));
-
-        var reset = SquareButton(strip, ResetButton, "close", Palette.Health, new Vector2(1f, 0.5f), new Vector2(-95f, -10f));
-        header._resetCaption = UiFactory.Label(UiFactory.Rect(reset.RectTransform!, "Caption", new Vector2(0f, 0f), new Vector2(1f, 0f),
-            new Vector2(60f, 40f), new Vector2(0f, -30f)), MenuHeader.ResetCaption, 30f, Color.White, TextAnchor.MiddleCenter, 3f);
-        reset.OnClick.AddListener(header.ResetPressed);
         return header;
     }
 

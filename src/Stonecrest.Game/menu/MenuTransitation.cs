@@ -116,7 +116,7 @@ public sealed class MenuTransitation : Component
         _bottomMenuTransitation?.SelectedButton(target, _transitationTime);
         menu.GetMenuPanel(target)?.SetActiveContent(true);
         var end = menu.GetIndexPosition(target);
-        RectTransform!.DOAnchorPos(new Vector2(end.X, end.Y), time).SetEase(ease).SetLink(GameObject).OnComplete(() =>
+        RectTransform!.DOAnchorPos(new Vector2(end.X, end.Y), time).SetEase(ease).SetUpdate(true).SetLink(GameObject).OnComplete(() =>
         {
             menu.GetMenuPanel(menu.CurrentIndex)?.SetActiveContent(false);
             menu.CurrentIndex = target;

@@ -16,6 +16,9 @@ public static class EndGameScene
     /// <summary>The end-of-game scene's name.</summary>
     public const string Name = "EndGame";
 
+    /// <summary>The object name of the button back to the menu.</summary>
+    public const string MenuButton = "MenuButton";
+
     /// <summary>Builds the congratulation card and its controller.</summary>
     public static void Build()
     {
@@ -47,8 +50,8 @@ public static class EndGameScene
         score.Bold = true;
         score.GameObject.AddComponent<HighScoreText>();
 
-        var button = UiFactory.Rect(card, "MenuButton", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(600, 150),
+        var button = UiFactory.Rect(card, MenuButton, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(600, 150),
             new Vector2(0, 130));
-        UiFactory.Button(button, "Back to Menu", Palette.Continue, controller.LoadMenu);
+        controller._menuButton = UiFactory.Button(button, "Back to Menu", Palette.Continue, controller.LoadMenu);
     }
 }

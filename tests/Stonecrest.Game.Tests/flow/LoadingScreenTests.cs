@@ -139,4 +139,62 @@ public class LoadingScreenTests : IDisposable
         Watch();
         Assert.Equal(FlowApp.OtherScene, _app.ActiveScene);
     }
+
+    [Fact]
+    public void A_request_from_the_new_scene_before_the_panel_hides_waits_for_the_load_and_holds_no_pause()
+    {
+        GameEventManager.OnLoadingPanel(FlowApp.TargetScene);
+        Assert.True(_app.Run.StepUntil(() => _app.ActiveScene == FlowApp.TargetScene, 5f));
+        Assert.True(_app.Loading.IsLoading);
+
+        GameEventManager.OnLoadingPanel(FlowApp.OtherScene);
+        GameEventManager.OnLoadingPanel(FlowApp.TargetScene);
+        Assert.Equal(0, GameClock.PauseCount);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Equal(FlowApp.OtherScene, _app.Loading.PendingScene);
+
+        Assert.True(_app.Run.StepUntil(() => _app.ActiveScene == FlowApp.OtherScene && !_app.Loading.IsLoading, 10f));
+        Assert.Equal(0, GameClock.PauseCount);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Null(_app.Loading.PendingScene);
+        Assert.Equal(new[] { FlowApp.TargetScene, FlowApp.OtherScene }, _app.History.Skip(1));
+    }
+
+    [Fact]
+    public void A_request_between_the_reset_and_the_new_scene_is_dropped_and_its_pause_goes_with_the_old_scene()
+    {
+        bool asked = false;
+        GameEventManager.GamePauseResetEvent += () =>
+        {
+            if (asked) return;
+            asked = true;
+            GameEventManager.OnLoadingPanel(FlowApp.OtherScene);
+        };
+        GameEventManager.OnLoadingPanel(FlowApp.TargetScene);
+        Assert.True(_app.Run.StepUntil(() => !_app.Loading.IsLoading, 10f));
+        _app.Run.Step(3);
+
+        Assert.True(asked);
+        Assert.Equal(FlowApp.TargetScene, _app.ActiveScene);
+        Assert.DoesNotContain(FlowApp.OtherScene, _app.History);
+        Assert.Equal(0, GameClock.PauseCount);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void A_scene_loaded_directly_starts_with_no_pause_left_from_the_scene_before()
+    {
+        GameEventManager.GameSpeed(1.5f);
+        GameEventManager.GamePause(true);
+        GameEventManager.GamePause(true);
+        _app.World.Scenes.LoadScene(FlowApp.TargetScene);
+        _app.Run.Step();
+
+        Assert.Equal(FlowApp.TargetScene, _app.ActiveScene);
+        Assert.Equal(0, GameClock.PauseCount);
+        Assert.Equal(1f, Time.TimeScale);
+        GameEventManager.GamePause(true);
+        GameEventManager.GamePause(false);
+        Assert.Equal(1f, Time.TimeScale);
+    }
 }

@@ -105,9 +105,27 @@ public static class GameEventManager
     public static void ChangeCombo(int value) => ChangeComboEvent?.Invoke(value);
     public static void UpdateHealthPotion() => UpdateHealthPotionEvent?.Invoke();
     public static void UpdateManaPotion() => UpdateManaPotionEvent?.Invoke();
-    public static void GamePause(bool value) => GamePauseEvent?.Invoke(value);
-    public static void GamePauseReset() => GamePauseResetEvent?.Invoke();
-    public static void GameSpeed(float value) => GameSpeedEvent?.Invoke(value);
+
+    // The pause count and the game speed are kept by the app's one clock before the listeners hear
+    // the raise, so they hold in every scene whoever listens there.
+    public static void GamePause(bool value)
+    {
+        GameClock.Pause(value);
+        GamePauseEvent?.Invoke(value);
+    }
+
+    public static void GamePauseReset()
+    {
+        GameClock.Reset();
+        GamePauseResetEvent?.Invoke();
+    }
+
+    public static void GameSpeed(float value)
+    {
+        GameClock.Speed(value);
+        GameSpeedEvent?.Invoke(value);
+    }
+
     public static void OnLoadingPanel(string level) => OnLoadingPanelEvent?.Invoke(level);
     public static void SetActivityAllPanels(bool value) => SetActivityAllPanelsEvent?.Invoke(value);
     public static void OnPausePanel(bool isOn) => OnPausePanelEvent?.Invoke(isOn);

@@ -63,7 +63,8 @@ public sealed partial class LevelManager : Component
     protected override void Start()
     {
         SoundManager.PlaySound(SoundManager.Sound.GameStart, 0.5f);
-        levelIndex = PlayerManager.Level;
+        BoundBestRecords();
+        levelIndex = StartLevel(PlayerManager.Level);
         _enemyController = ScriptReferences.enemyController;
         if (NextLevelControl(levelIndex + 1))
         {
@@ -101,25 +102,49 @@ public sealed partial class LevelManager : Component
         SetChances();
     }
 
+    // A profile that finished the list before the best was bounded holds a best one past the end.
+    void BoundBestRecords()
+    {
+        int count = levelList.Count;
+        if (count == 0) return;
+        if (PlayerManager.MaxScore > count) PlayerManager.MaxScore = count;
+        if (PlayerManager.MaxLevel > count) PlayerManager.MaxLevel = count;
+    }
+
     /// <summary>
-    /// Records a new best level number, reports the level change, and tells whether level
+    /// The level a run starts at: the saved checkpoint; for a profile that has finished the list (its
+    /// checkpoint, the level after the last boss, lies past the end) the last checkpoint inside the list,
+    /// so the player replays the final stretch up to the last boss.
+    /// </summary>
+    public int StartLevel(int saved)
+    {
+        if (saved < levelList.Count) return Math.Max(0, saved);
+        for (int i = levelList.Count - 1; i > 0; i--)
+            if (levelList[i - 1].bossActive) return i;
+        return 0;
+    }
+
+    /// <summary>
+    /// Records a new best level number (never above the number of levels in the list), reports the level change, and tells whether level
     /// <paramref name="index"/> exists. When it does not, the run ends: the score panel pays out and
     /// the end-of-game scene is loaded.
     /// </summary>
     public bool NextLevelControl(int index)
     {
-        if (PlayerManager.MaxScore < index)
+        // Past the end of the list no further level was reached: the best is the list's length.
+        int reached = Math.Min(index, levelList.Count);
+        if (PlayerManager.MaxScore < reached)
         {
-            AnalyticsController.LogEvent(AnalyticsEvents.HighScore, AnalyticsEvents.Score, index);
-            PlayerManager.MaxScore = index;
-            Log.Info("New High Score: " + index);
+            AnalyticsController.LogEvent(AnalyticsEvents.HighScore, AnalyticsEvents.Score, reached);
+            PlayerManager.MaxScore = reached;
+            Log.Info("New High Score: " + reached);
         }
-        if (PlayerManager.MaxLevel < index)
+        if (PlayerManager.MaxLevel < reached)
         {
-            AnalyticsController.LogEvent(AnalyticsEvents.HighScore, AnalyticsEvents.MaxLevel, index);
-            PlayerManager.MaxLevel = index;
-            Log.Info("New Max Level: " + index);
-            AttributionTracker.TrackLevelUp(index);
+            AnalyticsController.LogEvent(AnalyticsEvents.HighScore, AnalyticsEvents.MaxLevel, reached);
+            PlayerManager.MaxLevel = reached;
+            Log.Info("New Max Level: " + reached);
+            AttributionTracker.TrackLevelUp(reached);
         }
         AnalyticsController.LogEvent(AnalyticsEvents.LevelUp, AnalyticsEvents.Level, index);
         if (index < levelList.Count) return true;

@@ -32,13 +32,6 @@ public sealed class PausePanel : SwitchPanel
         base.Start();
     }
 
-    /// <summary>Esc steps back from the are-you-sure page, else resumes.</summary>
-    protected override void OnEscape()
-    {
-        if (_areYouSurePanel.ActiveSelf) AreYouSureClose();
-        else Close();
-    }
-
     /// <summary>Shows the are-you-sure page in place of the pause page.</summary>
     public void AreYouSure()
     {

@@ -59,18 +59,6 @@ public abstract class SwitchPanel : Component
         Open();
     }
 
-    // Esc answers the topmost dialog only.
-    protected override void Update()
-    {
-        if (!_opened || _closing || !Input.GetKeyDown(Key.Escape)) return;
-        var parent = Transform.Parent;
-        if (parent is not null && parent.Children[^1] != Transform) return;
-        OnEscape();
-    }
-
-    /// <summary>What Esc does on this dialog: close it.</summary>
-    protected virtual void OnEscape() => Close();
-
     /// <summary>Fades the backdrop in, grows the popup and pauses the run (once per dialog).</summary>
     public void Open()
     {

@@ -26,7 +26,7 @@ public static class WarningPanelTemplate
         var content = UiFactory.Label(contentRect, "", 50, Palette.Ink);
         content.WordWrap = true;
 
-        var button = PopupFrame.ActionButton(popup, "Button", "", Palette.Continue, new Vector2(420, 140), 110, out var buttonText,
+        var button = PopupFrame.ActionButton(popup, PopupFrame.CloseButtonName, "", Palette.Continue, new Vector2(420, 140), 110, out var buttonText,
             fontSize: 56);
 
         frame.Root.AddComponent<WarningPanel>(p =>

@@ -1,7 +1,9 @@
 using Stonecrest.Engine;
 using Stonecrest.Engine.UI;
+using Varnhold.Game.Controllers;
 using Varnhold.Game.Managers;
 using Varnhold.UI.Classes;
+using Varnhold.Utilitys;
 
 namespace Varnhold.UI.Controllers;
 
@@ -99,8 +101,13 @@ public sealed class CanvasController : Component
             SkillInfoRoute, SlotConfirmRoute, DailyRoute, QuestRoute, GoldConfirmRoute, AutoLootRoute,
         ];
 
+    /// <summary>The names of the buttons that close a popup or step back in it: the action Esc takes.</summary>
+    public static readonly IReadOnlySet<string> EscapeButtonNames =
+        new HashSet<string>(StringComparer.Ordinal) { PopupFrame.CloseButtonName, "BackButton", "ResumeButton", "CancelButton" };
+
     static CanvasController? _instance;
     Action<Scene>? _onSceneLoaded;
+    readonly HashSet<GameObject> _panels = new();
 
     /// <summary>The first router created while the place was empty; empties when its object is destroyed.</summary>
     public static CanvasController? Instance => _instance == null ? null : _instance;
@@ -411,13 +418,55 @@ public sealed class CanvasController : Component
         if (value) Create(autoLootPanel ??= AutoLootRoute.Template());
     }
 
+    /// <summary>Opens a copy of <paramref name="template"/> on this canvas as a routed panel: above everything, answering Esc.</summary>
+    public GameObject ShowPanel(Template template) => Create(template);
+
     /// <summary>A new copy of <paramref name="template"/> as the last child of the canvas.</summary>
     GameObject Create(Template template)
     {
+        _panels.RemoveWhere(p => p.IsDestroyed);
         var panel = EngineObject.Instantiate(template, Transform);
         panel.Transform.SetAsLastSibling();
+        _panels.Add(panel);
         PanelCreated?.Invoke(template.Name);
         return panel;
+    }
+
+    // Esc: the topmost open panel gets the action of its close or back button, and a panel without
+    // one (the level-up and score panels) keeps Esc from the panels under it. With no panel open the
+    // run's pause button opens the pause dialog while the run is going. Behind the loading screen or
+    // a playing video Esc does nothing.
+    protected override void Update()
+    {
+        if (!Input.GetKeyDown(Key.Escape) || Instance != this) return;
+        if (LoadingController.Instance is { IsLoading: true }) return;
+        if (GameObject.FindObjectOfType<RewardedVideoOverlay>() is not null) return;
+        if (TopPanel() is { } top)
+        {
+            EscapeButton(top)?.Press();
+            return;
+        }
+        if (Time.TimeScale > 0f) GetComponentInChildren<PauseButton>()?.Open();
+    }
+
+    /// <summary>The open routed panel drawn above the others, or null when none is open.</summary>
+    public GameObject? TopPanel()
+    {
+        var children = Transform.Children;
+        for (int i = children.Count - 1; i >= 0; i--)
+        {
+            var go = children[i].GameObject;
+            if (!go.IsDestroyed && go.ActiveSelf && _panels.Contains(go)) return go;
+        }
+        return null;
+    }
+
+    /// <summary>The shown, pressable close or back button of <paramref name="panel"/>, or null when it has none.</summary>
+    public static Button? EscapeButton(GameObject panel)
+    {
+        foreach (var button in panel.GetComponentsInChildren<Button>())
+            if (EscapeButtonNames.Contains(button.Name) && button.GameObject.ActiveInHierarchy && button.IsInteractable()) return button;
+        return null;
     }
 
     /// <summary>Empties the shared place and the creation listeners (a new game start).</summary>

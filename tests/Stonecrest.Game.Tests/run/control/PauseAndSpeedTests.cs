@@ -25,7 +25,8 @@ public class PauseAndSpeedTests : IDisposable
     [InlineData(1f, "+:0 -:1")]
     [InlineData(1.5f, "+:0 +:0 -:0 -:1.5")] // stacked panels keep the game paused until the last closes
     [InlineData(1.5f, "+:0 -:1.5 +:0 -:1.5")]
-    [InlineData(1f, "-:0 +:1")] // a close without an open pauses until an open balances it
+    [InlineData(1f, "-:1 +:0 -:1")] // a close without an open is ignored: the count never goes below 0
+    [InlineData(1.5f, "+:0 -:1.5 -:1.5 +:0 -:1.5")]
     [InlineData(1.5f, "+:0 +:0 r:1 +:0 -:1")] // the reset clears the count and the remembered speed
     public void Pause_counts_open_panels_and_restores_the_speed_before_the_first(float speed, string steps)
     {
@@ -75,7 +76,7 @@ public class PauseAndSpeedTests : IDisposable
     }
 
     [Fact]
-    public void The_first_controller_stays_the_instance_and_an_inactive_one_hears_nothing()
+    public void The_first_controller_stays_the_instance_and_every_one_reads_the_one_count()
     {
         var second = new GameObject("Second").AddComponent<GameController>();
         Assert.Same(_controller, GameController.Instance);
@@ -83,7 +84,29 @@ public class PauseAndSpeedTests : IDisposable
         second.GameObject.SetActive(false);
         GameEventManager.GamePause(true);
         Assert.Equal(1, _controller.PauseCount);
-        Assert.Equal(0, second.PauseCount);
+        Assert.Equal(1, second.PauseCount);
+        Assert.Equal(0f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void The_count_and_the_speed_hold_without_any_controller_in_the_scene()
+    {
+        _controller.GameObject.SetActive(false);
+        EngineObject.Destroy(_controller.GameObject);
+        _h.Step();
+        GameEventManager.GameSpeed(1.5f);
+        GameEventManager.GamePause(true);
+        GameEventManager.GamePause(true);
+        Assert.Equal(2, GameClock.PauseCount);
+        Assert.Equal(0f, Time.TimeScale);
+        GameEventManager.GamePause(false);
+        GameEventManager.GamePause(false);
+        Assert.Equal(1.5f, Time.TimeScale);
+
+        GameEventManager.GamePause(false);
+        Assert.Equal(0, GameClock.PauseCount);
+        Assert.Equal(1.5f, Time.TimeScale);
+        Assert.Contains(Log.Tail, l => l.StartsWith("[warn]") && l.Contains("nothing held"));
     }
 
     [Fact]

@@ -177,8 +177,10 @@ public class ScorePanelTests : IDisposable
         Run.H.StepSeconds(3f);
         Assert.Equal(sceneLoads + 1, Run.H.World.Scenes.History.Count);
         Assert.Equal(ScorePanelController.MenuScene, Run.H.World.Scenes.History[^1]);
-        Assert.Equal(0, Run.Pauses);
-        Assert.Equal(1f, Time.TimeScale);
+        // None of the run's pauses came along: the menu holds only the pause of its owned-chest popup.
+        int open = Run.Panels<OpenChestMenu>().Count;
+        Assert.Equal(open, Run.Pauses);
+        Assert.Equal(open == 0 ? 1f : 0f, Time.TimeScale);
     }
 
     [Fact]
