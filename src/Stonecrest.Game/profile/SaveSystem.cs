@@ -160,6 +160,9 @@ public static class SaveSystem
     /// <exception cref="SaveBackupFailedException">The copy could not be made, so nothing was deleted.</exception>
     public static void DeleteSaveFile() => Store.DeleteSaveFile();
 
+    /// <summary>Full path of the copy the last <see cref="DeleteSaveFile"/> made, or null when it had nothing to copy.</summary>
+    public static string? LastResetCopy => _store?.LastResetCopy;
+
     /// <summary>Every stored key with its value, in key order.</summary>
     public static SortedDictionary<string, object?> AllValues() => Store.AllValues();
 

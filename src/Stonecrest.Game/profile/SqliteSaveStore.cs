@@ -440,9 +440,13 @@ public sealed class SqliteSaveStore : IDisposable
         _pendingWipe = snapshot.PendingWipe;
     }
 
+    /// <summary>Full path of the copy the last <see cref="DeleteSaveFile"/> made, or null when it had nothing to copy.</summary>
+    public string? LastResetCopy { get; private set; }
+
     // Copies the save file aside as a consistent database (VACUUM INTO), with the preferences file.
     private void BackUp()
     {
+        LastResetCopy = null;
         var preferencesPath = Preferences.FilePath;
         var saveCopy = DatabasePath + ".reset-";
         var preferencesCopy = preferencesPath + ".reset-";
@@ -479,6 +483,7 @@ public sealed class SqliteSaveStore : IDisposable
             throw new SaveBackupFailedException(Path.GetFileName(saveCopy), Describe(ex), ex);
         }
         _warnings.WriteLine($"The save was copied to {saveCopy} before the reset.");
+        LastResetCopy = saveCopy;
         PruneBackups(preferencesPath);
     }
 

@@ -154,7 +154,8 @@ public class MenuResetTests
         Assert.NotNull(GameObject.FindObjectOfType<MenuController>());
         var notice = Assert.Single(menu.World.FindObjectsOfType<WarningPanel>());
         Assert.Equal(DataReset.DoneTitle, notice._titleText.Content);
-        Assert.StartsWith("All progress was deleted.", notice._contentText.Content);
+        Assert.Equal(DataReset.DoneWithCopy, notice._contentText.Content);
+        Assert.True(File.Exists(SaveSystem.LastResetCopy));
         Assert.Empty(menu.World.FindObjectsOfType<SettingsPanel>());
         Assert.Equal(0, Log.ErrorCount);
 
@@ -164,5 +165,25 @@ public class MenuResetTests
         SaveSystem.Open(menu.DataDir);
         Assert.Equal(0, PlayerManager.Gold);
         Assert.False(SaveSystem.Preferences.HasKey(SaveKeys.TutorialBegin));
+    }
+
+    [Fact]
+    public void A_reset_whose_copy_cannot_be_made_deletes_nothing_and_says_why()
+    {
+        using var menu = RichMenu();
+        OpenSettings(menu);
+        Button(menu, SettingsPanelTemplate.DeleteProgressButton).Press();
+        menu.StepSeconds(ResetConfirmPanel.DeleteDelaySeconds + 0.2f);
+        SaveSystem.FailWrites("the disk is full");
+
+        Confirmation(menu)!._deleteButton.Press();
+        menu.Step(3);
+
+        var notice = Assert.Single(menu.World.FindObjectsOfType<WarningPanel>());
+        Assert.Equal(DataReset.FailedTitle, notice._titleText.Content);
+        Assert.Contains("not deleted", notice._contentText.Content);
+        SaveSystem.FailWrites(null);
+        Assert.Equal(1234, PlayerManager.Gold);
+        Assert.True(SaveSystem.Preferences.HasKey(SaveKeys.TutorialBegin));
     }
 }

@@ -12,22 +12,26 @@ namespace Varnhold.UI.Classes;
 public static class DataReset
 {
     /// <summary>The texts of the notice shown after a reset.</summary>
-    public const string DoneTitle = "Progress deleted", DoneButton = "Ok";
+    public const string DoneTitle = "Progress deleted", DoneButton = "Ok", FailedTitle = "Progress kept";
 
     /// <summary>The notice's text when a copy of the old save was kept, and when none could be found.</summary>
     public const string DoneWithCopy = "All progress was deleted. A copy of the old save was kept.",
         DoneWithoutCopy = "All progress was deleted.";
 
-    /// <summary>What the name of a copy set aside by a reset contains.</summary>
-    public const string CopyMark = ".reset-";
-
     /// <summary>Wipes the save and preferences, reloads the active scene of <paramref name="world"/> and shows the notice there.</summary>
     public static void Run(World world)
     {
-        int copiesBefore = Copies();
-        SaveSystem.DeleteSaveFile();
-        SaveSystem.Preferences.DeleteAll();
-        string content = Copies() > copiesBefore ? DoneWithCopy : DoneWithoutCopy;
+        try
+        {
+            SaveSystem.DeleteSaveFile();
+        }
+        catch (SaveBackupFailedException ex)
+        {
+            // Nothing was deleted; the player is told why and keeps playing on the old save.
+            GameEventManager.Warning(FailedTitle, ex.Message, DoneButton);
+            return;
+        }
+        string content = SaveSystem.LastResetCopy is not null ? DoneWithCopy : DoneWithoutCopy;
         var scenes = world.Scenes;
         // Raised at once the notice would open in the scene the reload throws away.
         void ShowNotice(Scene _)
@@ -37,24 +41,5 @@ public static class DataReset
         }
         scenes.SceneLoaded += ShowNotice;
         scenes.LoadScene(scenes.ActiveScene.Name);
-    }
-
-    // The copies of old saves beside the save file; the notice only promises a copy that is there.
-    static int Copies()
-    {
-        var dir = SaveSystem.DataDirectory;
-        if (dir is null || !Directory.Exists(dir)) return 0;
-        try
-        {
-            return Directory.EnumerateFiles(dir).Count(f => Path.GetFileName(f).Contains(CopyMark, StringComparison.Ordinal));
-        }
-        catch (IOException)
-        {
-            return 0;
-        }
-        catch (UnauthorizedAccessException)
-        {
-            return 0;
-        }
     }
 }
