@@ -175,4 +175,75 @@ public class MenuTourProfileTests
             PlayerManager.LocalNow = () => DateTime.Now;
         }
     }
+
+    public enum Popup { Warning, Notice, OwnedChest }
+
+    // Whatever raises a popup mid-tour, the tour steps aside until it is answered, then comes back to the
+    // same step with its button reachable again.
+    [Theory]
+    [InlineData(Popup.Warning)]
+    [InlineData(Popup.Notice)]
+    [InlineData(Popup.OwnedChest)]
+    public void The_tour_stands_aside_for_a_popup_it_did_not_open_and_comes_back_after_it(Popup popup)
+    {
+        try
+        {
+            using var menu = new MenuFixture(() => Prepare(Profile.Fresh));
+            var player = new TourPlayer(menu);
+            player.PlayUntil(4);
+            var tour = player.Tour;
+            var abilities = tour.Target!;
+            Assert.True(TourPlayer.Reaches(abilities));
+
+            GameObject? notice = null;
+            switch (popup)
+            {
+                case Popup.Warning: GameEventManager.Warning(PlayerManager.NotEnoughTitle, PlayerManager.NotEnoughGoldText, PlayerManager.NotEnoughButton); break;
+                case Popup.Notice: notice = NoticeCard.Show("Save file", "The save file could not be read."); break;
+                case Popup.OwnedChest:
+                    PlayerManager.WoodChest = 1;
+                    GameEventManager.OnMenuChest(true);
+                    break;
+            }
+            menu.StepSeconds(TourPlayer.Settle);
+            Assert.True(tour.Yielding);
+            Assert.Null(tour.Target);
+            Assert.False(tour.tutorialFade.IsShown);
+            Assert.False(tour.text4.ActiveSelf);
+
+            Button answer = popup switch
+            {
+                Popup.Warning => menu.Find<WarningPanel>()._button,
+                Popup.Notice => notice!.GetComponentInChildren<Button>()!,
+                _ => menu.Find<OpenChestMenu>()._button,
+            };
+            player.Tap(answer);
+            menu.StepSeconds(TourPlayer.Settle);
+            if (popup == Popup.OwnedChest)
+            {
+                // The chest opening screen is the popup's own follow-up: still aside until it closes.
+                Assert.True(tour.Yielding);
+                for (int i = 0; i < 20 && menu.World.FindObjectsOfType<ChestPanelConttroller>().FirstOrDefault() is { } chest; i++)
+                {
+                    if (!chest.IsClosing && !chest.play && chest._tapButton.IsInteractable()) player.Tap(chest._tapButton);
+                    menu.StepSeconds(TourPlayer.Settle);
+                }
+            }
+            menu.StepSeconds(TourPlayer.Settle);
+
+            Assert.False(tour.Yielding);
+            Assert.Equal(4, tour.Step);
+            Assert.True(tour.text4.ActiveSelf);
+            Assert.Same(abilities, tour.Target);
+            Assert.True(TourPlayer.Reaches(abilities));
+            // Everything else is off again, whatever the popup switched on.
+            Assert.False(menu.Object("PlayButton").GetComponent<Button>()!.Interactable);
+            player.PlayUntil();
+            AssertDoneAndPlayReachable(menu);
+        }
+        finally
+        {
+            PlayerManager.LocalNow = () => DateTime.Now;
+        }
+    }
 }
