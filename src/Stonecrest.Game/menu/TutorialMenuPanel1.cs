@@ -45,12 +45,6 @@ public sealed class TutorialMenuPanel1 : TutorialContentMenu
     /// <summary>The name of a day's tile without its number.</summary>
     public const string DayPrefix = "Day";
 
-    // The tour's own popups, which it leads to and never steps aside for.
-    static readonly HashSet<string> OwnPopups = [SkillInfoPanel.TemplateName, DailyElement.TemplateName, AchievementPanel.TemplateName];
-
-    // Top-level cards of the app that are drawn under the tour's fade.
-    static readonly string[] AppCards = [NoticeCard.ObjectName, CardReviewService.CardName];
-
     public HighlightOverlay tutorialFade = null!;
 
     public GameObject text1 = null!, text2 = null!, text3 = null!, text4 = null!, text5 = null!, text7 = null!, text8 = null!,
@@ -71,9 +65,8 @@ public sealed class TutorialMenuPanel1 : TutorialContentMenu
     bool _claimsKnown, _yielding, _chestOpened, _finished, _questOpen;
     int _page = -1;
     float _lookedSince;
-    Button? _target;
-    readonly List<RectTransform> _holes = new();
-    readonly List<GameObject> _foreign = new();
+    TourSpot? _spot;
+    readonly TourPopups _popups = new();
     readonly Dictionary<GameObject, string> _cardTexts = new();
 
     /// <summary>The number of the step the tour waits in: 0 before the chest closes, 1 to 14, then <see cref="LastStep"/>.</summary>
@@ -83,7 +76,9 @@ public sealed class TutorialMenuPanel1 : TutorialContentMenu
     public TourStep? Current => _index >= 0 && _index < TourSteps.All.Count ? TourSteps.All[_index] : null;
 
     /// <summary>The button the tour wants pressed now, or null (none found yet, or the tour stands aside).</summary>
-    public Button? Target => _yielding || _target == null || _target.GameObject.IsDestroyed ? null : _target;
+    public Button? Target => _yielding ? null : Spot.Target;
+
+    TourSpot Spot => _spot ??= new TourSpot(tutorialFade);
 
     /// <summary>True while the tour stands aside for a popup it did not lead to.</summary>
     public bool Yielding => _yielding;
@@ -127,7 +122,7 @@ public sealed class TutorialMenuPanel1 : TutorialContentMenu
         GameEventManager.ClaimDailyEvent += DailyClaimed;
         GameEventManager.OnDailyPanelCloseEvent += DailyClosed;
         GameEventManager.OnQuestPanelEvent += QuestPanel;
-        CanvasController.PanelCreated += PanelCreated;
+        _popups.Watch();
         AnalyticsController.LogEvent(AnalyticsEvents.TutorialComplete, AnalyticsEvents.Date,
             PlayerManager.LocalNow().ToString(CultureInfo.CurrentCulture));
         // Without a wooden chest to open (one opened before the app was left during an earlier tour)
@@ -148,7 +143,7 @@ public sealed class TutorialMenuPanel1 : TutorialContentMenu
         GameEventManager.ClaimDailyEvent -= DailyClaimed;
         GameEventManager.OnDailyPanelCloseEvent -= DailyClosed;
         GameEventManager.OnQuestPanelEvent -= QuestPanel;
-        CanvasController.PanelCreated -= PanelCreated;
+        _popups.Unwatch();
     }
 
     void ChestClosed()
@@ -185,14 +180,6 @@ public sealed class TutorialMenuPanel1 : TutorialContentMenu
     {
         _questOpen = open;
         Signal(open ? TourSignal.QuestOpened : TourSignal.QuestClosed, 0);
-    }
-
-    // A panel the router made: one the tour did not lead to makes it stand aside until that panel is gone.
-    void PanelCreated(string template)
-    {
-        if (OwnPopups.Contains(template) || CanvasController.Instance is not { } router) return;
-        var children = router.Transform.Children;
-        if (children.Count > 0) _foreign.Add(children[^1].GameObject);
     }
 
     void Signal(TourSignal signal, int payload)
@@ -244,10 +231,7 @@ public sealed class TutorialMenuPanel1 : TutorialContentMenu
         if (Current is not { } step) return;
         step.OnLeave?.Invoke(this);
         Card(step.Text).SetActive(false);
-        Hand(step.Hand)?.PointAt(null, false);
-        if (_target != null && !_target.GameObject.IsDestroyed) _target.Interactable = false;
-        _target = null;
-        SetHoles([]);
+        Spot.Clear();
     }
 
     void ShowCard(TourStep step, string? note)
@@ -264,54 +248,26 @@ public sealed class TutorialMenuPanel1 : TutorialContentMenu
         card.SetActive(!_yielding);
     }
 
-    // Points at the step's target as it is now: a page builds its items on the frame after it turns on and
-    // rebuilds its rows after purchases, so the target may come late or be replaced.
-    void Follow(TourStep step)
-    {
-        var target = step.Target(this);
-        if (target != null && target.GameObject.IsDestroyed) target = null;
-        if (!ReferenceEquals(target, _target))
-        {
-            if (_target != null && !_target.GameObject.IsDestroyed) _target.Interactable = false;
-            _target = target;
-            if (target != null) target.Interactable = true;
-            Hand(step.Hand)?.PointAt(target?.RectTransform, step.FromAbove);
-        }
-        if (step.Holes is { } holes) SetHoles(holes(this).ToList());
-        else SetHoles(target?.RectTransform is { } rt ? [rt] : []);
-    }
-
-    void SetHoles(List<RectTransform> wanted)
-    {
-        if (wanted.SequenceEqual(_holes) && _holes.All(h => tutorialFade.HoleOn(h) is not null)) return;
-        foreach (var h in _holes) tutorialFade.RemoveHole(h);
-        _holes.Clear();
-        foreach (var h in wanted)
-        {
-            tutorialFade.AddHole(h);
-            _holes.Add(h);
-        }
-    }
+    void Follow(TourStep step) => Spot.Show(step.Target(this), Hand(step.Hand), step.FromAbove, step.Holes?.Invoke(this));
 
     protected override void LateUpdate()
     {
         if (_index < 0 || _finished) return;
-        _foreign.RemoveAll(o => o.IsDestroyed || !o.ActiveInHierarchy);
-        bool aside = _foreign.Count > 0 || AppCards.Any(n => GameObject.Find(n) is { ActiveInHierarchy: true });
+        bool aside = _popups.AnyOpen();
         if (aside != _yielding)
         {
             if (aside) StandAside();
             else ComeBack();
         }
         if (_yielding || Current is not { } step) return;
-        if (_step == 13) CountClaims();
+        if (step.EndsOn == TourSignal.Claimed) CountClaims();
         if (step.Done(this) || step.Blocked(this))
         {
             EnterFrom(_index, null);
             return;
         }
         Follow(step);
-        if (_target != null) _lookedSince = Time.UnscaledElapsed;
+        if (Spot.Target != null) _lookedSince = Time.UnscaledElapsed;
         else if (step.GivesUpWithoutTarget && Time.UnscaledElapsed - _lookedSince >= ItemWait) EnterFrom(_index + 1, null);
     }
 
@@ -328,11 +284,8 @@ public sealed class TutorialMenuPanel1 : TutorialContentMenu
     {
         _yielding = true;
         tutorialFade.Hide();
-        if (Current is { } step)
-        {
-            Card(step.Text).SetActive(false);
-            Hand(step.Hand)?.PointAt(null, false);
-        }
+        Spot.Forget();
+        if (Current is { } step) Card(step.Text).SetActive(false);
         else if (_step == LastStep) text15.SetActive(false);
     }
 
@@ -345,8 +298,6 @@ public sealed class TutorialMenuPanel1 : TutorialContentMenu
         if (Current is { } step)
         {
             Card(step.Text).SetActive(true);
-            _target = null;
-            SetHoles([]);
             Follow(step);
         }
         else if (_step == LastStep) text15.SetActive(true);

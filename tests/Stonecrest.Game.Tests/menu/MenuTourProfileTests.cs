@@ -63,9 +63,11 @@ public class MenuTourProfileTests
             else if (menu.World.FindObjectsOfType<OpenChestMenu>().FirstOrDefault() is { IsClosing: false } owned) player.Tap(owned._button);
         }
         menu.StepSeconds(1f);
-        var play = menu.Find<PlayButton>()._button;
+        var play = menu.Find<PlayButton>()._button!;
         Assert.True(play.IsInteractable());
         Assert.True(TourPlayer.Reaches(play), "PLAY is covered");
+        player.Tap(play);
+        Assert.True(LoadingController.Instance is { IsLoading: true }, "PLAY started no run");
     }
 
     [Theory]
