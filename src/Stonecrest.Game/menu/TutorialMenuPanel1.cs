@@ -95,7 +95,7 @@ public sealed class TutorialMenuPanel1 : TutorialContentMenu
     /// <summary>True once the claims the open achievements list offers (at most two) are made.</summary>
     public bool ClaimsMade => _claimsKnown && achievementCount >= _claimsWanted;
 
-    /// <summary>The fourteen cards with the arrows, by name.</summary>
+    /// <summary>The tour's cards by name ("text1"...).</summary>
     GameObject Card(string name) => name switch
     {
         "text1" => text1, "text2" => text2, "text3" => text3, "text4" => text4, "text5" => text5, "text7" => text7,
