@@ -28,10 +28,8 @@ public sealed partial class Autoplayer
     bool _playPressed, _dailyTried, _budgetNoted;
     float _menuWaitUntil;
     readonly HashSet<SkillName> _skillsTried = new();
-    readonly TourHand?[] _tourHands = new TourHand?[12];
-
     // The tour's steps run from 1 (after the first chest) to 15 (done, the menu about to reload).
-    const int TourFirstStep = 1, TourLastStep = 15;
+    const int TourFirstStep = 1, TourLastStep = TutorialMenuPanel1.LastStep;
 
     /// <summary>Visits of the menu so far (one per menu scene it has seen).</summary>
     public int MenuVisits { get; private set; }
@@ -169,27 +167,12 @@ public sealed partial class Autoplayer
     static bool TourRunning =>
         GameObject.FindObjectOfType<TutorialMenuPanel1>() is { IsActiveAndEnabled: true, Step: >= TourFirstStep and < TourLastStep };
 
-    // The tour shows what to press with its hands and the holes of its fade: the button a hand points at
-    // goes first (the skill popup's hole also holds buttons the tour does not want pressed), then any
-    // pressable button inside a hole.
+    // The tour says which button its step wants pressed; while it stands aside for a popup it wants
+    // nothing, and the popup is answered as it would be anywhere.
     bool TourTap(TutorialMenuPanel1 tour)
     {
-        var hands = _tourHands;
-        (hands[0], hands[1], hands[2], hands[3], hands[4], hands[5]) = (tour.hand1, tour.hand2, tour.hand3, tour.hand4, tour.hand5, tour.hand6);
-        (hands[6], hands[7], hands[8], hands[9], hands[10], hands[11]) = (tour.hand7, tour.hand8, tour.hand9, tour.hand10, tour.hand11, tour.hand12);
-        foreach (var hand in hands)
-        {
-            if (hand == null || !hand.IsActiveAndEnabled || hand.Target is not { } target || target.GameObject.IsDestroyed) continue;
-            if (PressableIn(target.GameObject) is { } pointed && TourPress(pointed)) return true;
-        }
-        var fade = tour.tutorialFade;
-        if (fade == null || !fade.IsShown) return false;
-        foreach (var hole in fade.Holes)
-        {
-            if (!hole.Enabled || hole.Target.GameObject.IsDestroyed) continue;
-            if (PressableIn(hole.Target.GameObject) is { } inHole && TourPress(inHole)) return true;
-        }
-        return false;
+        if (tour.Yielding || tour.Target is not { } target) return false;
+        return target.IsActiveAndEnabled && target.IsInteractable() && TourPress(target);
     }
 
     bool TourPress(Button button)
@@ -199,28 +182,15 @@ public sealed partial class Autoplayer
         return true;
     }
 
-    /// <summary>The object's own button when it can be pressed, else the first pressable button under it.</summary>
-    static Button? PressableIn(GameObject target)
-    {
-        if (!target.ActiveInHierarchy) return null;
-        if (target.GetComponent<Button>() is { } own && own.IsActiveAndEnabled && own.IsInteractable()) return own;
-        foreach (var b in target.GetComponentsInChildren<Button>())
-            if (b.IsActiveAndEnabled && b.IsInteractable()) return b;
-        return null;
-    }
-
     // Levels the skill up when its cards allow, equips it when it is in the collection and a slot is free,
-    // otherwise closes the popup. In the tour the popup has no close button and only the equip is wanted.
+    // otherwise closes the popup. In the tour it presses what the tour asks for (the equip).
     bool AnswerSkillPopup(SkillInfoPanel popup)
     {
         if (popup._skill is { } skill) _skillsTried.Add(skill.skillName);
         bool tour = TourRunning;
+        if (tour && TourTap(GameObject.FindObjectOfType<TutorialMenuPanel1>()!)) return true;
         if (!tour && !Spent && popup._upgradeButton.IsInteractable()) return MenuTap(popup._upgradeButton);
-        if (popup._equip && popup._equipButton.IsInteractable())
-        {
-            if (tour) return TourPress(popup._equipButton);
-            if (!Spent) return MenuTap(popup._equipButton);
-        }
+        if (!tour && !Spent && popup._equip && popup._equipButton.IsInteractable()) return MenuTap(popup._equipButton);
         if (popup._closeButton.GameObject.ActiveInHierarchy && popup._closeButton.IsInteractable()) return MenuTap(popup._closeButton);
         return true;
     }

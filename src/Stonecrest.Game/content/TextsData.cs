@@ -59,11 +59,20 @@ public sealed class TextsSettings : IValidatable
     public List<TutorialStepText> tutorialSteps = new();
     public List<TourText> menuTour = new();
 
+    /// <summary>
+    /// What the menu tour says instead of, or before, a step's text when the profile changes the story: a
+    /// step already done or one the gold cannot pay for yet, and the welcome when no chest was opened.
+    /// </summary>
+    public List<TourText> menuTourNotes = new();
+
     /// <summary>The texts of tutorial step <paramref name="step"/> (1 to 7), or null.</summary>
     public TutorialStepText? TutorialStep(int step) => tutorialSteps.FirstOrDefault(s => s is not null && s.step == step);
 
     /// <summary>The tour text filling the object named <paramref name="name"/> ("text1"...), or null.</summary>
     public string? Tour(string name) => menuTour.FirstOrDefault(t => t is not null && t.name == name)?.text;
+
+    /// <summary>The tour note named <paramref name="name"/>, or null.</summary>
+    public string? TourNote(string name) => menuTourNotes.FirstOrDefault(t => t is not null && t.name == name)?.text;
 
     public void Validate(ContentErrors errors)
     {
@@ -84,6 +93,7 @@ public sealed class TextsSettings : IValidatable
         }
 
         errors.Each(nameof(menuTour), menuTour);
+        errors.Each(nameof(menuTourNotes), menuTourNotes);
         if (menuTour is not null)
         {
             if (menuTour.Count != TourTextNames.Count)
