@@ -89,6 +89,19 @@ public class StuckDetectorTests
     }
 
     [Fact]
+    public void The_autoplayer_reports_the_dead_ends_it_sits_in()
+    {
+        using var h = new RunHarness(1);
+        var (_, button) = Screen();
+        button.Interactable = false;
+        var player = Autoplayer.Install(h.World);
+        h.StepSeconds(StuckDetector.DeadSeconds + 1f);
+        var state = Assert.Single((IReadOnlyDictionary<string, object?>[])RunReport.Fields()["autoplayStuck"]!);
+        Assert.Equal(StuckDetector.DeadEnd, state["kind"]);
+        Assert.Single(player.StuckStates);
+    }
+
+    [Fact]
     public void A_dead_end_that_clears_and_comes_back_is_a_second_episode()
     {
         using var h = new RunHarness(1);
