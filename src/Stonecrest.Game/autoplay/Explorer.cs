@@ -1,5 +1,6 @@
 using System.Numerics;
 using Stonecrest.Engine;
+using Varnhold.UI.Classes;
 
 namespace Varnhold.Utilitys;
 
@@ -9,7 +10,9 @@ namespace Varnhold.Utilitys;
 /// pauses it sends one event to what is on screen: mostly a tap on the centre of a widget that would
 /// react (see <see cref="ExplorerProbe"/>), sometimes a tap anywhere, a drag, a wheel turn or a key
 /// (Esc, the digits 1 to 4, Space, F11). A <see cref="StuckDetector"/> records the dead ends it meets.
-/// It lives across scene changes.
+/// It never confirms the menu's reset (a second tap while it is armed): that deletes the save, and the
+/// rest of the session would explore a fresh profile instead of the one it was started on. It lives
+/// across scene changes.
 /// </summary>
 public sealed class Explorer : Component
 {
@@ -128,6 +131,7 @@ public sealed class Explorer : Component
 
     void Tap(Vector2 at)
     {
+        if (WouldConfirmReset(at)) return;
         var input = _input!;
         input.Driving = true;
         input.Pointer = at;
@@ -139,6 +143,7 @@ public sealed class Explorer : Component
 
     void Drag(Vector2 from, Vector2 screen)
     {
+        if (WouldConfirmReset(from)) return;
         _from = from;
         var reach = new Vector2(_rng.Range(-0.5f, 0.5f) * screen.X, _rng.Range(-0.5f, 0.5f) * screen.Y);
         _to = Vector2.Clamp(from + reach, Vector2.Zero, screen);
@@ -168,6 +173,15 @@ public sealed class Explorer : Component
         _input!.HeldKey = key;
         _phase = Phase.Pressing;
         KeyPresses++;
+    }
+
+    /// <summary>True when a press at the point would land on the menu's reset button while it waits for its confirming tap.</summary>
+    static bool WouldConfirmReset(Vector2 at)
+    {
+        if (GameObject.FindObjectOfType<MenuHeader>() is not { ResetArmed: true, _resetCaption: { } caption }) return false;
+        if (caption.Transform.Parent is not { } reset) return false;
+        var hit = Stonecrest.Engine.UI.EventSystem.Current?.Raycast(at);
+        return hit is not null && (hit.Transform == reset || hit.Transform.IsChildOf(reset));
     }
 
     /// <summary>Keeps its input wrapped round the device's (the window may hand the world a new source).</summary>

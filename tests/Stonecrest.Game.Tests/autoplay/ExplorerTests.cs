@@ -90,4 +90,26 @@ public class ExplorerTests
         Assert.Equal(explorer.EventsSent, report["eventsSent"]);
         Assert.Equal(Log.ExceptionCount - 1, report["exceptions"]);
     }
+
+    [Fact]
+    public void It_arms_the_menu_reset_but_never_confirms_it()
+    {
+        using var h = new RunHarness(1);
+        var root = SceneBackdrop.Build(Color.FromHex("#1E2F5C"), Color.FromHex("#3B6FD8"));
+        var header = new GameObject("Header").AddComponent<Varnhold.UI.Classes.MenuHeader>();
+        var reset = UiFactory.Button(UiFactory.Rect(root, "Reset", new Vector2(300, 300)), "", Color.White, header.ResetPressed);
+        header._resetCaption = UiFactory.Label(UiFactory.Rect(reset.RectTransform!, "Caption", new Vector2(100, 40)), "Reset", 30f,
+            Color.White);
+        Varnhold.Game.Managers.PlayerManager.Gold = 1234;
+        Explorer.Install(h.World, 2);
+        int armed = 0;
+        for (int i = 0; i < 60 * 60; i++)
+        {
+            h.Step();
+            if (header.ResetArmed) armed++;
+        }
+        Assert.True(armed > 60, "the reset was never armed");
+        Assert.Equal(1234, Varnhold.Game.Managers.PlayerManager.Gold);
+        Assert.Equal(RunHarness.EmptyScene, h.World.Scenes.History.Single());
+    }
 }
