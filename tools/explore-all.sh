@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Runs the explorer headless for seeds 1-5 from a fresh folder (the whole app from the splash), from a
 # finished profile (made by tools/finished-profile.sh) and in each scene, and prints what it met.
-# Usage: tools/explore-all.sh [OUT_DIR] [FRAMES]
+# Usage: [SEEDS="1 2 3"] [WHERE="app finished Menu"] tools/explore-all.sh [OUT_DIR] [FRAMES]
 set -euo pipefail
 cd "$(dirname "$0")/.."
 out=${1:-$(mktemp -d)}
@@ -11,9 +11,8 @@ dotnet build src/Stonecrest -c Release -v q -nologo >/dev/null
 [ -d "$out/finished" ] || tools/finished-profile.sh "$out/finished" 1 >/dev/null
 game="src/Stonecrest/bin/Release/net10.0/Stonecrest.dll"
 jobs=()
-for seed in 1 2 3 4 5; do
-  jobs+=("app $seed" "finished $seed")
-  for scene in Menu Game Tutorial EndGame Gallery; do jobs+=("$scene $seed"); done
+for seed in ${SEEDS:-1 2 3 4 5}; do
+  for where in ${WHERE:-app finished Menu Game Tutorial EndGame Gallery}; do jobs+=("$where $seed"); done
 done
 one() {
   local where=$1 seed=$2 out=$3 frames=$4 game=$5 dir="$3/$1-$2" scene=()
