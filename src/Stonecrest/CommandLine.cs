@@ -17,6 +17,8 @@ public sealed class LaunchOptions
     public string? ReportPath { get; set; }
     public bool Dev { get; set; }
     public bool Autoplay { get; set; }
+    /// <summary>A random player that looks for dead ends (seeded by <see cref="Seed"/>).</summary>
+    public bool Explore { get; set; }
     /// <summary>Whether rewarded videos are available: true for "always" (the default), false for "never".</summary>
     public bool AdsAvailable { get; set; } = true;
     public bool Help { get; set; }
@@ -47,6 +49,8 @@ public static class CommandLine
           --report PATH           on exit write a JSON summary of the run
           --autoplay              a built-in player taps what a player would: continues panels,
                                   buys what it can afford, collects loot, switches to 2x
+          --explore               a random player taps, drags, turns the wheel and presses keys
+                                  (seeded by --seed) and the report lists the dead ends it met
           --ads always|never      rewarded videos always or never available (default: always)
           --dev                   enable the debugging keys
           --help                  show this text
@@ -79,6 +83,7 @@ public static class CommandLine
                 case "--screenshot-on": o.ScreenshotOn = Value(); break;
                 case "--report": o.ReportPath = Value(); break;
                 case "--autoplay": o.Autoplay = true; break;
+                case "--explore": o.Explore = true; break;
                 case "--ads": o.AdsAvailable = ParseAds(a, Value()); break;
                 case "--dev": o.Dev = true; break;
                 case "--help" or "-h": o.Help = true; break;
@@ -87,6 +92,8 @@ public static class CommandLine
         }
         if (o.Headless && o.ScreenshotPath is not null)
             throw new UsageException("--screenshot needs a window; it cannot be used with --headless.");
+        if (o.Explore && o.Autoplay)
+            throw new UsageException("--explore and --autoplay both drive the input; use one.");
         if (o.ScreenshotOn is not null && o.ScreenshotPath is null)
             throw new UsageException("--screenshot-on needs --screenshot PATH.");
         return o;

@@ -48,6 +48,7 @@ catch (GameStartException e)
     return e.ExitCode;
 }
 if (options.Autoplay) Autoplayer.Install(world);
+if (options.Explore) Explorer.Install(world, options.Seed ?? (ulong)DateTime.UtcNow.Ticks);
 var screenshotTrigger = options.ScreenshotOn is { } shotName ? new ScreenshotTrigger(shotName) : null;
 
 var stats = new FrameStats();

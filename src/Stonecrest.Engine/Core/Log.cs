@@ -14,6 +14,9 @@ public static class Log
     /// <summary>Errors logged since the last reset (exceptions caught by the frame loop count here too).</summary>
     public static int ErrorCount { get; private set; }
 
+    /// <summary>Of those errors, the exceptions caught and logged through <see cref="Exception"/>.</summary>
+    public static int ExceptionCount { get; private set; }
+
     /// <summary>The last lines logged, oldest first (a copy).</summary>
     public static IReadOnlyCollection<string> Tail
     {
@@ -30,13 +33,18 @@ public static class Log
     }
 
     /// <summary>Logs an exception thrown by a component; the loop goes on with the next component.</summary>
-    public static void Exception(Exception e, string where) => Error($"{where}: {e}");
+    public static void Exception(Exception e, string where)
+    {
+        lock (_lock) ExceptionCount++;
+        Error($"{where}: {e}");
+    }
 
     public static void Reset()
     {
         lock (_lock)
         {
             ErrorCount = 0;
+            ExceptionCount = 0;
             _tail.Clear();
         }
     }

@@ -62,9 +62,19 @@ public sealed partial class Autoplayer : Component
         return player;
     }
 
+    readonly StuckDetector _stuck = new();
+
+    /// <summary>The dead ends met while it played (the same detector as the explorer's).</summary>
+    public IReadOnlyList<StuckState> StuckStates => _stuck.States;
+
+    protected override void OnEnable() => _stuck.Attach();
+
+    protected override void OnDisable() => _stuck.Detach();
+
     protected override void Update()
     {
         Wrap(GameObject.World.Input);
+        _stuck.Tick(GameObject.World);
         var input = _input!;
         switch (_phase)
         {

@@ -51,6 +51,7 @@ public static class RunReport
         Stars = 0f;
         TutorialStep = null;
         Autoplayer.Current = null;
+        Explorer.Current = null;
     }
 
     internal static void CountKill() => Kills++;
@@ -87,6 +88,9 @@ public static class RunReport
             ["tutorialStep"] = TutorialStep,
         };
         foreach (var field in Autoplayer.ReportFields()) fields[field.Key] = field.Value;
+        if (Autoplayer.Current is { GameObject.IsDestroyed: false } player)
+            fields["autoplayStuck"] = player.StuckStates.Select(s => s.ToReport()).ToArray();
+        foreach (var field in Explorer.ReportFields()) fields[field.Key] = field.Value;
         return fields;
     }
 }
