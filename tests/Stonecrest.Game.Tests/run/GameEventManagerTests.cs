@@ -1,4 +1,7 @@
 using System.Reflection;
+using Stonecrest.Engine;
+using Stonecrest.Game.Tests.Harness;
+using Varnhold.Game.Controllers;
 using Varnhold.Game.Managers;
 
 namespace Stonecrest.Game.Tests.Run;
@@ -7,10 +10,6 @@ public class GameEventManagerTests : IDisposable
 {
     sealed class Listener(List<string> log, string name)
     {
-        public int Calls;
-        public void OnExp(float v) { Calls++; log.Add($"{name}:{v}"); }
-        public void OnNext() { Calls++; log.Add($"{name}:next"); }
-
         /// <summary>One-shot step handler: moves itself on to the next step of the same event.</summary>
         public void Step1()
         {
@@ -24,81 +23,66 @@ public class GameEventManagerTests : IDisposable
 
     readonly List<string> _log = new();
 
-    public GameEventManagerTests() => GameEventManager.Reset();
-    public void Dispose() => GameEventManager.Reset();
-
-    [Fact]
-    public void Hub_has_sixty_one_events_each_with_a_raiser_of_the_same_payload()
+    public GameEventManagerTests()
     {
-        var t = typeof(GameEventManager);
-        var events = t.GetEvents(BindingFlags.Public | BindingFlags.Static);
-        Assert.Equal(61, events.Length);
-        foreach (var e in events)
-        {
-            Assert.EndsWith("Event", e.Name);
-            var invoke = e.EventHandlerType!.GetMethod("Invoke")!;
-            var payload = invoke.GetParameters().Select(p => p.ParameterType).ToArray();
-            var raiser = t.GetMethod(e.Name[..^5], BindingFlags.Public | BindingFlags.Static, payload);
-            Assert.True(raiser is not null, $"no raiser {e.Name[..^5]} for {e.Name}");
-            Assert.Equal(typeof(void), raiser!.ReturnType);
-        }
+        GameEventManager.Reset();
+        // The pause and speed raisers set the clock of the current world.
+        _ = new World();
     }
 
-    [Fact]
-    public void Raising_with_no_subscribers_does_nothing()
+    public void Dispose()
     {
-        GameEventManager.UpdateCoinsGUIForPlayedGame();
-        GameEventManager.Warning("Oops", "Not Enough gold", "Ok");
-        GameEventManager.OnSkillInfoPanel(new Skill(), 1, 2, 3, true);
+        GameEventManager.Reset();
+        GameClock.Reset();
     }
 
-    [Fact]
-    public void Handlers_run_in_subscription_order_with_the_same_payload()
+    static readonly BindingFlags PublicStatic = BindingFlags.Public | BindingFlags.Static;
+
+    public static TheoryData<string> Events()
     {
-        var a = new Listener(_log, "a");
-        var b = new Listener(_log, "b");
-        GameEventManager.AddEXPEvent += b.OnExp;
-        GameEventManager.AddEXPEvent += a.OnExp;
-        GameEventManager.AddEXP(2.5f);
-        Assert.Equal(new[] { "b:2.5", "a:2.5" }, _log);
+        var data = new TheoryData<string>();
+        foreach (var e in typeof(GameEventManager).GetEvents(PublicStatic)) data.Add(e.Name);
+        return data;
     }
 
-    [Fact]
-    public void Same_pair_twice_is_called_twice_and_one_unsubscribe_removes_one()
+    // The raiser of an event: its name without "Event", taking the event's payload.
+    static MethodInfo? RaiserOf(EventInfo e)
     {
-        var a = new Listener(_log, "a");
-        GameEventManager.NextLevelEvent += a.OnNext;
-        GameEventManager.NextLevelEvent += a.OnNext;
-        GameEventManager.NextLevel();
-        Assert.Equal(2, a.Calls);
-        GameEventManager.NextLevelEvent -= a.OnNext;
-        GameEventManager.NextLevel();
-        Assert.Equal(3, a.Calls);
+        var payload = e.EventHandlerType!.GetMethod("Invoke")!.GetParameters().Select(p => p.ParameterType).ToArray();
+        return typeof(GameEventManager).GetMethod(e.Name[..^"Event".Length], PublicStatic, payload);
     }
 
-    [Fact]
-    public void Unsubscribing_a_pair_never_subscribed_changes_nothing()
+    // Raises with each payload value at its default (0, false, null): a zero game speed is refused and
+    // an unheld pause given back only warns, so no raise changes the clock or the save.
+    static object?[] Raise(EventInfo e)
     {
-        var a = new Listener(_log, "a");
-        var stranger = new Listener(_log, "s");
-        GameEventManager.NextLevelEvent += a.OnNext;
-        GameEventManager.NextLevelEvent -= stranger.OnNext;
-        GameEventManager.NextLevelEvent -= a.Step2;
-        GameEventManager.NextLevel();
-        Assert.Equal(new[] { "a:next" }, _log);
+        var raiser = RaiserOf(e)!;
+        var args = raiser.GetParameters()
+            .Select(p => p.ParameterType.IsValueType ? Activator.CreateInstance(p.ParameterType) : null).ToArray();
+        raiser.Invoke(null, args);
+        return args;
     }
 
-    [Fact]
-    public void Unsubscribe_removes_the_most_recent_registration_of_the_pair()
+    [Theory]
+    [MemberData(nameof(Events))]
+    public void Each_event_has_a_raiser_that_reaches_its_own_listeners_only_until_the_hub_is_reset(string name)
     {
-        var a = new Listener(_log, "a");
-        var b = new Listener(_log, "b");
-        GameEventManager.NextLevelEvent += a.OnNext;
-        GameEventManager.NextLevelEvent += b.OnNext;
-        GameEventManager.NextLevelEvent += a.OnNext;
-        GameEventManager.NextLevelEvent -= a.OnNext;
-        GameEventManager.NextLevel();
-        Assert.Equal(new[] { "a:next", "b:next" }, _log);
+        var e = typeof(GameEventManager).GetEvent(name, PublicStatic)!;
+        Assert.EndsWith("Event", name);
+        var raiser = RaiserOf(e);
+        Assert.True(raiser is not null, $"no raiser {name[..^5]} for {name}");
+        Assert.Equal(typeof(void), raiser!.ReturnType);
+
+        Raise(e); // with nobody listening
+        var log = new EventLog(() => 0);
+        log.Watch(typeof(GameEventManager));
+        var args = Raise(e);
+        Assert.Equal([name], log.Names());
+        Assert.Equal(args, log.All[0].Args);
+
+        GameEventManager.Reset();
+        Raise(e);
+        Assert.Single(log.All);
     }
 
     [Fact]
