@@ -5,7 +5,8 @@ namespace Varnhold.Utilitys;
 /// <summary>
 /// The game's one door to its persistent data: the save file and the preferences store of the data
 /// folder. While saving works, every write (or whole <see cref="Batch(Action)"/>) is on disk when it
-/// returns, so the game keeps no copies and needs no flush. When the file cannot be written (a full
+/// returns, so the game needs no flush. Reads do not query the file each time: the save store keeps a
+/// mirror in memory of every value read or written. When the file cannot be written (a full
 /// disk, an I/O error) nothing is thrown: the game plays on with the values held in memory,
 /// <see cref="WriteProblem"/> says why, and each later write retries them. Every wipe is preceded by a
 /// copy of the save (see <see cref="DeleteSaveFile"/>).

@@ -123,7 +123,6 @@ public class Enemy : Component
     /// <summary>One swing at the castle, called by the attack animation at its hit point.</summary>
     public virtual void Attack()
     {
-        Log.Info("Atak!");
         GameEventManager.DamageToPlayer((int)Rng.Range(damage.min, damage.max));
     }
 

@@ -16,7 +16,6 @@ public sealed class CollusionSkillCompenent : SkillCompenent
         int gold = (int)Value(0);
         _player.coins += gold;
         GameEventManager.UpdateCoinsGUIForPlayedGame();
-        GameEventManager.UpdateCoinsGUIForPlayedGame();
-        Log.Info("Gold verildi: " + gold);
+        Log.Info("Collusion added gold: " + gold);
     }
 }

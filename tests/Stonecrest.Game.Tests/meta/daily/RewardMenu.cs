@@ -1,5 +1,5 @@
-using System.Text.Json;
 using Stonecrest.Engine;
+using Stonecrest.Game.Tests.Harness;
 using Stonecrest.Game.Tests.UiRouting;
 using Varnhold.Game.Controllers;
 using Varnhold.Game.Managers;
@@ -49,20 +49,7 @@ internal sealed class RewardMenu : IDisposable
     public void FinishClose() => Run.StepSeconds(0.5f);
 
     /// <summary>The analytics events sent since the start, oldest first, each as "event/param=value".</summary>
-    public List<string> Analytics()
-    {
-        string path = AnalyticsController.LogPath;
-        var events = new List<string>();
-        if (!File.Exists(path)) return events;
-        foreach (var line in File.ReadAllLines(path))
-        {
-            var e = JsonDocument.Parse(line).RootElement;
-            var value = e.GetProperty("value");
-            string text = value.ValueKind == JsonValueKind.Number ? value.GetInt32().ToString() : value.GetString()!;
-            events.Add($"{e.GetProperty("event").GetString()}/{e.GetProperty("param").GetString()}={text}");
-        }
-        return events;
-    }
+    public List<string> Analytics() => AnalyticsLog.Events();
 
     public void Dispose()
     {

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Stonecrest.Engine;
 using Stonecrest.Engine.UI;
 using Stonecrest.Game.Tests.Harness;
@@ -96,19 +95,7 @@ internal sealed class StoreFixture : IDisposable
     public void Settle() => H.StepSeconds(0.6f);
 
     /// <summary>The analytics events sent since the start, each as "event/param=value".</summary>
-    public List<string> Analytics()
-    {
-        var events = new List<string>();
-        if (!File.Exists(AnalyticsController.LogPath)) return events;
-        foreach (var line in File.ReadAllLines(AnalyticsController.LogPath))
-        {
-            var e = JsonDocument.Parse(line).RootElement;
-            var value = e.GetProperty("value");
-            string text = value.ValueKind == JsonValueKind.Number ? value.GetInt32().ToString() : value.GetString()!;
-            events.Add($"{e.GetProperty("event").GetString()}/{e.GetProperty("param").GetString()}={text}");
-        }
-        return events;
-    }
+    public List<string> Analytics() => AnalyticsLog.Events();
 
     /// <summary>A button found by object name under <paramref name="root"/>.</summary>
     public static Button ButtonIn(GameObject root, string name) =>

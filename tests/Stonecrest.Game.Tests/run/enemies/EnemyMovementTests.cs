@@ -127,6 +127,5 @@ public class EnemyMovementTests : IDisposable
         Assert.Equal(3, hits.Count);
         Assert.All(hits, e => Assert.Equal(4, e.Arg<int>()));
         Assert.Equal(health - 12f, _castle.currentHealth);
-        Assert.Contains("[info] Atak!", Log.Tail);
     }
 }

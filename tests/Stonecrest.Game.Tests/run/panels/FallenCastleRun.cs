@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Stonecrest.Engine;
 using Stonecrest.Game.Tests.Harness;
 using Varnhold.Game.Controllers;
@@ -63,20 +62,7 @@ public sealed class FallenCastleRun : IDisposable
     public void LetCastleRise() => H.StepSeconds(DestroyCastle.MoveSeconds + 0.1f);
 
     /// <summary>The analytics events sent since the start, oldest first, each as "event/param=value".</summary>
-    public List<string> Analytics()
-    {
-        string path = AnalyticsController.LogPath;
-        var events = new List<string>();
-        if (!File.Exists(path)) return events;
-        foreach (var line in File.ReadAllLines(path))
-        {
-            var e = JsonDocument.Parse(line).RootElement;
-            var value = e.GetProperty("value");
-            string text = value.ValueKind == JsonValueKind.Number ? value.GetInt32().ToString() : value.GetString()!;
-            events.Add($"{e.GetProperty("event").GetString()}/{e.GetProperty("param").GetString()}={text}");
-        }
-        return events;
-    }
+    public List<string> Analytics() => AnalyticsLog.Events();
 
     public void Dispose() => H.Dispose();
 }

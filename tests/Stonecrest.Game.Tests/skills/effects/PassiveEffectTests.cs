@@ -84,7 +84,8 @@ public class PassiveEffectTests
         GameEventManager.NextLevel();
         GameEventManager.NextLevel();
         Assert.Equal(coins + 50, bar.Castle.coins);
-        Assert.Equal(4, bar.Run.Events.Count("UpdateCoinsGUIForPlayedGameEvent"));
+        // the HUD hears once per level
+        Assert.Equal(2, bar.Run.Events.Count("UpdateCoinsGUIForPlayedGameEvent"));
     }
 
     [Theory]

@@ -9,13 +9,14 @@ public class UIEventManagerTests : IDisposable
 
     public void Dispose() => UIEventManager.Reset();
 
-    public static TheoryData<string> Events => new()
-    {
-        "SwipeRightEvent", "SwipeLeftEvent", "SwipeToIndexEvent", "UpdateUIGoldEvent", "UpdateUIGemEvent", "UpdateUIChestEvent",
-        "RefreshSkillMenuEvent",
-    };
-
     static readonly EventInfo[] All = typeof(UIEventManager).GetEvents(BindingFlags.Public | BindingFlags.Static);
+
+    public static TheoryData<string> Events()
+    {
+        var data = new TheoryData<string>();
+        foreach (var e in All) data.Add(e.Name);
+        return data;
+    }
 
     static void Raise(string eventName)
     {
@@ -42,7 +43,6 @@ public class UIEventManagerTests : IDisposable
     [MemberData(nameof(Events))]
     public void Each_raiser_calls_the_handlers_of_its_own_event_only(string eventName)
     {
-        Assert.Equal(7, All.Length);
         Raise(eventName);
         var counts = CountAll();
         Raise(eventName);
