@@ -23,6 +23,12 @@ public static class Log
         get { lock (_lock) return _tail.ToArray(); }
     }
 
+    /// <summary>When true, debug lines are printed too; otherwise they are only kept in <see cref="Tail"/>.</summary>
+    public static bool Verbose { get; set; }
+
+    /// <summary>A developer's trace line: kept in the tail, printed only when <see cref="Verbose"/> is on.</summary>
+    public static void Debug(string message) => Write("debug", message, Verbose);
+
     public static void Info(string message) => Write("info", message);
     public static void Warning(string message) => Write("warn", message);
 
@@ -49,7 +55,7 @@ public static class Log
         }
     }
 
-    static void Write(string level, string message)
+    static void Write(string level, string message, bool print = true)
     {
         string line = $"[{level}] {message}";
         lock (_lock)
@@ -57,6 +63,6 @@ public static class Log
             if (_tail.Count == TailLength) _tail.Dequeue();
             _tail.Enqueue(line);
         }
-        if (Echo) Console.Error.WriteLine(line);
+        if (Echo && print) Console.Error.WriteLine(line);
     }
 }

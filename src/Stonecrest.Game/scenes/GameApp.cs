@@ -49,6 +49,7 @@ public static class GameApp
             PlayerManager.LocalNow = () => clockStart.AddSeconds(clock.UnscaledElapsed);
         }
         Dev = options.Dev;
+        Log.Verbose = options.Dev;
         if (options.Simulated) AnalyticsController.CheckFrames = AnalyticsController.SimulatedCheckFrames;
         AdManager.AdsAvailable = options.AdsAvailable;
         _revives = 0;

@@ -123,6 +123,7 @@ public class Enemy : Component
     /// <summary>One swing at the castle, called by the attack animation at its hit point.</summary>
     public virtual void Attack()
     {
+        Log.Debug("Atak!");
         GameEventManager.DamageToPlayer((int)Rng.Range(damage.min, damage.max));
     }
 

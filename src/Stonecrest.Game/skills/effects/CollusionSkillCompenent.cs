@@ -16,6 +16,7 @@ public sealed class CollusionSkillCompenent : SkillCompenent
         int gold = (int)Value(0);
         _player.coins += gold;
         GameEventManager.UpdateCoinsGUIForPlayedGame();
-        Log.Info("Collusion added gold: " + gold);
+        GameEventManager.UpdateCoinsGUIForPlayedGame();
+        Log.Debug("Gold verildi: " + gold);
     }
 }

@@ -127,5 +127,7 @@ public class EnemyMovementTests : IDisposable
         Assert.Equal(3, hits.Count);
         Assert.All(hits, e => Assert.Equal(4, e.Arg<int>()));
         Assert.Equal(health - 12f, _castle.currentHealth);
+        // A developer's trace, kept out of the printed log unless --dev asks for it.
+        Assert.Contains("[debug] Atak!", Log.Tail);
     }
 }

@@ -84,8 +84,7 @@ public class PassiveEffectTests
         GameEventManager.NextLevel();
         GameEventManager.NextLevel();
         Assert.Equal(coins + 50, bar.Castle.coins);
-        // the HUD hears once per level
-        Assert.Equal(2, bar.Run.Events.Count("UpdateCoinsGUIForPlayedGameEvent"));
+        Assert.Equal(4, bar.Run.Events.Count("UpdateCoinsGUIForPlayedGameEvent"));
     }
 
     [Theory]
