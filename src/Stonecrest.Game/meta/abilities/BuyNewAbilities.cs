@@ -155,5 +155,5 @@ public sealed class BuyNewAbilities : Component
     }
 
     static string AbilityName(EnumAbility ability) =>
-        PlayerManager.Instance is { } profile ? profile.GetAbilityName(ability) : Content.Current.Abilities.Get(ability).abilitiesName;
+        PlayerManager.Lookup(ability).Name;
 }

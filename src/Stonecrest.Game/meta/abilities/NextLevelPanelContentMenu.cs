@@ -61,15 +61,15 @@ public sealed class NextLevelPanelContentMenu : AbilityUpgradeRow
 
     /// <summary>The gold price of the ability's next permanent level, or -1 at its last level.</summary>
     public int NextLevelAbilityPrice(EnumAbility ability) =>
-        PlayerManager.AbilityPrice(ability, PlayerManager.GetBaseAbilityLevel(ability) + 1);
+        PlayerManager.Lookup(ability).Price(PlayerManager.GetBaseAbilityLevel(ability) + 1);
 
     /// <summary>The ability's value with its permanent level, outside a run.</summary>
     public float GetPlayerAbilityValue(EnumAbility ability) =>
-        PlayerManager.FirstAbilityValue(ability) + PlayerManager.AbilityValue(ability, PlayerManager.GetBaseAbilityLevel(ability));
+        PlayerManager.Lookup(ability).MenuValue(PlayerManager.GetBaseAbilityLevel(ability));
 
     /// <summary>The ability's value after one more permanent level, outside a run.</summary>
     public float GetPlayerNextAbilityValue(EnumAbility ability) =>
-        PlayerManager.FirstAbilityValue(ability) + PlayerManager.AbilityValue(ability, PlayerManager.GetBaseAbilityLevel(ability) + 1);
+        PlayerManager.Lookup(ability).MenuValue(PlayerManager.GetBaseAbilityLevel(ability) + 1);
 
     /// <summary>
     /// Buys one permanent level of <paramref name="ability"/> with gold: warns "Not Enough gold" and
