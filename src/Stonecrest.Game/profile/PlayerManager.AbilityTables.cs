@@ -2,7 +2,7 @@ using Varnhold.Utilitys;
 
 namespace Varnhold.Game.Managers;
 
-// The fifteen ability tables this profile reads, and the one-table lookup by ability.
+// The fifteen ability tables this profile reads, and the table of an ability by its number.
 public sealed partial class PlayerManager
 {
     /// <summary>The Damage table this profile reads.</summary>
@@ -71,20 +71,4 @@ public sealed partial class PlayerManager
         EnumAbility.ManaRegeneration => ManaRegenerationSingleton,
         _ => throw new ArgumentOutOfRangeException(nameof(ability), ability, "not an ability"),
     };
-
-    private static DamageValues DamageTable => Instance?.DamageValuesSingleton ?? Content.Current.Abilities.damage;
-    private static CriticalChanceValues CriticalChanceTable => Instance?.CriticalChanceValuesSingleton ?? Content.Current.Abilities.criticalChance;
-    private static CriticalMultiplierValues CriticalMultiplierTable => Instance?.CriticalMultiplierSingleton ?? Content.Current.Abilities.criticalMultiplier;
-    private static AttackSpeedValues AttackSpeedTable => Instance?.AttackSpeedValuesSingleton ?? Content.Current.Abilities.attackSpeed;
-    private static RangeValues RangeTable => Instance?.RangeValuesSingleton ?? Content.Current.Abilities.range;
-    private static MeterValues MeterTable => Instance?.MeterValuesSingleton ?? Content.Current.Abilities.meter;
-    private static GoldChancePerKilledEnemyValues GoldChancePerKilledEnemyTable => Instance?.GoldChancePerKilledEnemySingleton ?? Content.Current.Abilities.goldChancePerKilledEnemy;
-    private static GoldPerLevelValues GoldPerLevelTable => Instance?.GoldPerLevelSingleton ?? Content.Current.Abilities.goldPerLevel;
-    private static GoldPerEnemyValues GoldPerEnemyTable => Instance?.GoldPerEnemySingleton ?? Content.Current.Abilities.goldPerEnemy;
-    private static ExpPerEnemyValues ExpPerEnemyTable => Instance?.ExpPerEnemySingleton ?? Content.Current.Abilities.expPerEnemy;
-    private static ExpPerLevelValues ExpPerLevelTable => Instance?.ExpPerLevelSingleton ?? Content.Current.Abilities.expPerLevel;
-    private static HealthValues HealthTable => Instance?.HealthValuesValues ?? Content.Current.Abilities.health;
-    private static HealthRegenerationValues HealthRegenerationTable => Instance?.HealthRegenerationSingleton ?? Content.Current.Abilities.healthRegeneration;
-    private static ManaValues ManaTable => Instance?.ManaValuesValues ?? Content.Current.Abilities.mana;
-    private static ManaRegenerationValues ManaRegenerationTable => Instance?.ManaRegenerationSingleton ?? Content.Current.Abilities.manaRegeneration;
 }

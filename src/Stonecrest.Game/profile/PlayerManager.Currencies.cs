@@ -26,16 +26,35 @@ public sealed partial class PlayerManager
         get => CheckedReads.Count(SaveKeys.Gold);
         set
         {
-            int stored = Gold;
-            Log.Info($"Gold: {value}");
-            if (!Accepts(value, stored))
-            {
-                GameEventManager.Warning(NotEnoughTitle, NotEnoughGoldText, NotEnoughButton);
-                return;
-            }
-            SaveSystem.SaveValue(SaveKeys.Gold, value);
-            UIEventManager.UpdateUIGold();
+            if (StoreGold(value)) GoldChanged();
         }
+    }
+
+    /// <summary>
+    /// The one gold-changed signal: the gold displays, the menu's upgrade rows and the tier offers
+    /// refresh. A purchase raises it once, after the gold it took and what it bought are both saved.
+    /// </summary>
+    public static void GoldChanged() => UIEventManager.UpdateUIGold();
+
+    /// <summary>
+    /// Takes <paramref name="price"/> gold as one part of a purchase, without the gold-changed signal: the
+    /// purchase raises <see cref="GoldChanged"/> once, when everything it changes is saved. False (with the
+    /// "Not Enough gold" warning, nothing changed) when the balance is too small.
+    /// </summary>
+    public static bool TakeGoldForPurchase(int price) => StoreGold(Gold - price);
+
+    // Stores a gold balance, or refuses one below zero with the warning; true when it was stored.
+    static bool StoreGold(int value)
+    {
+        int stored = Gold;
+        Log.Info($"Gold: {value}");
+        if (!Accepts(value, stored))
+        {
+            GameEventManager.Warning(NotEnoughTitle, NotEnoughGoldText, NotEnoughButton);
+            return false;
+        }
+        SaveSystem.SaveValue(SaveKeys.Gold, value);
+        return true;
     }
 
     /// <summary>

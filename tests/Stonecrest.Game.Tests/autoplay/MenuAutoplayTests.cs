@@ -109,16 +109,20 @@ public class MenuAutoplayTests
     public void It_spends_the_gold_cheapest_first_until_nothing_on_the_abilities_page_is_affordable_then_plays(int gold)
     {
         using var app = new AutoplayAppFixture(MenuScene.Name, 3, () => Veteran(gold, 0));
-        // Every gold payment must be the cheapest thing on offer at that moment (levels and tiers change
-        // after the payment, so the offer seen here is the one the purchase was chosen from).
+        // Every gold payment must be the cheapest thing on offer at that moment. The offer is taken when
+        // a purchase starts (before its level or tier changes), the price when the gold signal follows.
         int last = gold;
+        int offered = -1;
         var paid = new List<(int Price, int Cheapest)>();
+        void Buying() => offered = CheapestOnOffer();
         void Seen()
         {
             int now = PlayerManager.Gold;
-            if (now < last) paid.Add((last - now, CheapestOnOffer()));
+            if (now < last) paid.Add((last - now, offered));
             last = now;
         }
+        GameEventManager.BuyAbilitiesEvent += Buying;
+        GameEventManager.BuyNewAbilitiesEvent += Buying;
         UIEventManager.UpdateUIGoldEvent += Seen;
         try
         {
@@ -127,6 +131,8 @@ public class MenuAutoplayTests
         finally
         {
             UIEventManager.UpdateUIGoldEvent -= Seen;
+            GameEventManager.BuyAbilitiesEvent -= Buying;
+            GameEventManager.BuyNewAbilitiesEvent -= Buying;
         }
         Assert.NotEmpty(paid);
         Assert.All(paid, p => Assert.Equal(p.Cheapest, p.Price));

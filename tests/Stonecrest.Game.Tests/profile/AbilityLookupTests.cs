@@ -11,66 +11,77 @@ public sealed class AbilityLookupTests : IDisposable
 
     public void Dispose() => _world.Dispose();
 
+    // The loaded tables: the expected numbers follow the content, so retuning it breaks no test here.
+    private static AbilitySettings Shipped => Varnhold.Utilitys.Content.Current.Abilities;
+
     [Theory]
-    [InlineData(EnumAbility.Damage, 2, 3, 10f + 6.9f + 11f)]
-    [InlineData(EnumAbility.Damage, 0, 0, 10f)]
-    [InlineData(EnumAbility.Health, 1, 3, 100f + 21f + 74f)]
-    [InlineData(EnumAbility.CriticalChance, 25, 25, 5f + 20f + 20f)]
-    [InlineData(EnumAbility.ManaRegeneration, 3, 0, 1f + 0.7f)]
-    public void A_stat_is_the_first_value_plus_the_bonus_of_each_counter(EnumAbility ability, int menuLevel, int runLevel, float expected)
+    [InlineData(EnumAbility.Damage, 2, 3)]
+    [InlineData(EnumAbility.Damage, 0, 0)]
+    [InlineData(EnumAbility.Health, 1, 3)]
+    [InlineData(EnumAbility.CriticalChance, 25, 25)]
+    [InlineData(EnumAbility.ManaRegeneration, 3, 0)]
+    [InlineData(EnumAbility.GoldPerLevel, 4, 7)]
+    public void A_stat_is_the_first_value_plus_the_bonus_of_each_counter(EnumAbility ability, int menuLevel, int runLevel)
     {
+        var table = Shipped.Get(ability);
+        float expected = table.StartValue + table.Bonus(menuLevel) + table.Bonus(runLevel);
         Assert.Equal(expected, PlayerManager.AbilityStat(ability, menuLevel, runLevel), 3);
     }
 
     [Fact]
     public void Each_family_reads_its_own_table_with_its_own_value_type()
     {
-        Assert.Equal(10f, PlayerManager.FirstDamageValue());
-        Assert.Equal(6.9f, PlayerManager.BaseDamageValue(2));
-        Assert.Equal(100f, PlayerManager.FirstHealthValue());
-        Assert.Equal(46f, PlayerManager.BaseHealthValue(2));
-        Assert.Equal(1.5f, PlayerManager.FirstCriticalMultiplierValue());
+        Assert.Equal(Shipped.damage.firstValue, PlayerManager.FirstDamageValue());
+        Assert.Equal(Shipped.damage.damagePerLevel[2], PlayerManager.BaseDamageValue(2));
+        Assert.Equal(Shipped.health.firstValue, PlayerManager.FirstHealthValue());
+        Assert.Equal(Shipped.health.healthPerLevel[2], PlayerManager.BaseHealthValue(2));
+        Assert.Equal(Shipped.criticalMultiplier.firstValue, PlayerManager.FirstCriticalMultiplierValue());
+        Assert.Equal(Shipped.mana.manaPerLevel[5], PlayerManager.BaseManaValue(5));
 
         int firstGoldPerLevel = PlayerManager.FirstGoldPerLevelValue();
         int goldPerEnemy = PlayerManager.BaseGoldPerEnemyValue(3);
-        Assert.Equal(5, firstGoldPerLevel);
-        Assert.Equal(3, goldPerEnemy);
-        Assert.Equal(342, PlayerManager.BaseGoldPerLevelValue(25));
+        Assert.Equal(Shipped.goldPerLevel.firstValue, firstGoldPerLevel);
+        Assert.Equal(Shipped.goldPerEnemy.goldPerEnemyPerLevel[3], goldPerEnemy);
+        int last = Shipped.goldPerLevel.MaxLevel;
+        Assert.Equal(Shipped.goldPerLevel.goldPerLevelPerLevel[last], PlayerManager.BaseGoldPerLevelValue(last));
     }
 
+    public static TheoryData<EnumAbility> EveryAbility() => new(EnumAbilityExtensions.All);
+
     [Theory]
-    [InlineData(EnumAbility.Damage, 1, 20)]
-    [InlineData(EnumAbility.Damage, 25, 6200)]
-    [InlineData(EnumAbility.Damage, 26, -1)]
-    [InlineData(EnumAbility.Damage, -1, -1)]
-    [InlineData(EnumAbility.Health, 2, 19)]
-    [InlineData(EnumAbility.CriticalChance, 26, -1)]
-    [InlineData(EnumAbility.GoldPerEnemy, 1, 40)]
-    [InlineData(EnumAbility.GoldPerEnemy, 100, -1)]
-    public void A_price_is_the_table_entry_and_minus_one_beyond_it(EnumAbility ability, int level, int expected)
+    [MemberData(nameof(EveryAbility))]
+    public void A_price_is_the_table_entry_and_minus_one_beyond_it(EnumAbility ability)
     {
-        Assert.Equal(expected, PlayerManager.AbilityPrice(ability, level));
+        var prices = Shipped.Get(ability).pricePerLevel;
+        Assert.Equal(prices[1], PlayerManager.AbilityPrice(ability, 1));
+        Assert.Equal(prices[^1], PlayerManager.AbilityPrice(ability, prices.Count - 1));
+        Assert.Equal(-1, PlayerManager.AbilityPrice(ability, prices.Count));
+        Assert.Equal(-1, PlayerManager.AbilityPrice(ability, prices.Count + 74));
+        Assert.Equal(-1, PlayerManager.AbilityPrice(ability, -1));
     }
 
     [Fact]
     public void The_family_price_lookups_agree_with_the_lookup_by_ability()
     {
-        Assert.Equal(25, PlayerManager.BaseDamagePrice(2));
-        Assert.Equal(-1, PlayerManager.BaseDamagePrice(26));
+        Assert.Equal(Shipped.damage.pricePerLevel[2], PlayerManager.BaseDamagePrice(2));
+        Assert.Equal(-1, PlayerManager.BaseDamagePrice(Shipped.damage.pricePerLevel.Count));
         Assert.Equal(PlayerManager.AbilityPrice(EnumAbility.Mana, 7), PlayerManager.BaseManaPrice(7));
-        Assert.Equal(-1, PlayerManager.BaseGoldChancePerKilledEnemyPrice(26));
+        Assert.Equal(PlayerManager.AbilityPrice(EnumAbility.GoldPerEnemy, 9), PlayerManager.BaseGoldPerEnemyPrice(9));
+        Assert.Equal(-1, PlayerManager.BaseGoldChancePerKilledEnemyPrice(Shipped.goldChancePerKilledEnemy.pricePerLevel.Count));
     }
 
     [Fact]
     public void Critical_chance_alone_answers_minus_one_beyond_its_price_table_and_the_others_keep_their_last_bonus()
     {
-        Assert.Equal(-1f, PlayerManager.BaseCriticalChanceValue(26));
-        Assert.Equal(-1f, PlayerManager.AbilityValue(EnumAbility.CriticalChance, 26));
-        Assert.Equal(20f, PlayerManager.BaseCriticalChanceValue(25));
+        var critical = Shipped.criticalChance;
+        int beyond = critical.pricePerLevel.Count;
+        Assert.Equal(-1f, PlayerManager.BaseCriticalChanceValue(beyond));
+        Assert.Equal(-1f, PlayerManager.AbilityValue(EnumAbility.CriticalChance, beyond));
+        Assert.Equal(critical.criticalChancePerLevel[beyond - 1], PlayerManager.BaseCriticalChanceValue(beyond - 1));
 
         // A save from before a table was shortened must not break the castle.
-        Assert.Equal(407.1f, PlayerManager.BaseDamageValue(40));
-        Assert.Equal(40, PlayerManager.BaseGoldPerEnemyValue(40));
+        Assert.Equal(Shipped.damage.damagePerLevel[^1], PlayerManager.BaseDamageValue(Shipped.damage.damagePerLevel.Count + 14));
+        Assert.Equal(Shipped.goldPerEnemy.goldPerEnemyPerLevel[^1], PlayerManager.BaseGoldPerEnemyValue(Shipped.goldPerEnemy.goldPerEnemyPerLevel.Count + 14));
         Assert.Equal(0f, PlayerManager.BaseDamageValue(-3));
     }
 
@@ -129,16 +140,16 @@ public sealed class AbilityLookupTests : IDisposable
     }
 
     [Theory]
-    [InlineData(EnumAbility.Damage, "Damage", "ability_Damage", EnumColors.Red)]
-    [InlineData(EnumAbility.Meter, "Long Shot", "ability_Meter", EnumColors.Red)]
-    [InlineData(EnumAbility.GoldPerEnemy, "Gold Per Kill", "ability_GoldPerEnemy", EnumColors.Yellow)]
-    [InlineData(EnumAbility.ManaRegeneration, "Mana Regeneration", "ability_ManaRegeneration", EnumColors.Blue)]
-    public void The_display_facts_come_from_the_abilitys_table(EnumAbility ability, string name, string icon, EnumColors color)
+    [MemberData(nameof(EveryAbility))]
+    public void The_display_facts_come_from_the_abilitys_table(EnumAbility ability)
     {
         var profile = PlayerManager.Instance!;
-        Assert.Equal(name, profile.GetAbilityName(ability));
-        Assert.Equal(icon, profile.GetAbilityIcon(ability));
-        Assert.Equal(color, profile.GetAbilityColor(ability));
+        var table = Shipped.Get(ability);
+        Assert.Equal(table.abilitiesName, profile.GetAbilityName(ability));
+        Assert.Equal(table.abilitiesInfo, profile.GetAbilityInfo(ability));
+        Assert.Equal($"ability_{ability}", profile.GetAbilityIcon(ability));
+        Assert.Equal(ability.ColorGroup(), profile.GetAbilityColor(ability));
+        Assert.False(string.IsNullOrEmpty(profile.GetAbilityName(ability)));
         Assert.False(string.IsNullOrEmpty(profile.GetAbilityInfo(ability)));
     }
 

@@ -90,32 +90,36 @@ public sealed class BuyNewAbilities : Component
     }
 
     /// <summary>
-    /// Buys the colour's next tier: takes the gold, saves the tier, rebuilds the list on this colour and
-    /// makes every row refresh. With too little gold, or no further tier, it changes nothing (and warns
-    /// about the gold), so a tier is never handed out unpaid.
+    /// Buys the colour's next tier: takes the gold, saves the tier and rebuilds the list on this colour;
+    /// once both are saved, the one gold-changed signal refreshes every row and offer. With too little
+    /// gold, or no further tier, it changes nothing (and warns about the gold), so a tier is never handed
+    /// out unpaid.
     /// </summary>
-    public void ClickButton() => SaveSystem.Batch(BuyTier);
+    public void ClickButton()
+    {
+        if (SaveSystem.Batch(BuyTier)) PlayerManager.GoldChanged();
+    }
 
-    // One purchase: the gold paid and the tier unlocked land in the save together.
-    void BuyTier()
+    // One purchase: the gold paid and the tier unlocked land in the save together. True when bought.
+    bool BuyTier()
     {
         int price = GetPrice(_btnColor);
-        if (price == -1) return;
+        if (price == -1) return false;
         if (PlayerManager.Gold < price)
         {
             GameEventManager.Warning(PlayerManager.NotEnoughTitle, PlayerManager.NotEnoughGoldText, PlayerManager.NotEnoughButton);
-            return;
+            return false;
         }
 
-        PlayerManager.Gold -= price;
+        if (!PlayerManager.TakeGoldForPurchase(price)) return false;
         GameEventManager.BuyNewAbilities();
         int tier = PlayerManager.GetAbilitiesLevel(_btnColor) + 1;
         PlayerManager.SetAbilitiesLevel(_btnColor, tier);
         MenuPurchases.Count(MenuPurchases.Tier);
         AnalyticsController.LogEvent(AnalyticsEvents.Purchase, AnalyticsParameterPrefix + _btnColor, tier);
         GameEventManager.SelectNextLevelFilter(FilterIndex(_btnColor));
-        GameEventManager.UpdateGoldControls();
         SoundManager.PlaySoundOneShot(SoundManager.Sound.Upgrade, 0.5f);
+        return true;
     }
 
     /// <summary>The offer's headline for a colour ("More Attack" for Red), or null for Green.</summary>
@@ -155,5 +159,5 @@ public sealed class BuyNewAbilities : Component
     }
 
     static string AbilityName(EnumAbility ability) =>
-        PlayerManager.Instance is { } profile ? profile.GetAbilityName(ability) : Content.Current.Abilities.Get(ability).abilitiesName;
+        PlayerManager.Lookup(ability).Name;
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Stonecrest.Engine;
 using Stonecrest.Engine.UI;
 using Varnhold.Game.Controllers;
@@ -12,20 +11,20 @@ namespace Varnhold.UI.Classes;
 /// <summary>
 /// One row of the menu's ability list: an ability's name, description and icon, its value now and after
 /// one more permanent level, and an upgrade button with the gold price. One press buys one level. The
-/// row is pressable and fully opaque exactly when the gold pays for the next level; it refreshes on
-/// every gold-control update while it is active.
+/// row is pressable and fully opaque exactly when the gold pays for the next level. It is filled when it
+/// is made (the list is rebuilt each time it is shown) and refreshes on the gold-changed signal while it
+/// is active.
 /// </summary>
 public sealed class NextLevelPanelContentMenu : AbilityUpgradeRow
 {
-    /// <summary>Real seconds after the row becomes active before every row refreshes against the gold.</summary>
-    public const float RefreshDelay = 0.05f;
+    /// <summary>How many times the row has refreshed since it was made.</summary>
+    public int Refreshes { get; private set; }
 
     protected override void OnEnable()
     {
         GameEventManager.UpdateGoldControlsEvent += GoldControl;
         // Gold can change outside this page (the store, a daily reward) while the list stays on screen.
         UIEventManager.UpdateUIGoldEvent += GoldControl;
-        StartCoroutine(UpdateGoldControls());
     }
 
     protected override void OnDisable()
@@ -38,6 +37,7 @@ public sealed class NextLevelPanelContentMenu : AbilityUpgradeRow
     public void GoldControl()
     {
         if (!HasAbility) return;
+        Refreshes++;
         bool can = CheckGold(Ability);
         SetAffordable(can);
         int price = NextLevelAbilityPrice(Ability);
@@ -61,51 +61,44 @@ public sealed class NextLevelPanelContentMenu : AbilityUpgradeRow
 
     /// <summary>The gold price of the ability's next permanent level, or -1 at its last level.</summary>
     public int NextLevelAbilityPrice(EnumAbility ability) =>
-        PlayerManager.AbilityPrice(ability, PlayerManager.GetBaseAbilityLevel(ability) + 1);
+        PlayerManager.Lookup(ability).Price(PlayerManager.GetBaseAbilityLevel(ability) + 1);
 
     /// <summary>The ability's value with its permanent level, outside a run.</summary>
     public float GetPlayerAbilityValue(EnumAbility ability) =>
-        PlayerManager.FirstAbilityValue(ability) + PlayerManager.AbilityValue(ability, PlayerManager.GetBaseAbilityLevel(ability));
+        PlayerManager.Lookup(ability).MenuValue(PlayerManager.GetBaseAbilityLevel(ability));
 
     /// <summary>The ability's value after one more permanent level, outside a run.</summary>
     public float GetPlayerNextAbilityValue(EnumAbility ability) =>
-        PlayerManager.FirstAbilityValue(ability) + PlayerManager.AbilityValue(ability, PlayerManager.GetBaseAbilityLevel(ability) + 1);
+        PlayerManager.Lookup(ability).MenuValue(PlayerManager.GetBaseAbilityLevel(ability) + 1);
 
     /// <summary>
     /// Buys one permanent level of <paramref name="ability"/> with gold: warns "Not Enough gold" and
     /// changes nothing when the gold does not pay for it (or there is no next level); otherwise takes
-    /// the gold, saves the new level and makes every row and offer refresh.
+    /// the gold and saves the new level together, then raises the one gold-changed signal, so every row
+    /// and offer refreshes once, against the saved level.
     /// </summary>
-    public void LevelUpAbility(EnumAbility ability) => SaveSystem.Batch(() => BuyLevel(ability));
+    public void LevelUpAbility(EnumAbility ability)
+    {
+        if (SaveSystem.Batch(() => BuyLevel(ability))) PlayerManager.GoldChanged();
+    }
 
-    // One purchase: the gold paid and the level raised land in the save together.
-    void BuyLevel(EnumAbility ability)
+    // One purchase: the gold paid and the level raised land in the save together. True when bought.
+    bool BuyLevel(EnumAbility ability)
     {
         if (!CheckGold(ability))
         {
             GameEventManager.Warning(PlayerManager.NotEnoughTitle, PlayerManager.NotEnoughGoldText, PlayerManager.NotEnoughButton);
-            return;
+            return false;
         }
 
         int level = PlayerManager.GetBaseAbilityLevel(ability);
         int price = NextLevelAbilityPrice(ability);
         GameEventManager.BuyAbilities();
-        PlayerManager.Gold -= price;
-        UIEventManager.UpdateUIGold();
+        if (!PlayerManager.TakeGoldForPurchase(price)) return false;
         GameEventManager.PlayBuffEffectOnPlayer();
         PlayerManager.SetBaseAbilityLevel(ability, level + 1);
         MenuPurchases.Count(MenuPurchases.Ability);
         AnalyticsController.LogEvent(AnalyticsEvents.Purchase, ability.ToString(), level + 1);
-        GameEventManager.UpdateGoldControls();
-    }
-
-    /// <summary>
-    /// The refresh started when the row becomes active: a moment later (real time) every row of the
-    /// list refreshes against the current gold.
-    /// </summary>
-    public IEnumerator UpdateGoldControls()
-    {
-        yield return new WaitForSecondsRealtime(RefreshDelay);
-        GameEventManager.UpdateGoldControls();
+        return true;
     }
 }

@@ -27,34 +27,34 @@ public partial class Player
     public void GetPlayerBaseValues()
     {
         foreach (var ability in EnumAbilityExtensions.All)
-            SetStat(ability, CastleAbilities.Value(ability, CastleAbilities.MenuLevel(ability)));
-        currentHealth = CastleAbilities.Value(EnumAbility.Health, CastleAbilities.MenuLevel(EnumAbility.Health));
-        currentMana = CastleAbilities.Value(EnumAbility.Mana, CastleAbilities.MenuLevel(EnumAbility.Mana));
+            SetStat(ability, PlayerManager.Lookup(ability).Value(MenuLevel(ability)));
+        currentHealth = PlayerManager.Lookup(EnumAbility.Health).Value(MenuLevel(EnumAbility.Health));
+        currentMana = PlayerManager.Lookup(EnumAbility.Mana).Value(MenuLevel(EnumAbility.Mana));
     }
 
     /// <summary>Every run level from the last checkpoint.</summary>
     public void GetPlayerGameLevels()
     {
         foreach (var ability in EnumAbilityExtensions.All)
-            SetRunLevel(ability, CastleAbilities.StoredRunLevel(ability));
+            SetRunLevel(ability, PlayerManager.GetGameAbilityLevel(ability));
     }
 
     /// <summary>Adds every stat's value at its run level.</summary>
     public void AddPlayerGameValues()
     {
         foreach (var ability in EnumAbilityExtensions.All)
-            SetStat(ability, GetStat(ability) + CastleAbilities.Value(ability, RunLevel(ability)));
-        currentHealth += CastleAbilities.Value(EnumAbility.Health, playerHealthLevel);
-        currentMana += CastleAbilities.Value(EnumAbility.Mana, playerManaLevel);
+            SetStat(ability, GetStat(ability) + PlayerManager.Lookup(ability).Value(RunLevel(ability)));
+        currentHealth += PlayerManager.Lookup(EnumAbility.Health).Value(playerHealthLevel);
+        currentMana += PlayerManager.Lookup(EnumAbility.Mana).Value(playerManaLevel);
     }
 
     /// <summary>Adds every stat's first value.</summary>
     public void AddPlayerFirstValues()
     {
         foreach (var ability in EnumAbilityExtensions.All)
-            SetStat(ability, GetStat(ability) + CastleAbilities.First(ability));
-        currentHealth += CastleAbilities.First(EnumAbility.Health);
-        currentMana += CastleAbilities.First(EnumAbility.Mana);
+            SetStat(ability, GetStat(ability) + PlayerManager.Lookup(ability).First);
+        currentHealth += PlayerManager.Lookup(EnumAbility.Health).First;
+        currentMana += PlayerManager.Lookup(EnumAbility.Mana).First;
     }
 
     /// <summary>
@@ -73,7 +73,7 @@ public partial class Player
             }
             stars -= NextLevelAbilityPrice(ability);
         }
-        else if (!CastleAbilities.IsAbility(ability) || !HasNextLevel(ability))
+        else if (!IsAbility(ability) || !HasNextLevel(ability))
         {
             // A prize for an ability already at the end of its table has nothing left to give.
             Log.Info($"Free level of {ability} skipped: it is at its last level.");
@@ -97,26 +97,26 @@ public partial class Player
     /// <summary>Whether the stars pay for the ability's next run level (false at the last level).</summary>
     public bool NextLevelEXPControlAbility(EnumAbility ability)
     {
-        if (!CastleAbilities.IsAbility(ability)) return false;
-        int price = CastleAbilities.Price(ability, RunLevel(ability) + 1);
+        if (!IsAbility(ability)) return false;
+        int price = PlayerManager.Lookup(ability).Price(RunLevel(ability) + 1);
         return price != -1 && stars >= price;
     }
 
     /// <summary>The star price of the ability's next run level; −1 at the last level.</summary>
     public int NextLevelAbilityPrice(EnumAbility ability) =>
-        CastleAbilities.IsAbility(ability) ? CastleAbilities.Price(ability, RunLevel(ability) + 1) : UnknownAbilityPrice;
+        IsAbility(ability) ? PlayerManager.Lookup(ability).Price(RunLevel(ability) + 1) : UnknownAbilityPrice;
 
     /// <summary>The ability's run level (0 for something that is not an ability).</summary>
-    public float GetPlayerAbilityLevel(EnumAbility ability) => CastleAbilities.IsAbility(ability) ? RunLevel(ability) : 0;
+    public float GetPlayerAbilityLevel(EnumAbility ability) => IsAbility(ability) ? RunLevel(ability) : 0;
 
     /// <summary>The ability's stat now (0 for something that is not an ability).</summary>
     public float GetPlayerAbilityValue(EnumAbility ability) =>
-        CastleAbilities.IsAbility(ability) ? StatAt(ability, RunLevel(ability)) : 0f;
+        IsAbility(ability) ? StatAt(ability, RunLevel(ability)) : 0f;
 
     /// <summary>The ability's stat after one more run level; at the last level, the stat now.</summary>
     public float GetPlayerNextAbilityValue(EnumAbility ability)
     {
-        if (!CastleAbilities.IsAbility(ability)) return 0f;
+        if (!IsAbility(ability)) return 0f;
         int level = RunLevel(ability);
         return StatAt(ability, HasNextLevel(ability) ? level + 1 : level);
     }
@@ -128,7 +128,7 @@ public partial class Player
     public void Checkpoint() => SaveSystem.Batch(() =>
     {
         foreach (var ability in EnumAbilityExtensions.All)
-            CastleAbilities.StoreRunLevel(ability, RunLevel(ability));
+            PlayerManager.SetGameAbilityLevel(ability, RunLevel(ability));
         PlayerManager.Star = stars;
         var levelManager = _levelManager ?? ScriptReferences.levelManager;
         if (levelManager != null) PlayerManager.Level = levelManager.Level + 1;
@@ -136,94 +136,31 @@ public partial class Player
     });
 
     // The table has a value for every priced level, so a level with a price exists.
-    bool HasNextLevel(EnumAbility ability) => CastleAbilities.Price(ability, RunLevel(ability) + 1) != -1;
+    bool HasNextLevel(EnumAbility ability) => PlayerManager.Lookup(ability).Price(RunLevel(ability) + 1) != -1;
 
-    float StatAt(EnumAbility ability, int runLevel) =>
-        CastleAbilities.Value(ability, CastleAbilities.MenuLevel(ability)) + CastleAbilities.Value(ability, runLevel) +
-        CastleAbilities.First(ability);
-
-    int RunLevel(EnumAbility ability) => ability switch
+    float StatAt(EnumAbility ability, int runLevel)
     {
-        EnumAbility.Damage => playerDamageLevel,
-        EnumAbility.CriticalChance => playerCriticalChanceLevel,
-        EnumAbility.CriticalMultiplier => playerCriticalMultiplierLevel,
-        EnumAbility.AttackSpeed => playerAttackSpeedLevel,
-        EnumAbility.Range => playerRangeLevel,
-        EnumAbility.Meter => playerMeterLevel,
-        EnumAbility.GoldChancePerKilledEnemy => playerGoldChancePerKilledEnemyLevel,
-        EnumAbility.GoldPerLevel => playerGoldPerLevelLevel,
-        EnumAbility.GoldPerEnemy => playerGoldPerEnemyLevel,
-        EnumAbility.ExpPerEnemy => playerExpPerEnemyLevel,
-        EnumAbility.ExpPerLevel => playerExpPerLevelLevel,
-        EnumAbility.Health => playerHealthLevel,
-        EnumAbility.HealthRegeneration => playerHealthRegenerationLevel,
-        EnumAbility.Mana => playerManaLevel,
-        EnumAbility.ManaRegeneration => playerManaRegenerationLevel,
-        _ => 0,
-    };
+        var entry = PlayerManager.Lookup(ability);
+        return entry.Value(MenuLevel(ability)) + entry.Value(runLevel) + entry.First;
+    }
+
+    static int MenuLevel(EnumAbility ability) => PlayerManager.GetBaseAbilityLevel(ability);
+
+    static bool IsAbility(EnumAbility ability) => (uint)ability < AbilityCount;
+
+    int RunLevel(EnumAbility ability) => IsAbility(ability) ? _runLevels[(int)ability] : 0;
 
     void SetRunLevel(EnumAbility ability, int level)
     {
-        switch (ability)
-        {
-            case EnumAbility.Damage: playerDamageLevel = level; break;
-            case EnumAbility.CriticalChance: playerCriticalChanceLevel = level; break;
-            case EnumAbility.CriticalMultiplier: playerCriticalMultiplierLevel = level; break;
-            case EnumAbility.AttackSpeed: playerAttackSpeedLevel = level; break;
-            case EnumAbility.Range: playerRangeLevel = level; break;
-            case EnumAbility.Meter: playerMeterLevel = level; break;
-            case EnumAbility.GoldChancePerKilledEnemy: playerGoldChancePerKilledEnemyLevel = level; break;
-            case EnumAbility.GoldPerLevel: playerGoldPerLevelLevel = level; break;
-            case EnumAbility.GoldPerEnemy: playerGoldPerEnemyLevel = level; break;
-            case EnumAbility.ExpPerEnemy: playerExpPerEnemyLevel = level; break;
-            case EnumAbility.ExpPerLevel: playerExpPerLevelLevel = level; break;
-            case EnumAbility.Health: playerHealthLevel = level; break;
-            case EnumAbility.HealthRegeneration: playerHealthRegenerationLevel = level; break;
-            case EnumAbility.Mana: playerManaLevel = level; break;
-            case EnumAbility.ManaRegeneration: playerManaRegenerationLevel = level; break;
-        }
+        if (IsAbility(ability)) _runLevels[(int)ability] = level;
     }
 
-    float GetStat(EnumAbility ability) => ability switch
-    {
-        EnumAbility.Damage => damage,
-        EnumAbility.CriticalChance => criticalPercentage,
-        EnumAbility.CriticalMultiplier => criticalMultiplier,
-        EnumAbility.AttackSpeed => speed,
-        EnumAbility.Range => range,
-        EnumAbility.Meter => meterPerDamage,
-        EnumAbility.GoldChancePerKilledEnemy => coinPerKillPercentage,
-        EnumAbility.GoldPerLevel => coinPerLevel,
-        EnumAbility.GoldPerEnemy => coinPerEnemy,
-        EnumAbility.ExpPerEnemy => expPerEnemyKill,
-        EnumAbility.ExpPerLevel => expPerLevel,
-        EnumAbility.Health => health,
-        EnumAbility.HealthRegeneration => healthRegeneration,
-        EnumAbility.Mana => mana,
-        EnumAbility.ManaRegeneration => manaRegeneration,
-        _ => 0f,
-    };
+    float GetStat(EnumAbility ability) => IsAbility(ability) ? _stats[(int)ability] : 0f;
 
     void SetStat(EnumAbility ability, float value)
     {
-        switch (ability)
-        {
-            case EnumAbility.Damage: damage = value; break;
-            case EnumAbility.CriticalChance: criticalPercentage = value; break;
-            case EnumAbility.CriticalMultiplier: criticalMultiplier = value; break;
-            case EnumAbility.AttackSpeed: speed = value; break;
-            case EnumAbility.Range: range = value; break;
-            case EnumAbility.Meter: meterPerDamage = value; break;
-            case EnumAbility.GoldChancePerKilledEnemy: coinPerKillPercentage = value; break;
-            // The gold tables hold whole numbers, so their sums are whole too.
-            case EnumAbility.GoldPerLevel: coinPerLevel = (int)MathF.Round(value); break;
-            case EnumAbility.GoldPerEnemy: coinPerEnemy = (int)MathF.Round(value); break;
-            case EnumAbility.ExpPerEnemy: expPerEnemyKill = value; break;
-            case EnumAbility.ExpPerLevel: expPerLevel = value; break;
-            case EnumAbility.Health: health = value; break;
-            case EnumAbility.HealthRegeneration: healthRegeneration = value; break;
-            case EnumAbility.Mana: mana = value; break;
-            case EnumAbility.ManaRegeneration: manaRegeneration = value; break;
-        }
+        if (!IsAbility(ability)) return;
+        // The gold tables hold whole numbers, so their sums are whole too.
+        _stats[(int)ability] = ability is EnumAbility.GoldPerLevel or EnumAbility.GoldPerEnemy ? (int)MathF.Round(value) : value;
     }
 }

@@ -16,19 +16,11 @@ public partial class Player : Component
 {
     // ---- health and mana ----
 
-    /// <summary>Maximum health.</summary>
-    public float health;
     public float currentHealth;
-    /// <summary>Health added per regeneration tick.</summary>
-    public float healthRegeneration;
     /// <summary>Game seconds since the last health tick.</summary>
     public float healthRegenerationTimer;
 
-    /// <summary>Maximum mana.</summary>
-    public float mana;
     public float currentMana;
-    /// <summary>Mana added per regeneration tick.</summary>
-    public float manaRegeneration;
     /// <summary>Game seconds since the last mana tick.</summary>
     public float manaRegenerationTimer;
 
@@ -43,44 +35,10 @@ public partial class Player : Component
     /// <summary>Kills since the castle last took damage.</summary>
     public int combo;
 
-    // ---- combat stats, one per ability ----
+    // ---- combat stats: one per ability, with the run levels, in Player.Stats.Fields.cs ----
 
-    public float damage;
-    /// <summary>Chance of a critical hit, in percent.</summary>
-    public float criticalPercentage;
-    public float criticalMultiplier;
-    /// <summary>Attack speed: firing rate and arrow speed.</summary>
-    public float speed;
-    public float range;
-    /// <summary>Percent of an arrow's damage added per unit of flight beyond the first 2.5.</summary>
-    public float meterPerDamage;
-    /// <summary>Chance that a kill drops gold, in percent.</summary>
-    public float coinPerKillPercentage;
-    public int coinPerLevel;
-    public int coinPerEnemy;
-    /// <summary>Experience stars added to every kill.</summary>
-    public float expPerEnemyKill;
-    public float expPerLevel;
     /// <summary>Percent added to every arrow's damage (skills and buffs).</summary>
     public int addDamagePercentage;
-
-    // ---- run levels of the abilities ----
-
-    public int playerDamageLevel;
-    public int playerCriticalChanceLevel;
-    public int playerCriticalMultiplierLevel;
-    public int playerAttackSpeedLevel;
-    public int playerRangeLevel;
-    public int playerMeterLevel;
-    public int playerGoldChancePerKilledEnemyLevel;
-    public int playerGoldPerLevelLevel;
-    public int playerGoldPerEnemyLevel;
-    public int playerExpPerEnemyLevel;
-    public int playerExpPerLevelLevel;
-    public int playerHealthLevel;
-    public int playerHealthRegenerationLevel;
-    public int playerManaLevel;
-    public int playerManaRegenerationLevel;
 
     // ---- flags ----
 

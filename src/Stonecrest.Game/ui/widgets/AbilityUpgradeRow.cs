@@ -103,21 +103,9 @@ public abstract class AbilityUpgradeRow : Component
     /// <summary>Shows the ability's name, description and icon, and the face of its colour group.</summary>
     protected void ShowSettings()
     {
-        string name, info, icon;
-        EnumColors color;
-        if (PlayerManager.Instance is { } profile)
-        {
-            name = profile.GetAbilityName(_btnAbility);
-            info = profile.GetAbilityInfo(_btnAbility);
-            icon = profile.GetAbilityIcon(_btnAbility);
-            color = profile.GetAbilityColor(_btnAbility);
-        }
-        else
-        {
-            // A scene without the profile object still has the balance data.
-            var table = Content.Current.Abilities.Get(_btnAbility);
-            (name, info, icon, color) = (table.abilitiesName, table.abilitiesInfo, table.icon, table.buttonColor);
-        }
+        // Without the profile object (a scene being built) the lookup reads the loaded balance data.
+        var entry = PlayerManager.Lookup(_btnAbility);
+        var (name, info, icon, color) = (entry.Name, entry.Info, entry.Icon, entry.Color);
         _abilitiesNameText.Content = name;
         _abilitiesInfoText.Content = info;
         _iconImage.Sprite = icon;

@@ -101,9 +101,7 @@ public sealed class AbilitiesPageTests : IDisposable
         Assert.Equal(["Damage", "AttackSpeed", "BuyNewAbilitiesRed"], page.Rows());
         Assert.Equal(NextLevelFilterController.Red, page.Menu.GetComponent<NextLevelFilterController>()!.SelectedIndex);
 
-        int before = page.Run.Events.Count("UpdateGoldControlsEvent");
-        page.Run.StepSeconds(0.1f);
-        Assert.True(page.Run.Events.Count("UpdateGoldControlsEvent") > before);
+        // The rebuilt list reads the gold of now: no later refresh is needed.
         Assert.True(page.Item(Damage).Btn.Interactable);
         Assert.True(page.Offer()!._btn.Interactable);
     }

@@ -4,6 +4,7 @@ using Varnhold.Game.Controllers;
 using Varnhold.Game.Managers;
 using Varnhold.UI.Classes;
 using Varnhold.Utilitys;
+using Varnhold.UI.Managers;
 using static Varnhold.Game.Managers.EnumAbility;
 
 using GameContent = Varnhold.Utilitys.Content;
@@ -115,8 +116,8 @@ public sealed class MenuUpgradeTests : IDisposable
         var raised = page.Run.Events.All.Skip(from).Select(e => e.Name)
             .Where(n => n is "BuyAbilitiesEvent" or "PlayBuffEffectOnPlayerEvent" or "UpdateGoldControlsEvent" or "UpdateUIGoldEvent")
             .ToList();
-        Assert.Equal("BuyAbilitiesEvent", raised[0]);
-        Assert.Equal(["UpdateUIGoldEvent", "UpdateUIGoldEvent", "PlayBuffEffectOnPlayerEvent", "UpdateGoldControlsEvent"], raised.Skip(1));
+        // One gold-changed signal, last, once the gold and the level are saved; no second refresh signal.
+        Assert.Equal(["BuyAbilitiesEvent", "PlayBuffEffectOnPlayerEvent", "UpdateUIGoldEvent"], raised);
         Assert.Equal(1, MenuPurchases.CountOf(MenuPurchases.Ability));
         Assert.Equal(1, AnalyticsController.EventCount(AnalyticsEvents.Purchase));
         Assert.Contains("\"param\":\"Damage\",\"value\":1", File.ReadAllText(AnalyticsController.LogPath));
@@ -128,6 +129,31 @@ public sealed class MenuUpgradeTests : IDisposable
         Assert.False(damage.Btn.Interactable);
         Assert.False(page.Item(AttackSpeed).Btn.Interactable);
         Assert.False(page.Offer()!._btn.Interactable);
+    }
+
+    [Fact]
+    public void One_press_refreshes_each_of_six_rows_once_after_the_new_level_is_saved()
+    {
+        var page = Open(100000, red: 3);
+        var rows = List6(page);
+        var seen = new List<(int Level, int Gold)>();
+        UIEventManager.UpdateUIGoldEvent += () => seen.Add((PlayerManager.BaseDamageLevel, PlayerManager.Gold));
+        var before = rows.Select(r => r.Refreshes).ToList();
+
+        page.Item(Damage).Btn.Press();
+
+        Assert.Equal(1, PlayerManager.BaseDamageLevel);
+        Assert.All(rows.Select((r, i) => r.Refreshes - before[i]), n => Assert.Equal(1, n));
+        Assert.Equal([(1, 100000 - Price(Damage, 1))], seen);
+        Assert.Equal("<sprite=0> " + Price(Damage, 2), page.Item(Damage)._priceText.Content);
+    }
+
+    // The red list at its last tier: six ability rows.
+    static List<NextLevelPanelContentMenu> List6(AbilitiesPageScene page)
+    {
+        var rows = page.List.GameObject.GetComponentsInChildren<NextLevelPanelContentMenu>().Where(r => r.GameObject.ActiveSelf).ToList();
+        Assert.Equal(6, rows.Count);
+        return rows;
     }
 
     [Fact]
