@@ -11,7 +11,7 @@ namespace Varnhold.UI.Controllers;
 /// The panel router, one per scene on the scene's UI canvas: it turns the panel-opening events of the
 /// game event hub into fresh panels, each a copy of its named template made the last child of the
 /// canvas (drawn above everything there). Panels own themselves: each opens, pauses and destroys
-/// itself; the router never closes one and keeps no count. The rows of <see cref="Routes"/> say which
+/// itself; the router never closes one and keeps no count. The rows of <see cref="PanelRoutes"/> say which
 /// event opens which template, whether the event's bool decides (true opens, false is for the open
 /// panel) and what the new panel is handed from the event; while the router is active each row holds
 /// one subscription. <c>SetActivityAllPanelsEvent</c> opens nothing: its false hides every child of
@@ -19,69 +19,8 @@ namespace Varnhold.UI.Controllers;
 /// </summary>
 public sealed class CanvasController : Component
 {
-    /// <summary>The routed panels that exist in the game, in routing-table order.</summary>
-    public static readonly IReadOnlyList<PanelRoute> Routes =
-    [
-        PanelRoute.Always(nameof(GameEventManager.WarningEvent), "Warning", WarningPanel.TemplateName, WarningPanelTemplate.Build,
-            open => PanelRoute.Hear<Action<string, string, string>>(h => GameEventManager.WarningEvent += h, h => GameEventManager.WarningEvent -= h,
-                (title, content, button) => open().GetComponent<WarningPanel>()?.SetTexts(title, content, button))),
-        PanelRoute.OnTrue(nameof(GameEventManager.OnNextLevelPanelEvent), "NextLevelPanel", Varnhold.UI.Classes.NextLevelPanel.TemplateName, NextLevelPanelTemplate.Build,
-            h => GameEventManager.OnNextLevelPanelEvent += h, h => GameEventManager.OnNextLevelPanelEvent -= h),
-        PanelRoute.OnTrue(nameof(GameEventManager.OnRevivePanelEvent), "RevivePanel", Varnhold.UI.Classes.RevivePanel.TemplateName, RevivePanelTemplate.Build,
-            h => GameEventManager.OnRevivePanelEvent += h, h => GameEventManager.OnRevivePanelEvent -= h),
-        PanelRoute.OnTrue(nameof(GameEventManager.OnSecondChancePanelEvent), "SecondChancePanel", Varnhold.UI.Classes.SecondChancePanel.TemplateName, NoticePanelTemplate.BuildSecondChance,
-            h => GameEventManager.OnSecondChancePanelEvent += h, h => GameEventManager.OnSecondChancePanelEvent -= h),
-        PanelRoute.OnTrue(nameof(GameEventManager.OnCheckpointPanelEvent), "CheckpointPanel", Varnhold.UI.Classes.CheckpointPanel.TemplateName, NoticePanelTemplate.BuildCheckpoint,
-            h => GameEventManager.OnCheckpointPanelEvent += h, h => GameEventManager.OnCheckpointPanelEvent -= h),
-        PanelRoute.OnTrue(nameof(GameEventManager.OnScorePanelEvent), "ScorePanel", ScorePanelController.TemplateName, ScorePanelTemplate.Build,
-            h => GameEventManager.OnScorePanelEvent += h, h => GameEventManager.OnScorePanelEvent -= h),
-        PanelRoute.OnTrue(nameof(GameEventManager.OnPausePanelEvent), "PausePanel", Varnhold.UI.Classes.PausePanel.TemplateName, PausePanelTemplate.Build,
-            h => GameEventManager.OnPausePanelEvent += h, h => GameEventManager.OnPausePanelEvent -= h),
-        PanelRoute.OnTrue(nameof(GameEventManager.OnSettingsPanelEvent), "SettingsPanel", Varnhold.UI.Classes.SettingsPanel.TemplateName, SettingsPanelTemplate.Build,
-            h => GameEventManager.OnSettingsPanelEvent += h, h => GameEventManager.OnSettingsPanelEvent -= h),
-        PanelRoute.OnTrue(nameof(GameEventManager.OnHealthPotionPanelEvent), "PotionHealthPanel", PotionPanel.HealthTemplateName, PotionPanelTemplate.BuildHealth,
-            h => GameEventManager.OnHealthPotionPanelEvent += h, h => GameEventManager.OnHealthPotionPanelEvent -= h),
-        PanelRoute.OnTrue(nameof(GameEventManager.OnManaPotionPanelEvent), "PotionManaPanel", PotionPanel.ManaTemplateName, PotionPanelTemplate.BuildMana,
-            h => GameEventManager.OnManaPotionPanelEvent += h, h => GameEventManager.OnManaPotionPanelEvent -= h),
-        PanelRoute.OnTrue(nameof(GameEventManager.OnWheelPanelEvent), "OnWheelPanel", SpinPanel.TemplateName, SpinPanelTemplate.Build,
-            h => GameEventManager.OnWheelPanelEvent += h, h => GameEventManager.OnWheelPanelEvent -= h),
-        PanelRoute.OnTrue(nameof(GameEventManager.OnTutorialGoldPanelEvent), "OnTutorialGoldPanel", TutorialGoldPanel.TemplateName, TutorialGoldPanelTemplate.Build,
-            h => GameEventManager.OnTutorialGoldPanelEvent += h, h => GameEventManager.OnTutorialGoldPanelEvent -= h),
-        PanelRoute.Always(nameof(GameEventManager.OnChestPanelEvent), "ChestPanel", ChestPanelConttroller.TemplateName,
-            ChestPanelConttrollerTemplate.Build,
-            open => PanelRoute.Hear<Action<ChestType, SkillName>>(h => GameEventManager.OnChestPanelEvent += h, h => GameEventManager.OnChestPanelEvent -= h,
-                (chestType, skill) =>
-                {
-                    if (open().GetComponent<ChestPanelConttroller>() is not { } panel) return;
-                    panel.skill = skill;
-                    panel.Play(chestType);
-                })),
-        PanelRoute.Always(nameof(GameEventManager.OnConfirmChestPanelEvent), "ChestConfirmPanel", ChestConfirmPurchase.TemplateName,
-            ChestConfirmPurchaseTemplate.Build,
-            open => PanelRoute.Hear<Action<ChestType>>(h => GameEventManager.OnConfirmChestPanelEvent += h, h => GameEventManager.OnConfirmChestPanelEvent -= h,
-                chestType => open().GetComponent<ChestConfirmPurchase>()?.Open(chestType))),
-        PanelRoute.OnTrue(nameof(GameEventManager.OnMenuChestEvent), "OnMenuChestPanel", OpenChestMenu.TemplateName, OpenChestMenuTemplate.Build,
-            h => GameEventManager.OnMenuChestEvent += h, h => GameEventManager.OnMenuChestEvent -= h),
-        PanelRoute.Always(nameof(GameEventManager.OnSkillInfoPanelEvent), "SkillInfoPanel", Varnhold.UI.Classes.SkillInfoPanel.TemplateName,
-            SkillInfoPanelTemplate.Build,
-            open => PanelRoute.Hear<Action<Skill, int, int, int, bool>>(h => GameEventManager.OnSkillInfoPanelEvent += h,
-                h => GameEventManager.OnSkillInfoPanelEvent -= h,
-                (skill, count, max, level, equip) => open().GetComponent<SkillInfoPanel>()?.Create(skill, count, max, level, equip))),
-        PanelRoute.Always(nameof(GameEventManager.OnConfirmSlotPanelEvent), "SlotConfirmPanel", SlotConfirmPurchase.TemplateName,
-            SlotConfirmPurchaseTemplate.Build,
-            open => PanelRoute.Hear<Action>(h => GameEventManager.OnConfirmSlotPanelEvent += h, h => GameEventManager.OnConfirmSlotPanelEvent -= h,
-                () => open())),
-        PanelRoute.OnTrue(nameof(GameEventManager.OnDailyPanelEvent), "OnDailyPanel", DailyElement.TemplateName, DailyElementTemplate.Build,
-            h => GameEventManager.OnDailyPanelEvent += h, h => GameEventManager.OnDailyPanelEvent -= h),
-        PanelRoute.OnTrue(nameof(GameEventManager.OnQuestPanelEvent), "OnQuestPanel", AchievementPanel.TemplateName, AchievementPanelTemplate.Build,
-            h => GameEventManager.OnQuestPanelEvent += h, h => GameEventManager.OnQuestPanelEvent -= h),
-        PanelRoute.Always(nameof(GameEventManager.OnComfirmGoldPanelEvent), "OnGoldComfirmPanel", GoldConfirmPurchase.TemplateName,
-            GoldConfirmPurchaseTemplate.Build,
-            open => PanelRoute.Hear<Action<Image, int>>(h => GameEventManager.OnComfirmGoldPanelEvent += h, h => GameEventManager.OnComfirmGoldPanelEvent -= h,
-                (sprite, value) => open().GetComponent<GoldConfirmPurchase>()?.Open(sprite, value))),
-        PanelRoute.OnTrue(nameof(GameEventManager.OnAutoLootPanelEvent), "OnAutoLootPanel", AutoLootPanel.TemplateName, AutoLootPanelTemplate.Build,
-            h => GameEventManager.OnAutoLootPanelEvent += h, h => GameEventManager.OnAutoLootPanelEvent -= h),
-    ];
+    /// <summary>The routed panels that exist in the game, in routing-table order (<see cref="PanelRoutes.All"/>).</summary>
+    public static IReadOnlyList<PanelRoute> Routes => PanelRoutes.All;
 
     /// <summary>The names of the buttons that close a popup or step back in it: the action Esc takes.</summary>
     public static readonly IReadOnlySet<string> EscapeButtonNames =
