@@ -39,7 +39,7 @@ public sealed class FirstSceneController : Component
             preferences.SetInt(SaveKeys.TutorialBegin, 1);
             AnalyticsController.LogEvent(AnalyticsEvents.TutorialBegin, AnalyticsEvents.Date, Now());
         }
-        if (SceneRegistry.Has(TutorialScene)) SceneManager.LoadScene(TutorialScene);
+        if (SceneRegistry.Has(TutorialScene)) LoadingController.LoadNow(TutorialScene);
         else Log.Error($"The boot has no '{TutorialScene}' scene to start the first run in.");
     }
 

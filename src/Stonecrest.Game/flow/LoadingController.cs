@@ -7,7 +7,8 @@ using Varnhold.Utilitys;
 namespace Varnhold.Game.Controllers;
 
 /// <summary>
-/// The loading screen every ordinary scene change goes through. It lives for the whole app; on
+/// The loading screen every ordinary scene change goes through (<see cref="GameEventManager.OnLoadingPanel"/>);
+/// the few direct changes go through <see cref="LoadNow(string)"/>. It lives for the whole app; on
 /// <see cref="GameEventManager.OnLoadingPanelEvent"/> it pauses, hides the current canvas's panels, loads
 /// the scene in the background while the bar climbs one hundredth per step, clears the pause count and
 /// lets the new scene in. A request that arrives while a load runs is dropped, unless it comes from the
@@ -155,6 +156,17 @@ public sealed class LoadingController : Component
             LoadScene(next);
         }
     }
+
+    /// <summary>
+    /// The door for the few scene changes the game makes without the loading screen: the first run
+    /// after the boot, the end-of-game scene, the reload after the menu tour and after a data reset.
+    /// The scene comes in at the start of the next frame and, like one that comes through the loading
+    /// screen, starts with no panel counted as open. Throws for a scene that is not registered, as the engine does.
+    /// </summary>
+    public static void LoadNow(string sceneName) => LoadNow(World.Current, sceneName);
+
+    /// <summary>Loads <paramref name="sceneName"/> in <paramref name="world"/> directly, without the loading screen.</summary>
+    public static void LoadNow(World world, string sceneName) => world.Scenes.LoadScene(sceneName);
 
     /// <summary>Shows the bar's value as a whole percentage, such as "57%".</summary>
     public void UpdateLoadingText()

@@ -152,7 +152,7 @@ public sealed partial class LevelManager : Component
         _runEnded = true;
         GameEventManager.OnScorePanel(true);
         GameEventManager.OnScorePanel(false);
-        if (SceneRegistry.Has(EndGameScene)) World.Current.Scenes.LoadScene(EndGameScene);
+        if (SceneRegistry.Has(EndGameScene)) LoadingController.LoadNow(EndGameScene);
         else Log.Error($"The run has ended but no scene '{EndGameScene}' is registered.");
         return false;
     }

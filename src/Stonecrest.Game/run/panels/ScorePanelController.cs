@@ -204,7 +204,8 @@ public sealed class ScorePanelController : Component
 
     /// <summary>
     /// A tap on the panel: once the sequence has finished, removes the panel and leaves for the menu
-    /// through the loading screen. Until the menu scene exists it starts a new run instead.
+    /// through the loading screen. Until the menu scene exists it starts a new run instead, through the
+    /// loading screen too.
     /// </summary>
     public void BackToMenu()
     {
@@ -222,8 +223,7 @@ public sealed class ScorePanelController : Component
             Log.Warning($"The score panel has no scene to go to: neither '{MenuScene}' nor '{GameScene.Name}' is registered.");
             return;
         }
-        GameEventManager.GamePauseReset();
-        World.Current.Scenes.LoadScene(GameScene.Name);
+        GameEventManager.OnLoadingPanel(GameScene.Name);
     }
 
     /// <summary>The extra coin of the video for <paramref name="coins"/> collected: 1.5 times them rounded (halves to the even neighbour), less what was already paid.</summary>

@@ -333,7 +333,7 @@ public sealed class TutorialMenuPanel1 : TutorialContentMenu
         // The rating card outlives the reload and is asked for only now, so it shows on the fresh menu
         // where it can be used, not dimmed under the tour's fade.
         if (RateManager.Instance is { _showPermission: 1 } rate) rate.ShowAndroid();
-        SceneManager.LoadScene(MenuScene.Name);
+        LoadingController.LoadNow(MenuScene.Name);
     }
 
     // Every button of the menu's canvas, inactive pages and panels included. The app's own lasting

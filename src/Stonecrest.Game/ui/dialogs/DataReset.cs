@@ -40,6 +40,6 @@ public static class DataReset
             GameEventManager.Warning(DoneTitle, content, DoneButton);
         }
         scenes.SceneLoaded += ShowNotice;
-        scenes.LoadScene(scenes.ActiveScene.Name);
+        Varnhold.Game.Controllers.LoadingController.LoadNow(world, scenes.ActiveScene.Name);
     }
 }
