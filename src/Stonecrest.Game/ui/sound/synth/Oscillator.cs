@@ -44,12 +44,17 @@ internal static class Oscillator
                 }
                 break;
             case Waveform.Triangle:
-                // Offset by a quarter cycle so it starts at zero, like the sine.
+                // Offset by a quarter cycle so it starts at zero, like the sine. Its corners (the top
+                // at phase 0, the bottom at phase 0.5) are rounded with polyBLAMP, for the same reason
+                // the square's edges are smoothed: a sharp corner folds high partials back as whistles.
                 phase = 0.25f;
                 for (int k = 0; k < n; k++)
                 {
-                    output[k] = 4f * MathF.Abs(phase - 0.5f) - 1f;
-                    phase += steps[k];
+                    float dt = steps[k];
+                    float half = phase + 0.5f;
+                    if (half >= 1f) half -= 1f;
+                    output[k] = 4f * MathF.Abs(phase - 0.5f) - 1f + 4f * dt * (PolyBlamp(half, dt) - PolyBlamp(phase, dt));
+                    phase += dt;
                     if (phase >= 1f) phase -= 1f;
                 }
                 break;
@@ -90,6 +95,23 @@ internal static class Oscillator
         {
             t = (t - 1f) / dt;
             return t * t + t + t + 1f;
+        }
+        return 0f;
+    }
+
+    // The integral of polyBLEP: the residual that rounds a corner where the slope flips.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float PolyBlamp(float t, float dt)
+    {
+        if (t < dt)
+        {
+            t = t / dt - 1f;
+            return -t * t * t * (1f / 3f);
+        }
+        if (t > 1f - dt)
+        {
+            t = (t - 1f) / dt + 1f;
+            return t * t * t * (1f / 3f);
         }
         return 0f;
     }
