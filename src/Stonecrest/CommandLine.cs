@@ -21,6 +21,8 @@ public sealed class LaunchOptions
     public bool Explore { get; set; }
     /// <summary>Whether rewarded videos are available: true for "always" (the default), false for "never".</summary>
     public bool AdsAvailable { get; set; } = true;
+    /// <summary>A folder to write every sound into as WAV files, instead of playing.</summary>
+    public string? ExportSoundsDir { get; set; }
     public bool Help { get; set; }
 }
 
@@ -53,6 +55,8 @@ public static class CommandLine
                                   (seeded by --seed) and the report lists the dead ends it met
           --ads always|never      rewarded videos always or never available (default: always)
           --dev                   enable the debugging keys
+          --export-sounds DIR     write every sound effect and both music loops as WAV
+                                  files into DIR, then exit
           --help                  show this text
         """;
 
@@ -86,6 +90,7 @@ public static class CommandLine
                 case "--explore": o.Explore = true; break;
                 case "--ads": o.AdsAvailable = ParseAds(a, Value()); break;
                 case "--dev": o.Dev = true; break;
+                case "--export-sounds": o.ExportSoundsDir = Value(); break;
                 case "--help" or "-h": o.Help = true; break;
                 default: throw new UsageException($"Unknown option '{a}'.");
             }

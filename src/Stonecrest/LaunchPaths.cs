@@ -10,14 +10,15 @@ public static class LaunchPaths
     /// <summary>The first problem with the options' paths, or null when they can be used.</summary>
     public static string? Problem(LaunchOptions options)
     {
-        if (options.DataDir is { } dataDir && DataDirProblem(dataDir) is { } dataProblem) return dataProblem;
+        if (options.DataDir is { } dataDir && FolderOptionProblem("--data-dir", dataDir) is { } dataProblem) return dataProblem;
+        if (options.ExportSoundsDir is { } soundsDir && FolderOptionProblem("--export-sounds", soundsDir) is { } soundsProblem)
+            return soundsProblem;
         if (options.ReportPath is { } report && ReportProblem(report) is { } reportProblem) return reportProblem;
         return null;
     }
 
-    static string? DataDirProblem(string given)
+    static string? FolderOptionProblem(string option, string given)
     {
-        const string option = "--data-dir";
         if (string.IsNullOrWhiteSpace(given)) return $"{option} needs a folder, not an empty path.";
         if (FullPath(option, given, out string full) is { } bad) return bad;
         if (FileKinds.Of(full) is not (FileKind.Directory or FileKind.Missing))

@@ -25,6 +25,19 @@ if (LaunchPaths.Problem(options) is { } pathProblem)
     Console.Error.WriteLine(pathProblem);
     return 2;
 }
+if (options.ExportSoundsDir is { } soundsDir)
+{
+    try
+    {
+        Console.WriteLine($"Wrote {SoundExport.WriteAll(soundsDir)} sounds to '{soundsDir}'.");
+        return 0;
+    }
+    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+    {
+        Console.Error.WriteLine($"The sounds could not be written to '{soundsDir}': {e.Message.TrimEnd('.')}.");
+        return 1;
+    }
+}
 
 Application.Version = typeof(LaunchOptions).Assembly
     .GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "0.0.0";

@@ -15,6 +15,12 @@ public sealed class BuiltSounds
     public AudioClip RunMusic { get; } = SoundLibrary.BuildRunMusic();
 
     public AudioClip Music(string which) => which == "menu" ? MenuMusic : RunMusic;
+
+    /// <summary>The sound check's spectrogram of each effect's first variant, drawn once.</summary>
+    public IReadOnlyDictionary<string, double[,]> Spectrograms => _spectrograms ??=
+        Effects.ToDictionary(e => e.Key, e => SoundCheckMeasures.Spectrogram(e.Value[0].Samples, e.Value[0].SampleRate));
+
+    private Dictionary<string, double[,]>? _spectrograms;
 }
 
 public sealed class SoundLibraryTests(BuiltSounds built, ITestOutputHelper output) : IClassFixture<BuiltSounds>

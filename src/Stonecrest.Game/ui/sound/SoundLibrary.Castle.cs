@@ -43,12 +43,16 @@ public static partial class SoundLibrary
     {
         float length = s.Seconds;
         s.Noise(0f, 0.4f + 0.1f * size, Envelope.Perc(0.03f, 0.08f + 0.04f * size), 0.4f + 0.2f * size, lowPass: 900f, lowPassTo: 250f);
-        s.Noise(0f, length, Envelope.Adsr(0.08f, 0.2f, 0.7f, length * 0.5f), 0.45f + 0.2f * size, lowPass: 350f + 150f * size);
+        // A small fire is mostly crackle; from the middle size on the roar carries it.
+        s.Noise(0f, length, Envelope.Adsr(0.08f, 0.2f, 0.7f, length * 0.5f), FireRoar[size], lowPass: 200f + 225f * size);
         s.BandNoise(0f, length, Envelope.Adsr(0.1f, 0.1f, 0.6f, length * 0.5f), 0.25f, 700f, 1300f, 1.5f);
         s.Crackle(0f, length, 10f + 10f * size, Envelope.Adsr(0.02f, 0.1f, 0.9f, length * 0.4f), 1.2f, grain: 0.004f, highPass: 800f, lowPass: 4500f);
         s.Crackle(0f, length, 100f * size, Envelope.Adsr(0.05f, 0.1f, 0.7f, length * 0.4f), 0.25f, grain: 0.001f, highPass: 2000f, lowPass: 6000f);
         if (size == 3) s.Tone(0f, 0.6f, 90f, Waveform.Sine, Envelope.Perc(0.01f, 0.15f), 0.5f, toFreq: 45f);
     }
+
+    // The roar's loudness for each fire size (1 to 3).
+    private static readonly float[] FireRoar = { 0f, 0.15f, 0.85f, 1.25f };
 
     private static void Fire1(SoundSynth s, float pitch) => Fire(s, 1);
 
@@ -83,10 +87,12 @@ public static partial class SoundLibrary
     // The chest panel closing: a wooden lid thumping shut and its latch clicking.
     private static void ChestClose(SoundSynth s, float pitch)
     {
-        s.Tone(0f, 0.3f, 115f, Waveform.Sine, Envelope.Perc(0.002f, 0.06f), 0.9f, toFreq: 75f, glide: 0.1f);
+        s.Tone(0f, 0.3f, 95f, Waveform.Sine, Envelope.Perc(0.002f, 0.07f), 0.9f, toFreq: 60f, glide: 0.12f);
         s.Tone(0f, 0.14f, 245f, Waveform.Sine, Envelope.Perc(0.001f, 0.035f), 0.7f);
         s.Tone(0f, 0.08f, 610f, Waveform.Sine, Envelope.Perc(0.001f, 0.018f), 0.4f);
         s.Noise(0f, 0.05f, Envelope.Perc(0.001f, 0.012f), 0.45f, lowPass: 2500f);
-        s.Noise(0.07f, 0.015f, Envelope.Perc(0.0005f, 0.003f), 0.25f, highPass: 2500f);
+        // The latch: a bright metal click a moment after the lid lands, which tells it from a blow.
+        s.Noise(0.12f, 0.02f, Envelope.Perc(0.0005f, 0.004f), 0.5f, highPass: 2500f);
+        s.Tone(0.12f, 0.06f, 2900f, Waveform.Sine, Envelope.Perc(0.0005f, 0.012f), 0.2f);
     }
 }

@@ -6,8 +6,9 @@ public static partial class SoundLibrary
     // The castle's swing: a quick swish with a short, high twang, lighter than the bow.
     private static void PlayerAttack(SoundSynth s, float pitch)
     {
-        s.BandNoise(0f, 0.15f, Envelope.Adsr(0.02f, 0.03f, 0.6f, 0.08f), 0.7f, 2400f * pitch, 700f * pitch, 2f);
-        s.Pluck(0.01f, 0.17f, 600f * pitch, 0.8f, toFreq: 470f * pitch, drop: 0.03f, brightness: 0.5f, decay: 0.05f, lowPass: 4000f);
+        // It plays several times a second, so it is over in under a tenth of one.
+        s.BandNoise(0f, 0.09f, Envelope.Adsr(0.012f, 0.02f, 0.6f, 0.05f), 0.7f, 2400f * pitch, 700f * pitch, 2f);
+        s.Pluck(0.008f, 0.09f, 600f * pitch, 0.8f, toFreq: 470f * pitch, drop: 0.025f, brightness: 0.5f, decay: 0.025f, lowPass: 4000f);
     }
 
     // An arrow leaving: a low bowstring plucked hard, its pitch dropping as it goes slack, and a thwip.

@@ -11,10 +11,15 @@ public static partial class SoundLibrary
 
     private const int Bars = 8;
 
+    /// <summary>The tempo of the menu's loop and of a run's, in beats a minute; each loop is a whole number of beats.</summary>
+    public const int MenuBeatsPerMinute = 72, RunBeatsPerMinute = 112;
+
+    public const string MenuMusicName = "MenuMusic", RunMusicName = "RunMusic";
+
     /// <summary>Builds the calm music loop of the menu: a harp over a soft pad, with a flute melody (72 beats a minute, about 27 s).</summary>
     public static AudioClip BuildMenuMusic()
     {
-        const float beat = 60f / 72f;
+        const float beat = 60f / MenuBeatsPerMinute;
         var s = new SoundSynth(Bars * 4 * beat, 0x4D454E55);
         // D, Bm, G, A, D, Bm, Em, A: pad voicing (three notes) and bass root for each bar.
         int[][] chords = { new[] { 57, 62, 66 }, new[] { 59, 62, 66 }, new[] { 59, 62, 67 }, new[] { 57, 61, 64 },
@@ -52,13 +57,13 @@ public static partial class SoundLibrary
         foreach (var note in melody) Flute(s, note.At * beat, note.Length * beat, Instruments.Hz(note.Pitch), 0.1f);
         s.LoopEcho(0.75f * beat, 0.3f, 2500f);
         SoundSynth.ReleaseWorkingSpace();
-        return s.FinishLoop("MenuMusic", 0.5f);
+        return s.FinishLoop(MenuMusicName, 0.5f);
     }
 
     /// <summary>Builds the livelier music loop of a run: drums, a plucked bass and a square lead (112 beats a minute, about 17 s).</summary>
     public static AudioClip BuildRunMusic()
     {
-        const float beat = 60f / 112f;
+        const float beat = 60f / RunBeatsPerMinute;
         var s = new SoundSynth(Bars * 4 * beat, 0x52554E21);
         // Am, F, C, G, Am, F, G, E.
         int[][] chords = { new[] { 57, 60, 64 }, new[] { 57, 60, 65 }, new[] { 55, 60, 64 }, new[] { 55, 59, 62 },
@@ -101,7 +106,7 @@ public static partial class SoundLibrary
         }
         s.LoopEcho(0.75f * beat, 0.25f, 2200f);
         SoundSynth.ReleaseWorkingSpace();
-        return s.FinishLoop("RunMusic", 0.5f);
+        return s.FinishLoop(RunMusicName, 0.5f);
     }
 
     // A soft flute: a triangle with gentle vibrato and a breath of noise at the start of each note.

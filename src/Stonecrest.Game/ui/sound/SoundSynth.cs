@@ -56,8 +56,11 @@ internal sealed partial class SoundSynth
         var steps = Scratch(ref s_steps, n);
         Pitch(steps, n, freq, toFreq, glide > 0f ? glide : length, vibrato, vibratoRate);
         var voice = Scratch(ref s_voice, n);
-        Oscillator.Render(wave, steps, voice, n);
-        if (detune > 0f) AddDetuned(wave, steps, voice, n, detune);
+        // Behind a low-pass, partials three octaves above its cutoff are 36 dB down before they
+        // are even drawn: they are left out, which keeps low brass notes quick to build.
+        float ceiling = lowPass > 0f ? 8f * lowPass / Rate : Oscillator.Top;
+        Oscillator.Render(wave, steps, voice, n, ceiling);
+        if (detune > 0f) AddDetuned(wave, steps, voice, n, detune, ceiling);
         if (lowPass > 0f && brightWithEnv) SoftenWithEnv(voice, levels, n, lowPass);
         else if (lowPass > 0f) new TwoPoleLowPass(lowPass).Run(voice, 0, n);
         MixIn(start, voice, levels, n, gain);
@@ -163,12 +166,12 @@ internal sealed partial class SoundSynth
 
     // A second oscillator a little sharper, at 60% of the first, mixed into the voice before it is filtered.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void AddDetuned(Waveform wave, float[] steps, float[] voice, int n, float detune)
+    private static void AddDetuned(Waveform wave, float[] steps, float[] voice, int n, float detune, float ceiling)
     {
         float sharper = 1f + detune;
         for (int k = 0; k < n; k++) steps[k] *= sharper;
         var second = Scratch(ref s_unison, n);
-        Oscillator.Render(wave, steps, second, n);
+        Oscillator.Render(wave, steps, second, n, ceiling);
         for (int k = 0; k < n; k++) voice[k] += 0.6f * second[k];
     }
 

@@ -23,7 +23,7 @@ internal static class Oscillator
     /// sample k. Each shape has its own loop, so no sample pays for choosing the shape.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void Render(Waveform wave, float[] steps, float[] output, int n)
+    public static void Render(Waveform wave, float[] steps, float[] output, int n, float ceiling = Top)
     {
         float phase = 0f;
         switch (wave)
@@ -44,52 +44,94 @@ internal static class Oscillator
                 }
                 break;
             case Waveform.Triangle:
-                // Offset by a quarter cycle so it starts at zero, like the sine.
+                // Offset by a quarter cycle so it starts at zero, like the sine. Its corners (the top
+                // at phase 0, the bottom at phase 0.5) are rounded with polyBLAMP: a sharp corner
+                // folds high partials back as whistles. Its partials fall fast, so that is enough.
                 phase = 0.25f;
-                for (int k = 0; k < n; k++)
-                {
-                    output[k] = 4f * MathF.Abs(phase - 0.5f) - 1f;
-                    phase += steps[k];
-                    if (phase >= 1f) phase -= 1f;
-                }
-                break;
-            case Waveform.Square:
                 for (int k = 0; k < n; k++)
                 {
                     float dt = steps[k];
                     float half = phase + 0.5f;
                     if (half >= 1f) half -= 1f;
-                    output[k] = (phase < 0.5f ? 1f : -1f) + PolyBlep(phase, dt) - PolyBlep(half, dt);
+                    output[k] = 4f * MathF.Abs(phase - 0.5f) - 1f + 4f * dt * (PolyBlamp(half, dt) - PolyBlamp(phase, dt));
                     phase += dt;
                     if (phase >= 1f) phase -= 1f;
                 }
                 break;
             default:
-                for (int k = 0; k < n; k++)
-                {
-                    float dt = steps[k];
-                    output[k] = 2f * phase - 1f - PolyBlep(phase, dt);
-                    phase += dt;
-                    if (phase >= 1f) phase -= 1f;
-                }
+                RenderSeries(wave, steps, output, n, MathF.Min(ceiling, Top));
                 break;
         }
     }
 
-    // The hard edges of saw and square are smoothed with polyBLEP, which keeps high notes from
-    // folding back into harsh inharmonic whistles.
+    // Square and saw are drawn as their Fourier series, summed only over the partials below the
+    // top of the band: a partial above half the sample rate would fold back as an inharmonic
+    // whistle, and theirs fall too slowly to round the edges instead. The highest ones fade out,
+    // so a gliding note never switches one on with a tick.
+    /// <summary>The highest partial drawn, in cycles a sample (17.6 kHz at 44.1 kHz).</summary>
+    public const float Top = 0.4f;
+
+    // Partials fade out over the last quarter below the ceiling.
+    private const float FadeShare = 0.25f;
+    private const int MaxPartial = 1024;
+
+    private static readonly float[] SquareWeights = Weights(h => h % 2 == 1 ? 4f / (MathF.PI * h) : 0f);
+    private static readonly float[] SawWeights = Weights(h => -2f / (MathF.PI * h));
+
+    private static float[] Weights(Func<int, float> weight)
+    {
+        var w = new float[MaxPartial + 1];
+        for (int h = 1; h <= MaxPartial; h++) w[h] = weight(h);
+        return w;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void RenderSeries(Waveform wave, float[] steps, float[] output, int n, float ceiling)
+    {
+        // Partials come from the recurrence sin((h+1)a) = 2cos(a) sin(ha) - sin((h-1)a), so no sine
+        // is taken per partial; the square's odd partials step two at a time.
+        var weights = wave == Waveform.Square ? SquareWeights : SawWeights;
+        int stride = wave == Waveform.Saw ? 1 : 2;
+        float fadeFrom = ceiling * (1f - FadeShare), fadeWidth = ceiling * FadeShare;
+        float phase = 0f;
+        for (int k = 0; k < n; k++)
+        {
+            float dt = steps[k];
+            int top = Math.Min(MaxPartial, (int)(ceiling / MathF.Max(dt, 1e-6f)));
+            float angle = Tau * phase, sin = MathF.Sin(angle), cos = MathF.Cos(angle);
+            // With odd partials only the recurrence steps two partials at a time.
+            float twice = stride == 1 ? 2f * cos : 2f * (2f * cos * cos - 1f);
+            // sin(a), and the partial before it: sin(0) a step back, sin(-a) two steps back.
+            float current = sin, previous = stride == 1 ? 0f : -sin;
+            float sum = 0f;
+            for (int h = 1; h <= top; h += stride)
+            {
+                float at = h * dt, w = weights[h];
+                if (at > fadeFrom) w *= (ceiling - at) / fadeWidth;
+                sum += w * current;
+                float next = twice * current - previous;
+                previous = current;
+                current = next;
+            }
+            output[k] = sum;
+            phase += dt;
+            if (phase >= 1f) phase -= 1f;
+        }
+    }
+
+    // The integral of polyBLEP: the residual that rounds a corner where the slope flips.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static float PolyBlep(float t, float dt)
+    private static float PolyBlamp(float t, float dt)
     {
         if (t < dt)
         {
-            t /= dt;
-            return t + t - t * t - 1f;
+            t = t / dt - 1f;
+            return -t * t * t * (1f / 3f);
         }
         if (t > 1f - dt)
         {
-            t = (t - 1f) / dt;
-            return t * t + t + t + 1f;
+            t = (t - 1f) / dt + 1f;
+            return t * t * t * (1f / 3f);
         }
         return 0f;
     }

@@ -61,13 +61,16 @@ internal sealed partial class SoundSynth
         }
         var wood = new BandPass(centre, 7f);
         var body = new BandPass(centre * 0.38f, 4f);
-        float loudest = 0f;
         for (int k = 0; k < n; k++)
         {
             float x = voice[k];
-            float y = voice[k] = wood.Process(x) + 0.6f * body.Process(x);
-            loudest = MathF.Max(loudest, MathF.Abs(y));
+            voice[k] = wood.Process(x) + 0.6f * body.Process(x);
         }
+        // A band-pass lets each single-sample knock through as a faint click across the whole band;
+        // wood does not ring up there, so the top is taken off.
+        new TwoPoleLowPass(3 * centre).Run(voice, 0, n);
+        float loudest = 0f;
+        for (int k = 0; k < n; k++) loudest = MathF.Max(loudest, MathF.Abs(voice[k]));
         // The narrow bands pass only a little of each knock; bring the creak up so `gain` is its peak.
         if (loudest > 0f)
         {
