@@ -140,9 +140,25 @@ public static class PopupFrame
     public static Image Halo(RectTransform popup, Color halo, float diameter, float pictureSize, float top, string icon)
     {
         var rect = Place.At(popup, "Halo", Anchor.Top, new Vector2(diameter, diameter), new Vector2(0, -top));
-        UiFactory.Panel(rect, halo, diameter / 2f, ImageShape.Circle).RaycastTarget = false;
+        return HaloOn(rect, halo, pictureSize, icon);
+    }
+
+    /// <summary>
+    /// Makes <paramref name="rect"/> (a square, such as a place in a card's column) a soft round halo
+    /// holding a centred picture ("Picture"); returns the picture.
+    /// </summary>
+    public static Image HaloOn(RectTransform rect, Color halo, float pictureSize, string icon)
+    {
+        UiFactory.Panel(rect, halo, rect.SizeDelta.X / 2f, ImageShape.Circle).RaycastTarget = false;
         return UiFactory.Icon(UiFactory.Rect(rect, "Picture", new Vector2(pictureSize, pictureSize)), icon);
     }
+
+    /// <summary>
+    /// A column over the whole card below its header, whose parts stack from <paramref name="top"/>
+    /// pixels below the card's top edge, centred across it.
+    /// </summary>
+    public static Layout Body(RectTransform popup, int top) =>
+        Layout.Column(popup, "Body").Align(TextAnchor.UpperCenter).Padding(top: top);
 
     /// <summary>
     /// A big button centred across the card, <paramref name="bottom"/> pixels above its bottom edge;
@@ -152,6 +168,12 @@ public static class PopupFrame
         out Text text, float fontSize = 60f)
     {
         var rect = Place.At(popup, name, Anchor.Bottom, size, new Vector2(0, bottom));
+        return ActionButtonOn(rect, label, color, out text, fontSize);
+    }
+
+    /// <summary>Makes <paramref name="rect"/> a big button; <paramref name="text"/> is its label.</summary>
+    public static Button ActionButtonOn(RectTransform rect, string label, Color color, out Text text, float fontSize = 60f)
+    {
         var button = UiFactory.Button(rect, label, color, fontSize: fontSize);
         text = rect.GameObject.GetComponentInChildren<Text>()!;
         return button;
