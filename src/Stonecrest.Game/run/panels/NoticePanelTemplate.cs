@@ -34,16 +34,14 @@ public static class NoticePanelTemplate
             Size = new Vector2(900, 1020), Position = new Vector2(0, 40), HeaderColor = header, Title = texts.title,
         });
         var popup = frame.Popup;
-        var picture = PopupFrame.Halo(popup, header.WithAlpha(0.18f), 300, 230, 340, texts.icon);
-
-        // The text sits between the picture's halo (down to 490 px from the top) and the button.
-        var contentRect = UiFactory.Rect(popup, "Content", new Vector2(0, 0), new Vector2(1, 1), new Vector2(-110, -720),
-            new Vector2(0, -145));
-        var content = UiFactory.Label(contentRect, texts.content, 46, Palette.Ink);
+        // The picture on its halo, the text and the button stack down the card.
+        var body = PopupFrame.Body(popup, 190);
+        var picture = PopupFrame.HaloOn(body.Add("Halo", new Vector2(300, 300)), header.WithAlpha(0.18f), 230, texts.icon);
+        body.Space(15);
+        var content = UiFactory.Label(body.Add("Content", new Vector2(790, 300)), texts.content, 46, Palette.Ink);
         content.WordWrap = true;
-
-        var button = PopupFrame.ActionButton(popup, "Button", texts.button, Palette.Continue, new Vector2(520, 150), 120,
-            out var buttonText);
+        body.Space(20);
+        var button = PopupFrame.ActionButtonOn(body.Add("Button", new Vector2(520, 150)), texts.button, Palette.Continue, out var buttonText);
 
         frame.Root.AddComponent<T>(p =>
         {

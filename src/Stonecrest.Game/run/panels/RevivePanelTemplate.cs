@@ -31,21 +31,21 @@ public static class RevivePanelTemplate
             Size = new Vector2(920, 1240), Position = new Vector2(0, 30), HeaderColor = Palette.Health, Title = Title,
         });
         var popup = frame.Popup;
-        PopupFrame.Halo(popup, Palette.Health.WithAlpha(0.16f), 250, 180, 300, "heart");
-
-        var question = UiFactory.Label(UiFactory.Rect(popup, "Question", new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(800, 90),
-            new Vector2(0, -480)), Question, 44, Palette.Ink);
+        // The picture on its halo, the question, the countdown and the two revive buttons stack down the card.
+        var body = PopupFrame.Body(popup, 175);
+        PopupFrame.HaloOn(body.Add("Halo", new Vector2(250, 250)), Palette.Health.WithAlpha(0.16f), 180, "heart");
+        body.Space(10);
+        var question = UiFactory.Label(body.Add("Question", new Vector2(800, 90)), Question, 44, Palette.Ink);
         question.WordWrap = true;
-
-        var timeSlider = Countdown(UiFactory.Rect(popup, "Countdown", new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(760, 44),
-            new Vector2(0, -570)));
-
-        var revive = RevivalButton(popup, ReviveButtonName, -700, Palette.Continue, "video", out _);
+        body.Space(23);
+        var timeSlider = Countdown(body.Add("Countdown", new Vector2(760, 44)));
+        body.Space(28);
+        var revive = RevivalButton(body.Add(ReviveButtonName, new Vector2(700, 160)), Palette.Continue, "video", out _);
         revive.GameObject.GetComponentInChildren<Text>()!.Content = ReviveLabel;
-        var superRevive = RevivalButton(popup, SuperReviveButtonName, -880, Palette.Buy, "gem", out var superReviveText);
+        body.Space(20);
+        var superRevive = RevivalButton(body.Add(SuperReviveButtonName, new Vector2(700, 160)), Palette.Buy, "gem", out var superReviveText);
 
-        var endRect = UiFactory.Rect(popup, EndGameButtonName, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(420, 110),
-            new Vector2(0, 100));
+        var endRect = Place.At(popup, EndGameButtonName, Anchor.Bottom, new Vector2(420, 110), new Vector2(0, 100));
         var endFace = UiFactory.Panel(endRect, Palette.CardShade, 30f);
         var endGame = endRect.GameObject.AddComponent<Button>(b => b.TargetGraphic = endFace);
         UiFactory.Label(endRect, "Label", EndGameLabel, 48, Palette.InkSoft).Bold = true;
@@ -64,16 +64,15 @@ public static class RevivePanelTemplate
     }
 
     // A wide button with an icon on its left and a canvas group that switches it on and off.
-    static Button RevivalButton(RectTransform popup, string name, float y, Color color, string icon, out Text label)
+    static Button RevivalButton(RectTransform rect, Color color, string icon, out Text label)
     {
-        var rect = UiFactory.Rect(popup, name, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(700, 160), new Vector2(0, y));
         rect.GameObject.AddComponent<CanvasGroup>();
         var button = UiFactory.Button(rect, "", color, fontSize: 54);
         label = rect.GameObject.GetComponentInChildren<Text>()!;
         label.RectTransform!.SizeDelta = new Vector2(-170, 0);
         label.RectTransform.AnchoredPosition = new Vector2(60, 0);
         label.LineSpacing = 0.9f;
-        UiFactory.Icon(UiFactory.Rect(rect, "Icon", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(100, 100), new Vector2(95, 0)), icon);
+        UiFactory.Icon(Place.At(rect, "Icon", Anchor.Left, new Vector2(100, 100), new Vector2(95, 0)), icon);
         return button;
     }
 

@@ -39,15 +39,17 @@ public static class ScorePanelTemplate
         var tap = backdrop.GameObject.AddComponent<Button>(b => { b.TargetGraphic = backdrop; b.UseColorTint = false; });
         backdrop.GameObject.Name = TapButtonName;
 
-        var title = UiFactory.Rect(rt, "Title", new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(860, 170), new Vector2(0, -190));
+        // The top of the panel is one column: each part's place follows from the sizes and gaps above it.
+        var top = Layout.Column(rt, "Top Stack").Align(TextAnchor.UpperCenter).Padding(top: 105);
+        var title = top.Add("Title", new Vector2(860, 170));
         var ribbon = UiFactory.Panel(title, Ribbon, 40f);
         ribbon.OutlineColor = Ribbon * new Color(0.7f, 0.7f, 0.7f);
         ribbon.OutlineWidth = 8f;
         ribbon.RaycastTarget = false;
         UiFactory.Label(title, "Label", Title, 92, Color.White, TextAnchor.MiddleCenter, 5f).Bold = true;
 
-        var shieldHolder = UiFactory.Rect(rt, "Shield Holder", new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(420, 420),
-            new Vector2(0, -520));
+        top.Space(35);
+        var shieldHolder = top.Add("Shield Holder", new Vector2(420, 420));
         var glow = UiFactory.Rect(shieldHolder, "Shield Glow", new Vector2(480, 480));
         UiFactory.Panel(glow, ShieldGlow.WithAlpha(0.28f), 240f, ImageShape.Circle).RaycastTarget = false;
         var shield = UiFactory.Rect(shieldHolder, "Shield", new Vector2(400, 400));
@@ -56,41 +58,36 @@ public static class ScorePanelTemplate
             TextAnchor.MiddleCenter, 6f);
         scoreText.Bold = true;
 
-        var beat = UiFactory.Label(UiFactory.Rect(rt, "Beat", new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(960, 90),
-            new Vector2(0, -790)), "", 56, Palette.Gold, TextAnchor.MiddleCenter, 3f);
+        top.Space(15);
+        var beat = UiFactory.Label(top.Add("Beat", new Vector2(960, 90)), "", 56, Palette.Gold, TextAnchor.MiddleCenter, 3f);
         beat.Bold = true;
 
-        var heading = UiFactory.Rect(rt, "Loot Heading", new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(360, 90),
-            new Vector2(0, -900));
+        // The heading between its two ribbons, which grow outwards from the heading's sides.
+        top.Space(20);
+        var headingLine = Layout.Row(top.Add("Loot Heading Line", new Vector2(920, 90))).Spacing(40).Align(TextAnchor.MiddleCenter);
+        var deco1 = Deco(headingLine, "Loot Deco 1", new Vector2(1, 0.5f));
+        var heading = headingLine.Add("Loot Heading", new Vector2(360, 90));
         UiFactory.Label(heading, "Label", LootHeading, 60, Color.White, TextAnchor.MiddleCenter, 3f).Bold = true;
-        var deco1 = Deco(rt, "Loot Deco 1", -340, new Vector2(1, 0.5f));
-        var deco2 = Deco(rt, "Loot Deco 2", 340, new Vector2(0, 0.5f));
+        var deco2 = Deco(headingLine, "Loot Deco 2", new Vector2(0, 0.5f));
 
-        var loots = UiFactory.Rect(rt, "Loots", new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(820, 470), new Vector2(0, -960),
-            new Vector2(0.5f, 1));
-        loots.GameObject.AddComponent<VerticalLayoutGroup>(v =>
-        {
-            v.Spacing = 16;
-            v.ChildControlWidth = true;
-            v.ChildControlHeight = true;
-            v.ChildForceExpandHeight = false;
-        });
+        top.Space(15);
+        var loots = top.Add("Loots", new Vector2(820, 470), new Vector2(0.5f, 1));
+        Layout.Column(loots).Spacing(16).ControlSizes(true, true).Expand(true, false);
         var coin = RewardRow(loots, "Coin Row", "coin", KillGoldLabel, out var coinText);
         var coinBonus = RewardRow(loots, "Collected Coin Row", "coins_stack", CollectedGoldLabel, out var coinBonusText);
         var gem = RewardRow(loots, "Gem Row", "gem", GemLabel, out var gemText);
         var chest = RewardRow(loots, "Chest Row", "chest_wooden", ChestLabel, out var chestText);
 
-        var claimRect = UiFactory.Rect(rt, ClaimButtonName, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(560, 150),
-            new Vector2(0, 360));
+        // The bottom holds the extra-coin button over the blinking hint.
+        var bottom = Layout.Column(rt, "Bottom Stack").Align(TextAnchor.LowerCenter).Padding(bottom: 130).Spacing(75);
+        var claimRect = bottom.Add(ClaimButtonName, new Vector2(560, 150));
         var claim = UiFactory.Button(claimRect, ClaimLabel, Palette.Buy, fontSize: 58);
         var claimLabel = claimRect.GameObject.GetComponentInChildren<Text>()!.RectTransform!;
         claimLabel.SizeDelta = new Vector2(-150, 0);
         claimLabel.AnchoredPosition = new Vector2(50, 0);
-        UiFactory.Icon(UiFactory.Rect(claimRect, "Icon", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(96, 96), new Vector2(85, 0)),
-            "video");
+        UiFactory.Icon(Place.At(claimRect, "Icon", Anchor.Left, new Vector2(96, 96), new Vector2(85, 0)), "video");
 
-        var hint = UiFactory.Label(UiFactory.Rect(rt, "Continue", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(900, 80),
-            new Vector2(0, 170)), ContinueHint, 48, Color.White, TextAnchor.MiddleCenter, 2f);
+        var hint = UiFactory.Label(bottom.Add("Continue", new Vector2(900, 80)), ContinueHint, 48, Color.White, TextAnchor.MiddleCenter, 2f);
 
         root.AddComponent<ScorePanelController>(p =>
         {
@@ -119,11 +116,10 @@ public static class ScorePanelTemplate
         return root;
     }
 
-    // A ribbon beside the heading that grows outwards from the heading's side.
-    static RectTransform Deco(RectTransform parent, string name, float x, Vector2 pivot)
+    // A ribbon beside the heading that grows outwards from the heading's side (its pivot).
+    static RectTransform Deco(Layout line, string name, Vector2 pivot)
     {
-        var deco = UiFactory.Rect(parent, name, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(240, 14),
-            new Vector2(x + (pivot.X == 1 ? 120 : -120), -900), pivot);
+        var deco = line.Add(name, new Vector2(240, 14), pivot);
         UiFactory.Panel(deco, Palette.Gold, 7f).RaycastTarget = false;
         return deco;
     }
@@ -134,10 +130,10 @@ public static class ScorePanelTemplate
         var row = UiFactory.Row(parent, name, 105);
         row.GameObject.AddComponent<CanvasGroup>();
         UiFactory.Panel(row, RowBack, 30f).RaycastTarget = false;
-        UiFactory.Icon(UiFactory.Rect(row, "Icon", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(80, 80), new Vector2(70, 0)), icon);
-        UiFactory.Label(UiFactory.Rect(row, "Label", new Vector2(0, 0), new Vector2(1, 1), new Vector2(-360, 0), new Vector2(-40, 0)),
+        UiFactory.Icon(Place.At(row, "Icon", Anchor.Left, new Vector2(80, 80), new Vector2(70, 0)), icon);
+        UiFactory.Label(Place.Across(row, "Label", Anchor.BottomLeft, Anchor.TopRight, new Vector2(-360, 0), new Vector2(-40, 0)),
             label, 44, Color.White, TextAnchor.MiddleLeft);
-        value = UiFactory.Label(UiFactory.Rect(row, "Value", new Vector2(1, 0), new Vector2(1, 1), new Vector2(240, 0), new Vector2(-150, 0)),
+        value = UiFactory.Label(Place.Across(row, "Value", Anchor.BottomRight, Anchor.TopRight, new Vector2(240, 0), new Vector2(-150, 0)),
             "0", 54, Palette.Gold, TextAnchor.MiddleRight, 3f);
         value.Bold = true;
         return row.GameObject;

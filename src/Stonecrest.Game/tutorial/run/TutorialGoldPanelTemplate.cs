@@ -23,14 +23,13 @@ public static class TutorialGoldPanelTemplate
             Size = new Vector2(900, 1000), Position = new Vector2(0, 40), HeaderColor = Header, Title = texts.title, TitleSize = 72f,
         });
         var popup = frame.Popup;
-        PopupFrame.Halo(popup, Header.WithAlpha(0.2f), 300, 230, 340, texts.icon);
-
-        // The text sits between the picture's halo (down to 490 px from the top) and the button.
-        var contentRect = UiFactory.Rect(popup, "Content", Vector2.Zero, Vector2.One, new Vector2(-110, -700), new Vector2(0, -140));
-        var content = UiFactory.Label(contentRect, texts.content, 46, Palette.Ink);
+        // The picture on its halo, the text and the button stack down the card.
+        var body = PopupFrame.Body(popup, 190);
+        PopupFrame.HaloOn(body.Add("Halo", new Vector2(300, 300)), Header.WithAlpha(0.2f), 230, texts.icon);
+        var content = UiFactory.Label(body.Add("Content", new Vector2(790, 300)), texts.content, 46, Palette.Ink);
         content.WordWrap = true;
-
-        var button = PopupFrame.ActionButton(popup, "CloseButton", texts.button, Palette.Continue, new Vector2(520, 150), 120, out _);
+        body.Space(15);
+        var button = PopupFrame.ActionButtonOn(body.Add("CloseButton", new Vector2(520, 150)), texts.button, Palette.Continue, out _);
 
         frame.Root.AddComponent<TutorialGoldPanel>(p =>
         {

@@ -17,9 +17,6 @@ public static class GameHud
     /// <summary>The name the boss-length marker template is registered under.</summary>
     public const string BossLengthMarker = "BossLenghtMarker";
 
-    static readonly Vector2 Top = new(0.5f, 1f), TopLeft = new(0f, 1f), TopRight = new(1f, 1f);
-    static readonly Vector2 Bottom = new(0.5f, 0f), BottomLeft = new(0f, 0f), BottomRight = new(1f, 0f);
-
     static readonly Color Badge = Color.FromHex("#3B6FD8");
     static readonly Color BadgeEdge = Color.FromHex("#FFFFFF");
     static readonly Color Pill = Color.FromHex("#1C1830").WithAlpha(0.72f);
@@ -45,12 +42,12 @@ public static class GameHud
     {
         var root = UiFactory.Fill(canvasRoot, "HUD");
 
-        var coin = Counter(root, "Gold Counter", TopLeft, new Vector2(36f, -40f), "coin");
-        var star = Counter(root, "Star Counter", TopRight, new Vector2(-168f, -40f), "star");
-        var pause = UiFactory.Rect(root, "Pause Button Place", TopRight, TopRight, new Vector2(104f, 104f), new Vector2(-36f, -30f), TopRight);
+        var coin = Counter(root, "Gold Counter", Anchor.TopLeft, new Vector2(36f, -40f), "coin");
+        var star = Counter(root, "Star Counter", Anchor.TopRight, new Vector2(-168f, -40f), "star");
+        var pause = Place.At(root, "Pause Button Place", Anchor.TopRight, new Vector2(104f, 104f), new Vector2(-36f, -30f), Anchor.TopRight);
 
-        var (current, _) = LevelBadge(root, "Current Level", TopLeft, new Vector2(104f, -204f), Badge);
-        var (next, nextBadge) = LevelBadge(root, "Next Level", TopRight, new Vector2(-104f, -204f), Color.FromHex("#6A4FC8"));
+        var (current, _) = LevelBadge(root, "Current Level", Anchor.TopLeft, new Vector2(104f, -204f), Badge);
+        var (next, nextBadge) = LevelBadge(root, "Next Level", Anchor.TopRight, new Vector2(-104f, -204f), Color.FromHex("#6A4FC8"));
         var skull = UiFactory.Rect(nextBadge, "Boss Icon", new Vector2(92f, 92f));
         UiFactory.Icon(skull, "skull");
         skull.GameObject.SetActive(false);
@@ -64,36 +61,21 @@ public static class GameHud
         ring.FillAmount = 0f;
         ring.RaycastTarget = false;
 
-        var expRect = UiFactory.Rect(root, "EXP Bar", TopLeft, TopRight, new Vector2(-400f, 52f), new Vector2(0f, -204f), Top);
-        expRect.Pivot = new Vector2(0.5f, 0.5f);
+        // Between the two badges, level with their centres.
+        var expRect = Place.Across(root, "EXP Bar", Anchor.TopLeft, Anchor.TopRight, new Vector2(-400f, 52f), new Vector2(0f, -204f));
         var expBar = Bar(expRect, Exp, out _);
         AddValueLabel(expRect, expBar, 34f);
 
-        var markers = UiFactory.Rect(root, "Boss Length", Top, Top, new Vector2(760f, 22f), new Vector2(0f, -266f));
-        markers.GameObject.AddComponent<HorizontalLayoutGroup>(h =>
-        {
-            h.Spacing = 10f;
-            h.ChildAlignment = TextAnchor.MiddleCenter;
-            h.ChildControlWidth = false;
-            h.ChildControlHeight = false;
-            h.ChildForceExpandWidth = false;
-            h.ChildForceExpandHeight = false;
-        });
+        var markers = Place.At(root, "Boss Length", Anchor.Top, new Vector2(760f, 22f), new Vector2(0f, -266f));
+        Layout.Row(markers).Spacing(10f).Align(TextAnchor.MiddleCenter);
 
-        var announceRect = UiFactory.Rect(root, "Announcement", Top, Top, new Vector2(1000f, 120f), new Vector2(0f, -360f));
+        var announceRect = Place.At(root, "Announcement", Anchor.Top, new Vector2(1000f, 120f), new Vector2(0f, -360f));
         var announce = UiFactory.Label(announceRect, "", 76f, Color.White, TextAnchor.MiddleCenter, 6f);
         announce.Bold = true;
         announce.WordWrap = false;
 
-        var buffs = UiFactory.Rect(root, "Buff Bar", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(96f, 560f), new Vector2(84f, 260f));
-        buffs.GameObject.AddComponent<VerticalLayoutGroup>(v =>
-        {
-            v.Spacing = 14f;
-            v.ChildAlignment = TextAnchor.UpperCenter;
-            v.ChildControlWidth = false;
-            v.ChildControlHeight = false;
-            v.ChildForceExpandHeight = false;
-        });
+        var buffs = Place.At(root, "Buff Bar", Anchor.Left, new Vector2(96f, 560f), new Vector2(84f, 260f));
+        Layout.Column(buffs).Spacing(14f).Align(TextAnchor.UpperCenter).Expand(true, false);
 
         var health = StatBar(root, "Health Bar", 128f, 60f, Palette.Health, "heart", true, out var healthFill);
         var mana = StatBar(root, "Mana Bar", 56f, 42f, Palette.Mana, "mana", false, out _);
@@ -101,7 +83,7 @@ public static class GameHud
         var slots = new RectTransform[4];
         for (int i = 0; i < 4; i++)
         {
-            slots[i] = UiFactory.Rect(root, "Skill Slot " + (i + 1), Bottom, Bottom, new Vector2(164f, 164f), new Vector2((i - 1.5f) * 192f, 318f));
+            slots[i] = Place.At(root, "Skill Slot " + (i + 1), Anchor.Bottom, new Vector2(164f, 164f), new Vector2((i - 1.5f) * 192f, 318f));
             var frame = UiFactory.Panel(slots[i], SlotFrame, 34f);
             frame.OutlineColor = SlotEdge;
             frame.OutlineWidth = 5f;
@@ -109,12 +91,12 @@ public static class GameHud
         }
         var potions = new[]
         {
-            PotionFrame(root, "Health Potion Slot", BottomLeft, new Vector2(92f, 318f)),
-            PotionFrame(root, "Mana Potion Slot", BottomRight, new Vector2(-92f, 318f)),
+            PotionFrame(root, "Health Potion Slot", Anchor.BottomLeft, new Vector2(92f, 318f)),
+            PotionFrame(root, "Mana Potion Slot", Anchor.BottomRight, new Vector2(-92f, 318f)),
         };
 
         var (speed, down, up, speedText) = SpeedSwitch(root);
-        var autoLoot = UiFactory.Rect(root, "Auto Loot Place", BottomLeft, BottomLeft, new Vector2(124f, 124f), new Vector2(92f, 494f));
+        var autoLoot = Place.At(root, "Auto Loot Place", Anchor.BottomLeft, new Vector2(124f, 124f), new Vector2(92f, 494f));
         ComboHud.Build(root);
 
         return new HudParts
@@ -147,13 +129,13 @@ public static class GameHud
     /// <summary>A dark pill with an icon and a number (the run's gold or stars).</summary>
     static Text Counter(RectTransform root, string name, Vector2 corner, Vector2 position, string icon)
     {
-        var pill = UiFactory.Rect(root, name, corner, corner, new Vector2(300f, 84f), position, corner);
+        var pill = Place.At(root, name, corner, new Vector2(300f, 84f), position, corner);
         var back = UiFactory.Panel(pill, Pill, 42f);
         back.OutlineColor = Color.White.WithAlpha(0.25f);
         back.OutlineWidth = 3f;
         back.RaycastTarget = false;
-        UiFactory.Icon(UiFactory.Rect(pill, "Icon", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(92f, 92f), new Vector2(40f, 0f)), icon);
-        var textRect = UiFactory.Rect(pill, "Value", Vector2.Zero, Vector2.One, new Vector2(-110f, 0f), new Vector2(44f, 0f));
+        UiFactory.Icon(Place.At(pill, "Icon", Anchor.Left, new Vector2(92f, 92f), new Vector2(40f, 0f)), icon);
+        var textRect = Place.Across(pill, "Value", Anchor.BottomLeft, Anchor.TopRight, new Vector2(-110f, 0f), new Vector2(44f, 0f));
         var text = UiFactory.Label(textRect, "0", 50f, Color.White, TextAnchor.MiddleLeft, 3f);
         text.Bold = true;
         text.WordWrap = false;
@@ -163,7 +145,7 @@ public static class GameHud
     /// <summary>A round badge with a big number; returns the number's text and the badge.</summary>
     static (Text Number, RectTransform Badge) LevelBadge(RectTransform root, string name, Vector2 corner, Vector2 position, Color color)
     {
-        var badge = UiFactory.Rect(root, name, corner, corner, new Vector2(128f, 128f), position);
+        var badge = Place.At(root, name, corner, new Vector2(128f, 128f), position);
         var shadow = UiFactory.Rect(badge, "Shadow", new Vector2(134f, 134f), new Vector2(0f, -8f));
         UiFactory.Panel(shadow, new Color(0f, 0f, 0f, 0.3f), 0f, ImageShape.Circle).RaycastTarget = false;
         var disc = UiFactory.Panel(badge, color, 0f, ImageShape.Circle);
@@ -181,7 +163,7 @@ public static class GameHud
     {
         fill = UiFactory.Bar(rt, color, 1f);
         var fillRect = fill.RectTransform!;
-        var shine = UiFactory.Rect(fillRect, "Shine", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(-16f, rt.SizeDelta.Y * 0.22f),
+        var shine = Place.Across(fillRect, "Shine", Anchor.TopLeft, Anchor.TopRight, new Vector2(-16f, rt.SizeDelta.Y * 0.22f),
             new Vector2(0f, -rt.SizeDelta.Y * 0.2f));
         var shineImage = UiFactory.Panel(shine, Color.White.WithAlpha(0.3f), rt.SizeDelta.Y * 0.1f);
         shineImage.RaycastTarget = false;
@@ -201,11 +183,9 @@ public static class GameHud
     /// <summary>A health or mana bar across the bottom with its icon at the left end and its value on it.</summary>
     static Slider StatBar(RectTransform root, string name, float y, float height, Color color, string icon, bool fire, out Image fill)
     {
-        var rt = UiFactory.Rect(root, name, BottomLeft, BottomRight, new Vector2(-150f, height), new Vector2(30f, y), Bottom);
-        rt.Pivot = new Vector2(0.5f, 0.5f);
+        var rt = Place.Across(root, name, Anchor.BottomLeft, Anchor.BottomRight, new Vector2(-150f, height), new Vector2(30f, y));
         var slider = Bar(rt, color, out fill);
-        UiFactory.Icon(UiFactory.Rect(rt, "Icon", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(height + 34f, height + 34f),
-            new Vector2(-18f, 0f)), icon);
+        UiFactory.Icon(Place.At(rt, "Icon", Anchor.Left, new Vector2(height + 34f, height + 34f), new Vector2(-18f, 0f)), icon);
         AddValueLabel(rt, slider, height * 0.62f);
         if (fire) rt.GameObject.AddComponent<HealthBarFire>(f => f.Bar = slider);
         return slider;
@@ -222,7 +202,7 @@ public static class GameHud
     /// <summary>The round frame a potion button sits in.</summary>
     static RectTransform PotionFrame(RectTransform root, string name, Vector2 corner, Vector2 position)
     {
-        var rt = UiFactory.Rect(root, name, corner, corner, new Vector2(136f, 136f), position);
+        var rt = Place.At(root, name, corner, new Vector2(136f, 136f), position);
         var frame = UiFactory.Panel(rt, SlotFrame, 0f, ImageShape.Circle);
         frame.OutlineColor = SlotEdge;
         frame.OutlineWidth = 5f;
@@ -233,13 +213,13 @@ public static class GameHud
     /// <summary>The "1x"/"2x" switch: a pill with a slower button, the label and a faster button.</summary>
     static (GameObject Switch, Button Down, Button Up, Text Label) SpeedSwitch(RectTransform root)
     {
-        var rt = UiFactory.Rect(root, "Speed Switch", BottomRight, BottomRight, new Vector2(250f, 96f), new Vector2(-150f, 494f));
+        var rt = Place.At(root, "Speed Switch", Anchor.BottomRight, new Vector2(250f, 96f), new Vector2(-150f, 494f));
         var back = UiFactory.Panel(rt, Pill, 48f);
         back.OutlineColor = Color.White.WithAlpha(0.35f);
         back.OutlineWidth = 4f;
         back.RaycastTarget = false;
-        var down = ArrowButton(rt, "Speed Down", new Vector2(0f, 0.5f), new Vector2(46f, 0f), "arrow_left");
-        var up = ArrowButton(rt, "Speed Up", new Vector2(1f, 0.5f), new Vector2(-46f, 0f), "arrow_right");
+        var down = ArrowButton(rt, "Speed Down", Anchor.Left, new Vector2(46f, 0f), "arrow_left");
+        var up = ArrowButton(rt, "Speed Up", Anchor.Right, new Vector2(-46f, 0f), "arrow_right");
         var label = UiFactory.Label(rt, "Speed", "1x", 52f, Color.White, TextAnchor.MiddleCenter, 4f);
         label.Bold = true;
         label.WordWrap = false;
@@ -248,7 +228,7 @@ public static class GameHud
 
     static Button ArrowButton(RectTransform parent, string name, Vector2 anchor, Vector2 position, string icon)
     {
-        var rt = UiFactory.Rect(parent, name, anchor, anchor, new Vector2(80f, 80f), position);
+        var rt = Place.At(parent, name, anchor, new Vector2(80f, 80f), position);
         var face = UiFactory.Panel(rt, Palette.Continue, 0f, ImageShape.Circle);
         face.OutlineColor = Palette.Continue * new Color(0.7f, 0.7f, 0.7f);
         face.OutlineWidth = 4f;

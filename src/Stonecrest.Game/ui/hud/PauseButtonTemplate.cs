@@ -24,7 +24,8 @@ public static class PauseButtonTemplate
         image.ShadowSoftness = 10;
         var button = rt.GameObject.AddComponent<Button>();
         button.TargetGraphic = image;
-        var icon = UiFactory.Rect(rt, "Icon", new Vector2(0.22f, 0.22f), new Vector2(0.78f, 0.78f), Vector2.Zero, Vector2.Zero);
+        // The icon keeps a margin of 22% of the button on every side.
+        var icon = Place.Across(rt, "Icon", new Vector2(0.22f), new Vector2(0.78f), Vector2.Zero);
         UiFactory.Icon(icon, "pause");
         rt.GameObject.AddComponent<PauseButton>();
     }

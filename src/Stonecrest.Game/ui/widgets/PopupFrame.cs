@@ -83,15 +83,13 @@ public static class PopupFrame
         root.RectTransform!.Stretch();
         var dimed = look.SeeThroughBackdrop ? Backdrop(root.Transform) : PlainBackdrop(root.Transform);
 
-        var popup = UiFactory.Rect(root.Transform, "Popup", look.Size, look.Position);
+        var popup = Place.At(root.Transform, "Popup", Anchor.Center, look.Size, look.Position);
         UiFactory.Card(popup, Palette.Card);
 
-        var header = UiFactory.Rect(popup, "Header", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, look.HeaderHeight),
-            Vector2.Zero, new Vector2(0.5f, 1));
+        var header = Place.TopEdge(popup, "Header", look.HeaderHeight);
         UiFactory.Panel(header, look.HeaderColor, 36f).RaycastTarget = false;
         if (look.HeaderIcon is not null)
-            UiFactory.Icon(UiFactory.Rect(header, "Icon", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(110, 110),
-                new Vector2(95, 0)), look.HeaderIcon);
+            UiFactory.Icon(Place.At(header, "Icon", Anchor.Left, new Vector2(110, 110), new Vector2(95, 0)), look.HeaderIcon);
 
         var titleRect = UiFactory.Fill(header, "Title");
         var title = UiFactory.Label(titleRect, look.Title, look.TitleSize, Color.White, TextAnchor.MiddleCenter, 4f);
@@ -126,8 +124,7 @@ public static class PopupFrame
     /// <summary>A round red close cross at the right end of a header (object "CloseButton").</summary>
     public static Button CloseCross(RectTransform header, float inset = 80f, string iconName = "Icon")
     {
-        var rect = UiFactory.Rect(header, CloseButtonName, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(104, 104),
-            new Vector2(-inset, 0));
+        var rect = Place.At(header, CloseButtonName, Anchor.Right, new Vector2(104, 104), new Vector2(-inset, 0));
         var face = UiFactory.Panel(rect, Palette.Health, 52f, ImageShape.Circle);
         face.OutlineColor = Color.White;
         face.OutlineWidth = 6f;
@@ -142,11 +139,26 @@ public static class PopupFrame
     /// </summary>
     public static Image Halo(RectTransform popup, Color halo, float diameter, float pictureSize, float top, string icon)
     {
-        var rect = UiFactory.Rect(popup, "Halo", new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(diameter, diameter),
-            new Vector2(0, -top));
-        UiFactory.Panel(rect, halo, diameter / 2f, ImageShape.Circle).RaycastTarget = false;
+        var rect = Place.At(popup, "Halo", Anchor.Top, new Vector2(diameter, diameter), new Vector2(0, -top));
+        return HaloOn(rect, halo, pictureSize, icon);
+    }
+
+    /// <summary>
+    /// Makes <paramref name="rect"/> (a square, such as a place in a card's column) a soft round halo
+    /// holding a centred picture ("Picture"); returns the picture.
+    /// </summary>
+    public static Image HaloOn(RectTransform rect, Color halo, float pictureSize, string icon)
+    {
+        UiFactory.Panel(rect, halo, rect.SizeDelta.X / 2f, ImageShape.Circle).RaycastTarget = false;
         return UiFactory.Icon(UiFactory.Rect(rect, "Picture", new Vector2(pictureSize, pictureSize)), icon);
     }
+
+    /// <summary>
+    /// A column over the whole card below its header, whose parts stack from <paramref name="top"/>
+    /// pixels below the card's top edge, centred across it.
+    /// </summary>
+    public static Layout Body(RectTransform popup, int top) =>
+        Layout.Column(popup, "Body").Align(TextAnchor.UpperCenter).Padding(top: top);
 
     /// <summary>
     /// A big button centred across the card, <paramref name="bottom"/> pixels above its bottom edge;
@@ -155,7 +167,13 @@ public static class PopupFrame
     public static Button ActionButton(RectTransform popup, string name, string label, Color color, Vector2 size, float bottom,
         out Text text, float fontSize = 60f)
     {
-        var rect = UiFactory.Rect(popup, name, new Vector2(0.5f, 0), new Vector2(0.5f, 0), size, new Vector2(0, bottom));
+        var rect = Place.At(popup, name, Anchor.Bottom, size, new Vector2(0, bottom));
+        return ActionButtonOn(rect, label, color, out text, fontSize);
+    }
+
+    /// <summary>Makes <paramref name="rect"/> a big button; <paramref name="text"/> is its label.</summary>
+    public static Button ActionButtonOn(RectTransform rect, string label, Color color, out Text text, float fontSize = 60f)
+    {
         var button = UiFactory.Button(rect, label, color, fontSize: fontSize);
         text = rect.GameObject.GetComponentInChildren<Text>()!;
         return button;
