@@ -58,12 +58,13 @@ public abstract class EngineObject
         World.Current.Take(template, parent, position, rotation);
 
     /// <summary>
-    /// Ends the life of a copy made by <see cref="Take(Template, Transform?)"/>: it is put away, inactive, for the next
-    /// take of its template. Any other object is destroyed at the end of the frame.
+    /// Ends the life of a copy made by <see cref="Take(Template, Transform?)"/>: at the end of this frame, or after
+    /// <paramref name="delay"/> seconds of game time, it is put away, inactive, for the next take of its template.
+    /// Any other object is destroyed then instead.
     /// </summary>
-    public static void PutAway(GameObject? obj)
+    public static void PutAway(GameObject? obj, float delay = 0f)
     {
         if (!IsAlive(obj)) return;
-        obj!.World.PutAway(obj);
+        obj!.World.PutAway(obj, delay);
     }
 }

@@ -6,6 +6,7 @@ namespace Stonecrest.Engine;
 public sealed partial class World
 {
     readonly Dictionary<Template, Stack<GameObject>> _putAway = new();
+    readonly List<(GameObject Target, float At)> _putAwayQueue = new();
 
     /// <summary>
     /// A copy of <paramref name="template"/>: one put away earlier, woken again as if it had just been built, or a
@@ -32,18 +33,45 @@ public sealed partial class World
     }
 
     /// <summary>
-    /// Puts a copy made by <see cref="Take"/> away for the next one: it becomes inactive (its components get
-    /// became-inactive, their routines and tweens stop) and leaves its parent. Anything else is destroyed.
+    /// Puts a copy made by <see cref="Take"/> away at the end of the frame (the same moment a destroyed object
+    /// goes), or after <paramref name="delay"/> seconds of game time. Anything else is destroyed.
     /// </summary>
-    internal void PutAway(GameObject o)
+    internal void PutAway(GameObject o, float delay)
     {
         if (o.IsDestroyed || o.DestroyQueued) return;
-        if (o.Pooled is not { } pooled || o.Transform.Parent is { } p && p.GameObject.DestroyQueued)
+        if (o.Pooled is not { } pooled)
+        {
+            QueueDestroy(o, delay);
+            return;
+        }
+        if (pooled.InPool || pooled.Queued) return;
+        pooled.Queued = true;
+        _putAwayQueue.Add((o, Clock.Elapsed + Math.Max(0f, delay)));
+    }
+
+    void DuePutAways()
+    {
+        // Index loop in queue order: the copies go onto their stacks in the order they were put away.
+        for (int i = 0; i < _putAwayQueue.Count; i++)
+        {
+            var (o, at) = _putAwayQueue[i];
+            if (Clock.Elapsed < at && !o.IsDestroyed) continue;
+            _putAwayQueue.RemoveAt(i--);
+            o.Pooled!.Queued = false;
+            Store(o);
+        }
+    }
+
+    // The copy becomes inactive (its components get became-inactive, their routines and tweens stop) and leaves its parent.
+    void Store(GameObject o)
+    {
+        if (o.IsDestroyed || o.DestroyQueued) return;
+        var pooled = o.Pooled!;
+        if (o.Transform.Parent is { } p && (p.GameObject.DestroyQueued || p.GameObject.IsDestroyed))
         {
             QueueDestroy(o, 0f);
             return;
         }
-        if (pooled.InPool) return;
         pooled.InPool = true;
         o.SetActive(false);
         StopTweens(o.Transform);
@@ -75,6 +103,7 @@ public sealed partial class World
         {
             o.Pooled!.Restore();
             MoveToEnd(o.Transform);
+            ResetForReuse(o.Transform);
             if (parent is not null) o.Transform.SetParent(parent, false);
             else o.Scene = Scenes.ActiveScene;
             if (position is { } pos) o.Transform.Position = pos;
@@ -105,11 +134,27 @@ public sealed partial class World
         foreach (var child in t.Children) MoveToEnd(child);
     }
 
+    static void ResetForReuse(Transform t)
+    {
+        foreach (var c in t.GameObject.Components)
+            if (c is IReusable r && !c.IsDestroyed) r.ResetForReuse();
+        foreach (var child in t.Children) ResetForReuse(child);
+    }
+
     static void MoveToEnd(List<Component> list, Component c)
     {
         list.Remove(c);
         list.Add(c);
     }
+}
+
+/// <summary>
+/// A component with state of its own that a reused copy must lose: it is told before the copy wakes again, so it
+/// can go back to its values as built.
+/// </summary>
+public interface IReusable
+{
+    void ResetForReuse();
 }
 
 /// <summary>What a reusable copy remembers of itself as built: its template and every transform's local pose and active flag.</summary>
@@ -128,6 +173,9 @@ internal sealed class PooledCopy
 
     /// <summary>True while the copy waits to be reused.</summary>
     internal bool InPool { get; set; }
+
+    /// <summary>True from the call that puts the copy away until it is stored.</summary>
+    internal bool Queued { get; set; }
 
     void Record(Transform t, bool isRoot)
     {

@@ -98,6 +98,7 @@ public sealed partial class World
         RunPhase(_lateUpdate, 1);
         RunSystems(FramePhase.Late);
         DueDelayedDestroys();
+        DuePutAways();
         FlushDestroys();
     }
 

@@ -72,6 +72,8 @@ public class PutAwayTests
         on.GameObject.SetActive(false);
         off.GameObject.SetActive(true);
         EngineObject.PutAway(first);
+        Assert.True(first.ActiveSelf, "it goes at the end of the frame");
+        Step();
         Assert.Null(first.Transform.Parent);
         Assert.Empty(parent.GetComponentsInChildren<Recorder>(includeInactive: true));
 
@@ -101,9 +103,25 @@ public class PutAwayTests
         var taken = EngineObject.Take(_template);
         EngineObject.PutAway(taken);
         EngineObject.PutAway(taken);
+        Step();
+        EngineObject.PutAway(taken);
+        Step();
         Assert.Equal(1, _world.PutAwayCount(_template));
         Assert.Same(taken, EngineObject.Take(_template));
         Assert.NotSame(taken, EngineObject.Take(_template));
+    }
+
+    [Fact]
+    public void A_copy_put_away_with_a_delay_stays_until_then()
+    {
+        var taken = EngineObject.Take(_template);
+        Step();
+        EngineObject.PutAway(taken, 0.5f);
+        Step(20);
+        Assert.True(taken.ActiveSelf);
+        Step(15);
+        Assert.False(taken.ActiveSelf);
+        Assert.Equal(1, _world.PutAwayCount(_template));
     }
 
     [Fact]
@@ -111,6 +129,7 @@ public class PutAwayTests
     {
         var taken = EngineObject.Take(_template);
         EngineObject.PutAway(taken);
+        Step();
         EngineObject.Destroy(taken);
         Step();
         var next = EngineObject.Take(_template);

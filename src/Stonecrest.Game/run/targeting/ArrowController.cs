@@ -97,7 +97,7 @@ public sealed class ArrowController : Component
         _active = false;
         if (hitEffect is not null)
         {
-            var sparks = Instantiate(hitEffect, Transform.Position, Quaternion.Identity);
+            var sparks = Take(hitEffect, Transform.Position, Quaternion.Identity);
             sparks.Transform.LocalScale = target.Transform.LocalScale;
         }
         target.TakeDamage(FinalDamage(_damage, Helper.GetDistanceZeroY(target.Transform.Position, startPos),
