@@ -7,7 +7,9 @@ namespace Stonecrest.Engine;
 /// <see cref="Start"/> once, before its first update and after every object created in the same step has woken;
 /// <see cref="FixedUpdate"/> at 50 Hz of game time, <see cref="Update"/> then <see cref="LateUpdate"/> every frame;
 /// <see cref="OnDisable"/> when it becomes inactive, and <see cref="OnDestroy"/> at the end of the frame it is destroyed in.
-/// Its routines stop when it becomes inactive or is destroyed.
+/// Its routines stop when it becomes inactive or is destroyed. A copy put away and taken again
+/// (<see cref="EngineObject.Take(Template, Transform?)"/>) is not created again: it becomes active and starts again,
+/// after components marked <see cref="IReusable"/> have reset their own state.
 /// </summary>
 public abstract class Component : EngineObject
 {

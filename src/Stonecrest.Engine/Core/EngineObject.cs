@@ -44,4 +44,27 @@ public abstract class EngineObject
     public static GameObject Instantiate(Template template, System.Numerics.Vector3 position,
         System.Numerics.Quaternion rotation, Transform? parent = null) =>
         World.Current.Instantiate(template, parent, position, rotation);
+
+    /// <summary>
+    /// Like <see cref="Instantiate(Template, Transform?)"/>, but reuses a copy put away with <see cref="PutAway"/> when
+    /// there is one: for objects made and dropped again and again, such as shots, floating numbers and loot.
+    /// </summary>
+    public static GameObject Take(Template template, Transform? parent = null) =>
+        World.Current.Take(template, parent, null, null);
+
+    /// <summary>Like <see cref="Instantiate(Template, System.Numerics.Vector3, System.Numerics.Quaternion, Transform?)"/>, reusing a put-away copy when there is one.</summary>
+    public static GameObject Take(Template template, System.Numerics.Vector3 position,
+        System.Numerics.Quaternion rotation, Transform? parent = null) =>
+        World.Current.Take(template, parent, position, rotation);
+
+    /// <summary>
+    /// Ends the life of a copy made by <see cref="Take(Template, Transform?)"/>: at the end of this frame, or after
+    /// <paramref name="delay"/> seconds of game time, it is put away, inactive, for the next take of its template.
+    /// Any other object is destroyed then instead.
+    /// </summary>
+    public static void PutAway(GameObject? obj, float delay = 0f)
+    {
+        if (!IsAlive(obj)) return;
+        obj!.World.PutAway(obj, delay);
+    }
 }

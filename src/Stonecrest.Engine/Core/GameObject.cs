@@ -56,6 +56,9 @@ public sealed class GameObject : EngineObject
     internal bool Persistent { get; set; }
     internal bool DestroyQueued { get; set; }
 
+    /// <summary>Set on a copy made to be put away and reused (see <see cref="EngineObject.Take(Template, Transform?)"/>).</summary>
+    internal PooledCopy? Pooled { get; set; }
+
     /// <summary>Adds a component; its created and became-active calls run now (or when a build scope ends).</summary>
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
 

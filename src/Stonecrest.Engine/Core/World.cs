@@ -34,6 +34,10 @@ public sealed partial class World
     readonly List<(EngineObject Target, float At)> _delayedDestroy = new();
     readonly List<IWorldSystem> _systems = new();
     Component[] _iterBuffer = new Component[64];
+    readonly ScratchLists<Component> _scratchComponents = new();
+    readonly ScratchLists<Transform> _scratchTransforms = new();
+    readonly ScratchLists<GameObject> _scratchObjects = new();
+    readonly ScratchLists<EngineObject> _scratchEngineObjects = new();
     int _buildDepth;
     float _fixedAccumulator;
 
@@ -98,6 +102,7 @@ public sealed partial class World
         RunPhase(_lateUpdate, 1);
         RunSystems(FramePhase.Late);
         DueDelayedDestroys();
+        DuePutAways();
         FlushDestroys();
     }
 
@@ -136,7 +141,7 @@ public sealed partial class World
     {
         while (_pendingStart.Count > 0)
         {
-            var batch = _pendingStart.ToArray();
+            var batch = _scratchComponents.Copy(_pendingStart);
             _pendingStart.Clear();
             foreach (var c in batch)
             {
@@ -145,6 +150,7 @@ public sealed partial class World
                 c.StartCalled = true;
                 Guard(c, static x => x.Start(), "Start");
             }
+            _scratchComponents.Return(batch);
         }
     }
 
@@ -227,14 +233,16 @@ public sealed partial class World
     {
         if (o.IsDestroyed) return;
         // Iterate over a copy: a call may add or remove components.
-        var comps = o.Components.ToArray();
+        var comps = _scratchComponents.Copy(o.Components);
         foreach (var c in comps)
         {
             if (active) Wake(c); else Sleep(c);
         }
-        var children = o.Transform.Children.ToArray();
+        _scratchComponents.Return(comps);
+        var children = _scratchTransforms.Copy(o.Transform.Children);
         foreach (var child in children)
             if (child.GameObject.ActiveSelf) ApplyActive(child.GameObject, active);
+        _scratchTransforms.Return(children);
     }
 
     /// <summary>Opens a build scope: lifecycle calls wait until the outermost scope closes.</summary>
@@ -247,13 +255,16 @@ public sealed partial class World
         if (--_buildDepth > 0) return;
         while (_pendingAwake.Count > 0)
         {
-            var batch = _pendingAwake.ToArray();
+            var batch = _scratchObjects.Copy(_pendingAwake);
             _pendingAwake.Clear();
             foreach (var o in batch)
             {
                 if (o.IsDestroyed || !o.ActiveInHierarchy) { o.AwakeDone = false; continue; }
-                foreach (var c in o.Components.ToArray()) Wake(c);
+                var comps = _scratchComponents.Copy(o.Components);
+                foreach (var c in comps) Wake(c);
+                _scratchComponents.Return(comps);
             }
+            _scratchObjects.Return(batch);
         }
     }
 
@@ -312,13 +323,14 @@ public sealed partial class World
         if (_destroyQueue.Count == 0) return;
         while (_destroyQueue.Count > 0)
         {
-            var batch = _destroyQueue.ToArray();
+            var batch = _scratchEngineObjects.Copy(_destroyQueue);
             _destroyQueue.Clear();
             foreach (var t in batch)
             {
                 if (t is GameObject g) DestroyNow(g);
                 else if (t is Component c) DestroyComponentNow(c);
             }
+            _scratchEngineObjects.Return(batch);
         }
         _objects.RemoveAll(static o => o.IsDestroyed);
         _update.RemoveAll(static c => c.IsDestroyed);
@@ -337,8 +349,12 @@ public sealed partial class World
 
     void DestroyTree(GameObject g)
     {
-        foreach (var child in g.Transform.Children.ToArray()) DestroyTree(child.GameObject);
-        foreach (var c in g.Components.ToArray()) DestroyComponentCore(c);
+        var children = _scratchTransforms.Copy(g.Transform.Children);
+        foreach (var child in children) DestroyTree(child.GameObject);
+        _scratchTransforms.Return(children);
+        var comps = _scratchComponents.Copy(g.Components);
+        foreach (var c in comps) DestroyComponentCore(c);
+        _scratchComponents.Return(comps);
         g.IsDestroyed = true;
     }
 
@@ -430,5 +446,27 @@ static class ComponentKinds
         var m = t.GetMethod(method, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic |
                                     System.Reflection.BindingFlags.Public, Type.EmptyTypes);
         return m is not null && m.DeclaringType != typeof(Component);
+    }
+}
+
+/// <summary>
+/// Reusable copies of lists for walks that must not see the list change under them (a call may add or remove
+/// objects). Walks nest, so each takes its own list and gives it back when done. Each world has its own.
+/// </summary>
+sealed class ScratchLists<T>
+{
+    readonly Stack<List<T>> _free = new();
+
+    internal List<T> Copy(IReadOnlyList<T> source)
+    {
+        var list = _free.Count > 0 ? _free.Pop() : new List<T>();
+        for (int i = 0; i < source.Count; i++) list.Add(source[i]);
+        return list;
+    }
+
+    internal void Return(List<T> list)
+    {
+        list.Clear();
+        if (_free.Count < 64) _free.Push(list);
     }
 }

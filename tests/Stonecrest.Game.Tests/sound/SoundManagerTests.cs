@@ -77,13 +77,17 @@ public class SoundManagerTests : IDisposable
         Start();
         SoundManager.PlaySound(SoundId.Coin, 0.5f);
         SoundManager.PlaySound(SoundId.Coin, 0.5f);
-        Assert.Equal(2, _world.Objects.Count(o => o.Name == "Sound_Coin"));
+        Assert.Equal(2, _world.Objects.Count(o => o.Name == "Sound_Coin" && o.ActiveInHierarchy));
         StepSeconds(0.2f);
-        Assert.DoesNotContain(_world.Objects, o => o.Name == "Sound_Coin");
+        Assert.DoesNotContain(_world.Objects, o => o.Name == "Sound_Coin" && o.ActiveInHierarchy);
+        // The next plays reuse the players put away.
+        SoundManager.PlaySound(SoundId.Coin, 0.5f);
+        Assert.Equal(2, _world.Objects.Count(o => o.Name == "Sound_Coin"));
+        Assert.Single(_world.Objects, o => o.Name == "Sound_Coin" && o.ActiveInHierarchy);
         SoundManager.PlaySoundOneShot(SoundId.Whoosh, 0.5f);
         SoundManager.PlaySoundOneShot(SoundId.Collect, 0.5f);
         Assert.Single(_world.Objects, o => o.Name == "One Shot Sound");
-        Assert.Equal(new[] { "Coin", "Coin", "Whoosh", "Collect" }, _played);
+        Assert.Equal(new[] { "Coin", "Coin", "Coin", "Whoosh", "Collect" }, _played);
     }
 
     [Fact]

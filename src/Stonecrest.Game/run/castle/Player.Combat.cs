@@ -27,7 +27,7 @@ public partial class Player
     public virtual void Attack()
     {
         if (playerIsDead) return;
-        var arrowObject = arrowPrefab is null ? null : Instantiate(arrowPrefab, Transform.Position, Quaternion.Identity);
+        var arrowObject = arrowPrefab is null ? null : ArrowPool.Take(arrowPrefab, Transform.Position);
         var target = _targetController != null ? _targetController.Target : null;
         if (target == null) return;
 
@@ -82,7 +82,7 @@ public partial class Player
     Stonecrest.Engine.UI.Text? CreateDamageText()
     {
         if (damageTextPrefab is null) return null;
-        var number = Instantiate(damageTextPrefab, healthCanvas ?? Transform);
+        var number = Take(damageTextPrefab, healthCanvas ?? Transform);
         return number.GetComponent<DamageText>()?.damage;
     }
 

@@ -213,7 +213,7 @@ public class Enemy : Component
     void CreateDamageText(string text)
     {
         if (damageTextPrefab is null || healthCanvas == null) return;
-        var number = Instantiate(damageTextPrefab, healthCanvas);
+        var number = Take(damageTextPrefab, healthCanvas);
         if (number.GetComponentInChildren<Text>() is { } label) label.Content = text;
     }
 }

@@ -123,7 +123,7 @@ public sealed partial class LevelManager
         GameObject? effect = null;
         if (spawnEffect is not null)
         {
-            effect = Instantiate(spawnEffect, new Vector3(ground.X, 0.5f, ground.Z), Quaternion.Identity);
+            effect = Take(spawnEffect, new Vector3(ground.X, 0.5f, ground.Z), Quaternion.Identity);
             effect.Transform.SetParent(enemyObject.Transform, true);
         }
 
@@ -136,7 +136,7 @@ public sealed partial class LevelManager
         // Real time divided by the speed: half a second of game time, also while a panel pauses the game.
         enemyObject.Transform.DOScale(fullScale, GrowInSeconds / timeScale).SetUpdate(true).OnComplete(() =>
         {
-            if (effect != null) Destroy(effect);
+            if (effect != null) PutAway(effect);
             if (movement != null) movement.speed = walkSpeed;
         });
         return true;

@@ -6,10 +6,11 @@ using Stonecrest.Engine.Rendering;
 namespace Varnhold.Utilitys;
 
 /// <summary>Pulses the alpha of the model on its object between <see cref="Low"/> and 1 (a warning ring).</summary>
-public sealed class PulseTint : Component
+public sealed class PulseTint : Component, IReusable
 {
     ModelRenderer? _model;
     float _clock;
+    float _builtAlpha;
 
     /// <summary>The lowest alpha of the pulse.</summary>
     public float Low { get; set; } = 0.5f;
@@ -17,7 +18,17 @@ public sealed class PulseTint : Component
     /// <summary>Radians per second.</summary>
     public float Speed { get; set; } = 3f;
 
-    protected override void Awake() => _model = GetComponent<ModelRenderer>();
+    protected override void Awake()
+    {
+        _model = GetComponent<ModelRenderer>();
+        if (_model is not null) _builtAlpha = _model.Tint.A;
+    }
+
+    void IReusable.ResetForReuse()
+    {
+        _clock = 0f;
+        if (_model is not null) _model.Tint = _model.Tint.WithAlpha(_builtAlpha);
+    }
 
     protected override void Update()
     {
@@ -29,7 +40,7 @@ public sealed class PulseTint : Component
 }
 
 /// <summary>Turns its object about a local axis at a steady rate in game time, and bobs it gently (coins, bottles).</summary>
-public sealed class LookSpin : Component
+public sealed class LookSpin : Component, IReusable
 {
     Vector3 _base;
     float _clock;
@@ -45,6 +56,12 @@ public sealed class LookSpin : Component
 
     /// <summary>The axis the bob moves along in the parent's space.</summary>
     public Vector3 BobAxis { get; set; } = Vector3.UnitY;
+
+    void IReusable.ResetForReuse()
+    {
+        _clock = 0f;
+        _started = false;
+    }
 
     protected override void Update()
     {

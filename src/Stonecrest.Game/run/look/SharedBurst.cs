@@ -22,7 +22,7 @@ public sealed class SharedBurst : Component
     /// <summary>Sets up the shared system the first time the kind is needed (it should simulate in world space).</summary>
     public Action<ParticleSystem>? Setup;
 
-    /// <summary>Removes its own object once the burst is out.</summary>
+    /// <summary>Removes its own object once the burst is out (puts it away when it was taken from the world's copies).</summary>
     public bool RemoveWhenDone = true;
 
     protected override void Start()
@@ -30,7 +30,7 @@ public sealed class SharedBurst : Component
         var system = SystemFor(GameObject.World, Key, Setup);
         system.Transform.Position = Transform.Position;
         system.Emit(Count);
-        if (RemoveWhenDone) Destroy(GameObject);
+        if (RemoveWhenDone) PutAway(GameObject);
     }
 
     /// <summary>The shared system of a kind in <paramref name="world"/>, built with <paramref name="setup"/> when there is none yet.</summary>

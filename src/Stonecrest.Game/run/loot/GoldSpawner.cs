@@ -66,7 +66,7 @@ public class GoldSpawner : Component
         var rotation = lootType == LootType.Gold
             ? Transform.FromEuler(new Vector3(90f, 0f, turn))
             : Transform.FromEuler(new Vector3(0f, turn, 0f));
-        var lootObject = Instantiate(template, pos, rotation).GetComponent<LootObject>();
+        var lootObject = Take(template, pos, rotation).GetComponent<LootObject>();
         if (lootObject == null)
         {
             Log.Error($"The {lootType} loot template has no LootObject.");
@@ -96,7 +96,7 @@ public class GoldSpawner : Component
     public void DestroyGoldObject(LootObject t)
     {
         _lootList.Remove(t);
-        Destroy(t.GameObject, 0.1f);
+        PutAway(t.GameObject, 0.1f);
     }
 
     /// <summary>
@@ -131,8 +131,10 @@ public class GoldSpawner : Component
 
     IEnumerator AutoCollect(LootObject loot)
     {
+        int life = loot.Lives;
         yield return new WaitForSeconds(AutoLootDelay);
-        if (loot != null) GiveReward(loot);
+        // The object may have gone and come back as another piece meanwhile.
+        if (loot != null && loot.Lives == life) GiveReward(loot);
     }
 
     protected override void OnDestroy()

@@ -11,7 +11,7 @@ namespace Varnhold.Game.Controllers;
 /// One piece of loot on the ground. It slides out a little as it appears, lies for 10 seconds of game
 /// time, flashes its warning effect for 3 more and then shrinks away unless it was collected.
 /// </summary>
-public class LootObject : Component
+public class LootObject : Component, IReusable
 {
     /// <summary>Real seconds of the slide out and the growth as it appears.</summary>
     public const float AppearDuration = 0.4f;
@@ -43,6 +43,19 @@ public class LootObject : Component
 
     /// <summary>True while the warning of the coming expiry shows.</summary>
     public bool Expiring { get; private set; }
+
+    /// <summary>How many times this object has been taken again as a new piece; a wait for one piece checks it is still that piece.</summary>
+    public int Lives { get; private set; }
+
+    // A piece taken again lies anew; what it carries is set by its spawner.
+    void IReusable.ResetForReuse()
+    {
+        Lives++;
+        Collected = false;
+        Expiring = false;
+        _life = null;
+        _spawner = null;
+    }
 
     protected override void Awake()
     {
@@ -77,7 +90,7 @@ public class LootObject : Component
     {
         if (Collected) return;
         if (_spawner != null) _spawner.DestroyGoldObject(this);
-        else Destroy(GameObject, 0.1f);
+        else PutAway(GameObject, 0.1f);
     }
 
     /// <summary>Stops the loot's life and flies it to <paramref name="target"/>, where it is removed.</summary>
@@ -87,6 +100,6 @@ public class LootObject : Component
         StopCoroutine(_life);
         Tweens.Kill(Transform);
         Transform.LocalScale = _size;
-        Transform.DOMove(target, duration).SetEase(ease).SetUpdate(true).OnComplete(() => Destroy(GameObject));
+        Transform.DOMove(target, duration).SetEase(ease).SetUpdate(true).OnComplete(() => PutAway(GameObject));
     }
 }

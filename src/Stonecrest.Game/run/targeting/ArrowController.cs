@@ -35,9 +35,6 @@ public sealed class ArrowController : Component
     Player? _player;
     float _spentTime;
 
-    /// <summary>The template a pooled arrow goes back to when spent; null for an arrow made outside the pool.</summary>
-    internal Template? PoolTemplate { get; set; }
-
     /// <summary>The enemy the arrow flies at.</summary>
     public Enemy? Target => _target;
 
@@ -63,6 +60,9 @@ public sealed class ArrowController : Component
         _active = true;
         _spentTime = 0f;
         _target = null;
+        _speed = 1f;
+        _damage = 0f;
+        startPos = default;
         SoundManager.PlaySound(SoundManager.Sound.Bow, Rng.Effects.Range(0.2f, 0.5f));
     }
 
@@ -97,7 +97,7 @@ public sealed class ArrowController : Component
         _active = false;
         if (hitEffect is not null)
         {
-            var sparks = Instantiate(hitEffect, Transform.Position, Quaternion.Identity);
+            var sparks = Take(hitEffect, Transform.Position, Quaternion.Identity);
             sparks.Transform.LocalScale = target.Transform.LocalScale;
         }
         target.TakeDamage(FinalDamage(_damage, Helper.GetDistanceZeroY(target.Transform.Position, startPos),
@@ -105,12 +105,8 @@ public sealed class ArrowController : Component
         GameEventManager.DamageToEnemy(target);
     }
 
-    /// <summary>The arrow is done: back to the pool it came from, or gone.</summary>
-    void Finish()
-    {
-        if (PoolTemplate is { } template) ArrowPool.Give(this, template);
-        else Destroy(GameObject);
-    }
+    /// <summary>The arrow is done: put away for the next shot when it came from the pool, or gone.</summary>
+    void Finish() => ArrowPool.Give(this);
 
     /// <summary>
     /// A shot's damage after its flight of <paramref name="distance"/> units: every unit beyond 2.5 adds

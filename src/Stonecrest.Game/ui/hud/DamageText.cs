@@ -9,7 +9,8 @@ namespace Varnhold.UI.Classes;
 
 /// <summary>
 /// One floating damage number over an enemy or the castle: it jumps to a small random offset, rises and
-/// shrinks away in a second of real time, then removes itself. Its creator fills <see cref="damage"/>.
+/// shrinks away in a second of real time, then is put away for the next number. Its creator fills
+/// <see cref="damage"/>.
 /// </summary>
 public sealed class DamageText : Component
 {
@@ -22,9 +23,17 @@ public sealed class DamageText : Component
     /// <summary>The colour of a "Miss".</summary>
     public static readonly Color MissColor = Color.FromHex("#C9CCD1");
 
+    Color _builtColor;
+
+    protected override void Awake()
+    {
+        if (damage != null) _builtColor = damage.Color;
+    }
+
     protected override void Start()
     {
-        if (damage != null && damage.Content == "Miss") damage.Color = MissColor;
+        // A reused number may have been a "Miss" before.
+        if (damage != null) damage.Color = damage.Content == "Miss" ? MissColor : _builtColor;
         var rt = RectTransform;
         if (rt is not null)
         {
@@ -39,7 +48,7 @@ public sealed class DamageText : Component
     IEnumerator RemoveAfter(float seconds)
     {
         yield return new WaitForSecondsRealtime(seconds);
-        Destroy(GameObject);
+        PutAway(GameObject);
     }
 
     /// <summary>The template of a damage number: a bold number with a dark outline, in <paramref name="color"/>.</summary>

@@ -10,7 +10,8 @@ namespace Varnhold.UI.Classes;
 
 /// <summary>
 /// The floating reward of a kill: "+3 (star)" (and the gold when there is some) that waits a moment,
-/// then grows, rises and fades away in real time. It is a small world canvas of its own.
+/// then grows, rises and fades away in real time, and is put away for the next kill. It is a small world
+/// canvas of its own.
 /// </summary>
 public sealed class StarText : Component
 {
@@ -60,7 +61,7 @@ public sealed class StarText : Component
         yield return new WaitForSecondsRealtime(0.5f);
         group.DOFade(0f, _time).SetEase(Ease.InExpo).SetUpdate(true);
         yield return new WaitForSecondsRealtime(_time);
-        Destroy(GameObject);
+        PutAway(GameObject);
     }
 
     /// <summary>The template: a golden outlined text on its own world canvas, rising about two units above its start.</summary>

@@ -28,7 +28,7 @@ public sealed class WorldCanvasController : Component
     {
         var template = _starTextPrefab ?? Resources.Load(StarTextTemplate);
         if (template is null) return;
-        var go = EngineObject.Instantiate(template, position, Quaternion.Identity, Transform);
+        var go = EngineObject.Take(template, position, Quaternion.Identity, Transform);
         go.Transform.LocalRotation = Quaternion.Identity;
         go.GetComponent<StarText>()?.Create(coin, star);
     }

@@ -4,8 +4,9 @@ using Stonecrest.Engine.Audio;
 namespace Varnhold.Utilitys;
 
 /// <summary>
-/// The game's sound player: plays each named effect on a temporary "Sound_" object or on the shared
-/// one-shot source, and holds the music, sound and haptics switches stored in the save.
+/// The game's sound player: plays each named effect on a temporary "Sound_" object (put away when its clip
+/// ends and reused by the next play of that sound) or on the shared one-shot source, and holds the music,
+/// sound and haptics switches stored in the save.
 /// </summary>
 public static class SoundManager
 {
@@ -63,13 +64,25 @@ public static class SoundManager
         var clip = GetAudioClip(sound);
         // Without a clip there is nothing to hear and no length to wait for.
         if (clip is null) return;
-        var soundObject = new GameObject("Sound_" + sound);
-        var source = soundObject.AddComponent<AudioSource>();
+        var soundObject = EngineObject.Take(Players[(int)sound]);
+        var source = soundObject.GetComponent<AudioSource>()!;
         source.Clip = clip;
         source.Volume = volume;
         source.Play();
-        EngineObject.Destroy(soundObject, clip.Length);
+        EngineObject.PutAway(soundObject, clip.Length);
     }
+
+    // One fixed template per sound for its temporary players ("Sound_Coin" and so on); the copies belong to the world.
+    static readonly Template[] Players = Enum.GetValues<Sound>().Select(static s =>
+    {
+        string name = "Sound_" + s;
+        return new Template(name, () =>
+        {
+            var go = new GameObject(name);
+            go.AddComponent<AudioSource>();
+            return go;
+        });
+    }).ToArray();
 
     /// <summary>Fires a sound on the shared one-shot source; no rate limit applies.</summary>
     public static void PlaySoundOneShot(Sound sound, float volume)

@@ -37,7 +37,10 @@ public class FloatingTextTests
         h.StepSeconds(0.5f);
         Assert.True(text.Transform.Position.Y > y, "it rises");
         h.StepSeconds(2f);
-        Assert.True(text.IsDestroyed);
+        // Gone from the field, kept for the next kill.
+        Assert.False(text.GameObject.ActiveInHierarchy);
+        Assert.Empty(h.World.FindObjectsOfType<StarText>());
+        Assert.Equal(1, h.World.PutAwayCount(Resources.Load(RunLooks.StarText)!));
     }
 
     [Theory]
@@ -62,5 +65,33 @@ public class FloatingTextTests
         Assert.True(number.RectTransform.AnchoredPosition.Y > start.Y);
         h.StepSeconds(0.6f);
         Assert.True(number.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_damage_number_taken_again_after_a_miss_shows_like_a_new_one()
+    {
+        using var h = new RunHarness();
+        RunLooks.Register();
+        var template = Resources.Load(RunLooks.DamageText)!;
+        var canvas = HudKit.WorldCanvas(new GameObject("Enemy").Transform, "Health Canvas", Vector3.UnitY, new Vector2(200, 100));
+        var miss = EngineObject.Take(template, canvas.Transform);
+        var label = miss.GetComponentInChildren<Text>()!;
+        var white = label.Color;
+        var scale = miss.Transform.LocalScale;
+        label.Content = "Miss";
+        h.StepSeconds(1.2f);
+        Assert.False(miss.ActiveInHierarchy);
+
+        var number = EngineObject.Take(template, canvas.Transform);
+        label.Content = "13";
+        h.Step();
+        Assert.Same(miss, number);
+        Assert.Equal(white, label.Color);
+        Assert.Equal(scale.X, number.Transform.LocalScale.X, 1);
+        Assert.InRange(number.RectTransform!.AnchoredPosition.Y, -20f, 19f);
+        h.StepSeconds(0.5f);
+        Assert.True(number.RectTransform.AnchoredPosition.Y > 19f, "it rises again");
+        h.StepSeconds(0.6f);
+        Assert.False(number.ActiveInHierarchy);
     }
 }

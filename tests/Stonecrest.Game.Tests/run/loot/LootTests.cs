@@ -29,6 +29,9 @@ public class LootTests : IDisposable
 
     public void Dispose() => _h.Dispose();
 
+    // Spent loot leaves the field (and is kept for the next drop).
+    static bool Lying(LootObject loot) => !loot.IsDestroyed && loot.GameObject.ActiveInHierarchy;
+
     // Drops loot and, once it has slid out, puts it exactly where the test wants it.
     LootObject Drop(Vector3 at, LootType type = LootType.Gold, int amount = 3)
     {
@@ -91,9 +94,9 @@ public class LootTests : IDisposable
 
         Time.TimeScale = 0f; // the flight ignores a pause
         _h.StepSeconds(0.4f);
-        Assert.False(bag.IsDestroyed);
+        Assert.True(Lying(bag));
         _h.StepSeconds(0.15f);
-        Assert.True(bag.IsDestroyed);
+        Assert.False(Lying(bag));
     }
 
     [Fact]
@@ -136,7 +139,7 @@ public class LootTests : IDisposable
         Assert.Contains(bag, _spawner._lootList);
 
         _h.StepSeconds(0.5f); // 13.4 s: shrunk, forgotten and removed
-        Assert.True(bag.IsDestroyed);
+        Assert.False(Lying(bag));
         Assert.Empty(_spawner._lootList);
         Assert.Equal(0, _castle.coins);
         Assert.Equal(0, _h.Events.Count("AddCoinsToPlayedGameEvent"));
@@ -174,7 +177,7 @@ public class LootTests : IDisposable
         // Loot lying before auto-loot came on is not picked up by it: it waits until it expires.
         _h.StepSeconds(13.5f);
         Assert.False(before.Collected);
-        Assert.True(before.IsDestroyed);
+        Assert.False(Lying(before));
     }
 
     [Fact]
@@ -249,6 +252,39 @@ public class LootTests : IDisposable
         Assert.Same(_spawner, GoldSpawner.Instance);
         Assert.True(second.IsDestroyed);
     }
+
+    [Fact]
+    public void A_bag_dropped_again_after_it_expired_lies_like_a_new_one()
+    {
+        var old = Drop(new Vector3(2, 1, 2), amount: 3);
+        var size = old.Transform.LocalScale;
+        _h.StepSeconds(13.5f);
+        Assert.False(Lying(old));
+
+        _spawner.Spawn(new Vector3(-2, 1, -2), LootType.Gold, 8);
+        var bag = _spawner._lootList[^1];
+        Assert.Same(old, bag);
+        _h.StepSeconds(LootObject.AppearDuration + 0.05f);
+        var cases = new (string What, object Expected, object Actual)[]
+        {
+            ("collected", false, bag.Collected),
+            ("expiring", false, bag.Expiring),
+            ("warning shown", false, bag._fireParticle!.GameObject.ActiveSelf),
+            ("size", size, bag.Transform.LocalScale),
+            ("amount", 8, bag.Amount),
+            ("lives", 1, bag.Lives),
+        };
+        foreach (var (what, expected, actual) in cases) Assert.True(Equals(expected, actual), $"{what}: {actual} instead of {expected}");
+        Assert.InRange(Vector3.Distance(bag.Transform.Position, new Vector3(-2, 1, -2)), 0f, 1.5f);
+
+        // It expires on its own clock again, and pays its own amount when touched.
+        _h.StepSeconds(9.5f - LootObject.AppearDuration);
+        Assert.False(bag.Expiring);
+        _h.StepSeconds(0.6f);
+        Assert.True(bag.Expiring);
+        _h.Click(bag.Transform.Position with { Y = 0f });
+        Assert.Equal(8, _castle.coins);
+    }
 }
 
 public class ParticleCollectTests : IDisposable
@@ -290,4 +326,5 @@ public class ParticleCollectTests : IDisposable
         Assert.Equal(0, collected.ParticleCount);
         Assert.Equal(20, plain.ParticleCount);
     }
+
 }

@@ -1,0 +1,139 @@
+using System.Numerics;
+using Stonecrest.Engine;
+using Stonecrest.Engine.Tweening;
+
+namespace Stonecrest.Engine.Tests.Core;
+
+public class PutAwayTests
+{
+    readonly List<string> _calls = new();
+    readonly World _world;
+    readonly Template _template;
+
+    public PutAwayTests()
+    {
+        Log.Echo = false;
+        _world = new World();
+        // A root with a child switched off as built, and a child switched on.
+        _template = new Template("shot", () =>
+        {
+            var root = new GameObject("shot").AddComponent<Recorder>(r => r.Calls = _calls);
+            root.Transform.LocalScale = new Vector3(2f, 2f, 2f);
+            var off = new GameObject("off", false, root.Transform);
+            off.SetActive(false);
+            var on = new GameObject("on", false, root.Transform);
+            on.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
+            return root.GameObject;
+        });
+    }
+
+    void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++) _world.Step(1f / 60f);
+    }
+
+    [Fact]
+    public void A_reused_copy_starts_again_and_updates_where_a_new_one_would()
+    {
+        var first = EngineObject.Take(_template, Vector3.Zero, Quaternion.Identity);
+        var other = new GameObject("other").AddComponent<Recorder>(r => r.Calls = _calls);
+        Step();
+        EngineObject.PutAway(first);
+        Step();
+        Assert.False(first.ActiveSelf);
+        Assert.False(first.IsDestroyed);
+        Assert.Equal(1, _world.PutAwayCount(_template));
+        _calls.Clear();
+
+        var again = EngineObject.Take(_template, new Vector3(1f, 0f, 0f), Quaternion.Identity);
+        Assert.Same(first, again);
+        Assert.Equal(0, _world.PutAwayCount(_template));
+        Assert.Equal(new[] { "shot:OnEnable" }, _calls);
+        _calls.Clear();
+        Step();
+        // Created once only; started again; updated after the object made before it was taken again.
+        Assert.Equal(new[] { "shot:Start", "other:Update", "shot:Update" }, _calls.Where(c => !c.EndsWith("Fixed")));
+        Assert.Same(again, _world.Objects[^1].Transform.Root.GameObject);
+        Assert.NotNull(other);
+    }
+
+    [Fact]
+    public void A_reused_copy_gets_back_its_tree_as_built_and_its_tweens_are_stopped()
+    {
+        var parent = new GameObject("canvas");
+        var first = EngineObject.Take(_template, parent.Transform);
+        var sibling = new GameObject("later", false, parent.Transform);
+        var on = first.Transform.Find("on")!;
+        var off = first.Transform.Find("off")!;
+        Step();
+        first.Transform.DOScale(0f, 10f);
+        Step(30);
+        on.LocalPosition = new Vector3(5f, 5f, 5f);
+        on.GameObject.SetActive(false);
+        off.GameObject.SetActive(true);
+        EngineObject.PutAway(first);
+        Assert.True(first.ActiveSelf, "it goes at the end of the frame");
+        Step();
+        Assert.Null(first.Transform.Parent);
+        Assert.Empty(parent.GetComponentsInChildren<Recorder>(includeInactive: true));
+
+        var again = EngineObject.Take(_template, parent.Transform);
+        Step(30);
+        var cases = new (string What, object Expected, object Actual)[]
+        {
+            ("root scale", new Vector3(2f, 2f, 2f), again.Transform.LocalScale),
+            ("child pose", new Vector3(0f, 1f, 0f), on.LocalPosition),
+            ("child on", true, on.GameObject.ActiveSelf),
+            ("child off", false, off.GameObject.ActiveSelf),
+            ("parent", parent.Transform, again.Transform.Parent!),
+            ("last sibling", 1, again.Transform.GetSiblingIndex()),
+        };
+        foreach (var (what, expected, actual) in cases) Assert.True(Equals(expected, actual), $"{what}: {actual} instead of {expected}");
+        Assert.NotNull(sibling);
+    }
+
+    [Fact]
+    public void Only_taken_copies_are_kept_and_a_copy_is_kept_once()
+    {
+        var made = EngineObject.Instantiate(_template);
+        EngineObject.PutAway(made);
+        Step();
+        Assert.True(made.IsDestroyed);
+
+        var taken = EngineObject.Take(_template);
+        EngineObject.PutAway(taken);
+        EngineObject.PutAway(taken);
+        Step();
+        EngineObject.PutAway(taken);
+        Step();
+        Assert.Equal(1, _world.PutAwayCount(_template));
+        Assert.Same(taken, EngineObject.Take(_template));
+        Assert.NotSame(taken, EngineObject.Take(_template));
+    }
+
+    [Fact]
+    public void A_copy_put_away_with_a_delay_stays_until_then()
+    {
+        var taken = EngineObject.Take(_template);
+        Step();
+        EngineObject.PutAway(taken, 0.5f);
+        Step(20);
+        Assert.True(taken.ActiveSelf);
+        Step(15);
+        Assert.False(taken.ActiveSelf);
+        Assert.Equal(1, _world.PutAwayCount(_template));
+    }
+
+    [Fact]
+    public void A_put_away_copy_destroyed_meanwhile_is_not_reused()
+    {
+        var taken = EngineObject.Take(_template);
+        EngineObject.PutAway(taken);
+        Step();
+        EngineObject.Destroy(taken);
+        Step();
+        var next = EngineObject.Take(_template);
+        Assert.NotSame(taken, next);
+        Assert.False(next.IsDestroyed);
+    }
+}
