@@ -16,7 +16,12 @@ sealed class PrimitiveLibrary
     // Tori by tube thickness (tube radius over ring radius, in steps), made when first drawn.
     readonly Model?[] _tori = new Model?[TorusSteps + 1];
     readonly Matrix4x4[] _toriFix = new Matrix4x4[TorusSteps + 1];
+    // Each shape's triangles on the CPU for batching: the full mesh first, then coarser ones for parts small on screen.
+    readonly MeshData[][] _data = new MeshData[ShapeCount][];
     bool _loaded;
+
+    // Screen diameters (pixels) below which a coarser sphere, cone or cylinder looks the same as the full one.
+    const float CoarseBelow = 36f, CoarsestBelow = 12f;
 
     public void Load()
     {
@@ -32,7 +37,33 @@ sealed class PrimitiveLibrary
         // Capsules are drawn as a cylinder and two spheres; they need no mesh of their own.
         _models[(int)PrimitiveShape.Capsule] = _models[(int)PrimitiveShape.Cylinder];
         _fix[(int)PrimitiveShape.Capsule] = _fix[(int)PrimitiveShape.Cylinder];
+        for (int i = 0; i < ShapeCount; i++) _data[i] = new[] { MeshData.From(Mesh((PrimitiveShape)i)) };
+        _data[(int)PrimitiveShape.Sphere] = Levels(PrimitiveShape.Sphere, Raylib.GenMeshSphere(0.5f, 10, 16), Raylib.GenMeshSphere(0.5f, 6, 10));
+        _data[(int)PrimitiveShape.Cone] = Levels(PrimitiveShape.Cone, Raylib.GenMeshCone(0.5f, 1f, 12), Raylib.GenMeshCone(0.5f, 1f, 8));
+        _data[(int)PrimitiveShape.Cylinder] = Levels(PrimitiveShape.Cylinder, Raylib.GenMeshCylinder(0.5f, 1f, 12),
+            Raylib.GenMeshCylinder(0.5f, 1f, 8));
+        _data[(int)PrimitiveShape.Capsule] = _data[(int)PrimitiveShape.Cylinder];
         _loaded = true;
+    }
+
+    /// <summary>The full mesh's triangles followed by the coarser ones given, which are freed from the GPU once read.</summary>
+    MeshData[] Levels(PrimitiveShape shape, Mesh coarse, Mesh coarsest)
+    {
+        var levels = new[] { _data[(int)shape][0], MeshData.From(coarse), MeshData.From(coarsest) };
+        Raylib.UnloadMesh(coarse);
+        Raylib.UnloadMesh(coarsest);
+        return levels;
+    }
+
+    /// <summary>
+    /// The triangles to batch a shape with when it is <paramref name="pixels"/> across on screen; every level
+    /// shares the full mesh's <see cref="Fix"/>.
+    /// </summary>
+    public MeshData Data(PrimitiveShape shape, float pixels)
+    {
+        var levels = _data[(int)shape];
+        int level = pixels < CoarsestBelow ? 2 : pixels < CoarseBelow ? 1 : 0;
+        return levels[Math.Min(level, levels.Length - 1)];
     }
 
     public Mesh Mesh(PrimitiveShape shape) { unsafe { return _models[(int)shape].Meshes[0]; } }

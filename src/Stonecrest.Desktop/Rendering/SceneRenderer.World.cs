@@ -43,10 +43,22 @@ public sealed partial class SceneRenderer
         var toWorld = model.Transform.LocalToWorld;
         var outline = model.ActiveOutline;
         var parts = model.Parts;
+        // An outline reaches a little past the parts; no part reaches past its box by more.
+        float margin = 0.05f + (outline is null ? 0f : 2f * outline.Width * outlineScale);
+        var visibility = Visibility(model.LocalBounds.Transformed(toWorld), margin);
+        // The shadow lies on the ground beside the box, so it is queued even for a model out of view.
+        if (visibility == InView.None)
+        {
+            if (model.CastShadow) AddModelShadow(model, toWorld);
+            return;
+        }
+        // A model spread wide (a field of flowers) is tested part by part.
+        bool eachPart = visibility == InView.Partly && parts.Count > 8;
         for (int p = 0; p < parts.Count; p++)
         {
             var part = parts[p];
             if (!part.Visible) continue;
+            if (eachPart && Visibility(part.LocalBounds.Transformed(toWorld), margin) == InView.None) continue;
             var world = part.LocalMatrix * toWorld;
             var color = model.EffectiveColor(part);
             var look = new SurfaceLook(color, model.EffectiveEmission(part), part.Material.Unlit ? 0f : 0.35f, part.Material.Unlit);
@@ -108,6 +120,29 @@ public sealed partial class SceneRenderer
         float height = MathF.Max(0f, b.Min.Y - GroundHeight);
         float strength = Math.Clamp(1f - height / 4f, 0.25f, 1f) * model.Tint.A;
         AddBlobShadow(new Vector3(b.Center.X, GroundHeight, b.Center.Z), radius, strength);
+    }
+
+    enum InView { None, Partly, Whole }
+
+    /// <summary>Whether a world box, grown by <paramref name="margin"/>, lies outside the view, across its edge, or inside it.</summary>
+    InView Visibility(in Bounds box, float margin)
+    {
+        Vector3 min = box.Min - new Vector3(margin), max = box.Max + new Vector3(margin);
+        // Count, per side of the clip volume, the corners beyond it.
+        int left = 0, right = 0, below = 0, above = 0, near = 0, far = 0;
+        for (int i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z);
+            var c = Vector4.Transform(new Vector4(corner, 1f), _viewProjection);
+            if (c.X < -c.W) left++;
+            if (c.X > c.W) right++;
+            if (c.Y < -c.W) below++;
+            if (c.Y > c.W) above++;
+            if (c.Z < -c.W) near++;
+            if (c.Z > c.W) far++;
+        }
+        if (left == 8 || right == 8 || below == 8 || above == 8 || near == 8 || far == 8) return InView.None;
+        return left + right + below + above + near + far == 0 ? InView.Whole : InView.Partly;
     }
 
     static bool IsSolid(Shape s) => s is not (Shape.Plane or Shape.Disc or Shape.Ring);
