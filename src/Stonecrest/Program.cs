@@ -52,6 +52,7 @@ if (options.Explore) Explorer.Install(world, options.Seed ?? (ulong)DateTime.Utc
 var screenshotTrigger = options.ScreenshotOn is { } shotName ? new ScreenshotTrigger(shotName) : null;
 
 var stats = new FrameStats();
+double? drawCallsPerFrame = null;
 if (options.Headless)
 {
     var sw = new Stopwatch();
@@ -73,6 +74,8 @@ else
         {
             MaxFrames = options.QuitAfterFrames ?? 0,
             ScreenshotPath = options.ScreenshotPath,
+            Msaa = SaveSystem.LoadValue(Varnhold.Game.Managers.SaveKeys.Msaa, -1) switch { 0 => false, 1 => true, _ => null },
+            MsaaDecided = on => SaveSystem.SaveValue(Varnhold.Game.Managers.SaveKeys.Msaa, on ? 1 : 0),
             FrameDone = h =>
             {
                 stats.Add(h.FrameTimes.Last);
@@ -88,6 +91,10 @@ else
         GameApp.Stop();
         return 1;
     }
+    finally
+    {
+        if (host.FrameCount > 0) drawCallsPerFrame = Math.Round((double)host.SceneDrawCalls / host.FrameCount, 1);
+    }
 }
 
 stats.Finish();
@@ -96,7 +103,10 @@ if (options.ReportPath is { } reportPath)
 {
     try
     {
-        Report.Write(reportPath, Report.Build(world, stats, GameApp.ReportFields()));
+        var report = Report.Build(world, stats, GameApp.ReportFields());
+        // Only a window draws; a headless report has no such field.
+        if (drawCallsPerFrame is { } draws) report["drawCallsPerFrame"] = draws;
+        Report.Write(reportPath, report);
     }
     catch (IOException e)
     {

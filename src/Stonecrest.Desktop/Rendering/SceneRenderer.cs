@@ -435,18 +435,21 @@ public sealed partial class SceneRenderer
         for (int i = 0; i < _ringCount; i++)
         {
             ref var r = ref _rings[i];
-            Rlgl.CheckRenderBatchLimit(n * 6);
+            int step = RingStep(r);
+            bool disc = r.Inner <= 0f;
+            Rlgl.CheckRenderBatchLimit(n / step * (disc ? 3 : 6));
             Rlgl.Begin(DrawMode.Triangles);
             Rlgl.TexCoord2f(0.5f, 0.5f);
             Rlgl.Color4f(r.Color.R, r.Color.G, r.Color.B, r.Color.A);
             var prevIn = RingPoint(r, 0, r.Inner);
             var prevOut = RingPoint(r, 0, r.Outer);
-            for (int k = 1; k <= n; k++)
+            for (int k = step; k <= n; k += step)
             {
-                var nextIn = RingPoint(r, k, r.Inner);
+                var nextIn = disc ? prevIn : RingPoint(r, k, r.Inner);
                 var nextOut = RingPoint(r, k, r.Outer);
                 Vertex(prevIn); Vertex(prevOut); Vertex(nextOut);
-                Vertex(prevIn); Vertex(nextOut); Vertex(nextIn);
+                // A disc's inner edge is its centre: the band's second triangle would have no area.
+                if (!disc) { Vertex(prevIn); Vertex(nextOut); Vertex(nextIn); }
                 prevIn = nextIn;
                 prevOut = nextOut;
             }
@@ -455,6 +458,16 @@ public sealed partial class SceneRenderer
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>
+    /// How many of the table's segments one edge of a ring spans: as few edges as keep its outline within
+    /// a third of a pixel of the true circle at its size on screen.
+    /// </summary>
+    int RingStep(in Ring r)
+    {
+        float pixels = PixelsAcross(r.World) * r.Outer;
+        return RingTable.StepFor(pixels, _ringTable.Segments);
     }
 
     Vector3 RingPoint(in Ring r, int k, float radius)
