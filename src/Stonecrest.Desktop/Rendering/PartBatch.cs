@@ -112,15 +112,7 @@ sealed class PartBatch
     {
         var data = item.Data;
         ref readonly var m = ref item.Full;
-        // Normals go through the cofactors of the part's 3x3 (the inverse transpose up to a scale the shader
-        // normalises away), which stays defined for a part squashed flat.
-        var r0 = new Vector3(m.M11, m.M12, m.M13);
-        var r1 = new Vector3(m.M21, m.M22, m.M23);
-        var r2 = new Vector3(m.M31, m.M32, m.M33);
-        var c0 = Vector3.Cross(r1, r2);
-        var c1 = Vector3.Cross(r2, r0);
-        var c2 = Vector3.Cross(r0, r1);
-        if (Vector3.Dot(r0, c0) < 0f) { c0 = -c0; c1 = -c1; c2 = -c2; }
+        NormalBasis(m, out var c0, out var c1, out var c2);
         float* pos = _mesh.Vertices + vertices * 3, nor = _mesh.Normals + vertices * 3;
         byte* col = _mesh.Colors + vertices * 4;
         var positions = data.Positions;
@@ -140,6 +132,23 @@ sealed class PartBatch
         for (int i = 0; i < source.Length; i++) dst[i] = (ushort)(source[i] + vertices);
         vertices += positions.Length;
         indices += source.Length;
+    }
+
+    /// <summary>
+    /// Where a mesh's x, y and z normals go under <paramref name="m"/> (row vectors): the cofactors of its 3x3,
+    /// which is the inverse transpose up to a positive scale the shader normalises away, and stays defined
+    /// for a part squashed flat.
+    /// </summary>
+    internal static void NormalBasis(in Matrix4x4 m, out Vector3 x, out Vector3 y, out Vector3 z)
+    {
+        var r0 = new Vector3(m.M11, m.M12, m.M13);
+        var r1 = new Vector3(m.M21, m.M22, m.M23);
+        var r2 = new Vector3(m.M31, m.M32, m.M33);
+        x = Vector3.Cross(r1, r2);
+        y = Vector3.Cross(r2, r0);
+        z = Vector3.Cross(r0, r1);
+        // A mirroring matrix has a negative determinant; the inverse transpose keeps normals pointing out.
+        if (Vector3.Dot(r0, x) < 0f) { x = -x; y = -y; z = -z; }
     }
 
     unsafe void Draw(int vertices, int indices, Material material)

@@ -122,28 +122,8 @@ public sealed partial class SceneRenderer
         AddBlobShadow(new Vector3(b.Center.X, GroundHeight, b.Center.Z), radius, strength);
     }
 
-    enum InView { None, Partly, Whole }
-
-    /// <summary>Whether a world box, grown by <paramref name="margin"/>, lies outside the view, across its edge, or inside it.</summary>
-    InView Visibility(in Bounds box, float margin)
-    {
-        Vector3 min = box.Min - new Vector3(margin), max = box.Max + new Vector3(margin);
-        // Count, per side of the clip volume, the corners beyond it.
-        int left = 0, right = 0, below = 0, above = 0, near = 0, far = 0;
-        for (int i = 0; i < 8; i++)
-        {
-            var corner = new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z);
-            var c = Vector4.Transform(new Vector4(corner, 1f), _viewProjection);
-            if (c.X < -c.W) left++;
-            if (c.X > c.W) right++;
-            if (c.Y < -c.W) below++;
-            if (c.Y > c.W) above++;
-            if (c.Z < -c.W) near++;
-            if (c.Z > c.W) far++;
-        }
-        if (left == 8 || right == 8 || below == 8 || above == 8 || near == 8 || far == 8) return InView.None;
-        return left + right + below + above + near + far == 0 ? InView.Whole : InView.Partly;
-    }
+    InView Visibility(in Bounds box, float margin) =>
+        ViewVolume.Classify(box.Min - new Vector3(margin), box.Max + new Vector3(margin), _viewProjection);
 
     static bool IsSolid(Shape s) => s is not (Shape.Plane or Shape.Disc or Shape.Ring);
 
