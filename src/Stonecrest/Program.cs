@@ -51,6 +51,7 @@ if (options.Autoplay) Autoplayer.Install(world);
 if (options.Explore) Explorer.Install(world, options.Seed ?? (ulong)DateTime.UtcNow.Ticks);
 var screenshotTrigger = options.ScreenshotOn is { } shotName ? new ScreenshotTrigger(shotName) : null;
 
+var crowd = options.Crowd is { } crowdSize ? new Crowd(crowdSize) : null;
 var stats = new FrameStats();
 double? drawCallsPerFrame = null;
 if (options.Headless)
@@ -61,6 +62,7 @@ if (options.Headless)
         sw.Restart();
         world.Step(1f / 60f);
         stats.Add(sw.Elapsed.TotalMilliseconds);
+        crowd?.FrameDone();
         if (options.QuitAfterFrames is { } n && stats.Frames >= n) break;
         if (options.QuitAfterRuns is { } runs && GameApp.RunsFinished >= runs) break;
     }
@@ -79,6 +81,7 @@ else
             FrameDone = h =>
             {
                 stats.Add(h.FrameTimes.Last);
+                crowd?.FrameDone();
                 if (Application.QuitRequested || options.QuitAfterRuns is { } runs && GameApp.RunsFinished >= runs
                     || screenshotTrigger?.Due() == true)
                     h.RequestQuit();

@@ -12,19 +12,26 @@ public class MsaaPolicyTests
     public void Software_renderers_are_told_by_name(string renderer, bool software) =>
         Assert.Equal(software, MsaaPolicy.IsSoftware(renderer));
 
+    const string Software = "llvmpipe (LLVM 15.0.7, 256 bits)", Hardware = "AMD Radeon RX 6600";
+
     [Theory]
-    // choice, renderer, on afterwards, turned off by the renderer
-    [InlineData(null, "llvmpipe (LLVM 15.0.7, 256 bits)", false, true)]
-    [InlineData(null, "AMD Radeon RX 6600", true, false)]
-    [InlineData(true, "llvmpipe (LLVM 15.0.7, 256 bits)", true, false)]
-    [InlineData(false, "AMD Radeon RX 6600", false, false)]
-    public void A_choice_stands_and_without_one_a_software_renderer_turns_it_off(bool? chosen, string renderer, bool on, bool turnedOff)
+    // choice, software expected, renderer, on at the start, on afterwards, what is worth saving
+    [InlineData(null, false, Software, true, false, false)]
+    [InlineData(null, false, Hardware, true, true, null)]
+    [InlineData(null, true, Software, false, false, null)]
+    [InlineData(null, true, Hardware, false, false, true)]
+    [InlineData(null, false, "", true, true, null)]
+    [InlineData(true, false, Software, true, true, null)]
+    [InlineData(false, false, Hardware, false, false, null)]
+    public void A_choice_stands_and_without_one_the_renderer_decides(bool? chosen, bool softwareExpected, string renderer,
+        bool onAtStart, bool onAfter, bool? save)
     {
-        var policy = new MsaaPolicy(chosen);
-        Assert.Equal(turnedOff, policy.RendererKnown(renderer));
-        Assert.Equal(on, policy.Enabled);
+        var policy = new MsaaPolicy(chosen, softwareExpected);
+        Assert.Equal(onAtStart, policy.Enabled);
+        Assert.Equal(save, policy.RendererKnown(renderer));
+        Assert.Equal(onAfter, policy.Enabled);
         // Told again, it reports nothing new.
-        Assert.False(policy.RendererKnown(renderer));
+        Assert.Null(policy.RendererKnown(renderer));
     }
 
     [Fact]

@@ -121,13 +121,18 @@ public sealed class DesktopHost : IDisposable
         if (DisplayProbe.WhyNoDisplay() is { } why)
             throw new WindowUnavailableException($"Cannot open a window: {why}. Run with --headless instead.");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        _msaa = new MsaaPolicy(_options.Msaa);
+        _msaa = new MsaaPolicy(_options.Msaa, _options.Msaa is null && MsaaPolicy.NoGpuDevice());
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (_msaa.Enabled ? ConfigFlags.Msaa4xHint : 0));
         Raylib.InitWindow(Math.Max(1, _options.Width), Math.Max(1, _options.Height), _options.Title);
         if (!Raylib.IsWindowReady())
             throw new WindowUnavailableException("Could not open a window (does the display offer OpenGL 3.3?). Run with --headless instead.");
         GlRenderer = GlInfo.Renderer();
-        if (_msaa.RendererKnown(GlRenderer)) MsaaTurnedOff($"the renderer is a software one ({GlRenderer})");
+        switch (_msaa.RendererKnown(GlRenderer))
+        {
+            case false: MsaaTurnedOff($"the renderer is a software one ({GlRenderer})"); break;
+            // Opened without it on a guess that proved wrong: the next start has it.
+            case true: _options.MsaaDecided?.Invoke(true); break;
+        }
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetExitKey(KeyboardKey.Null);
         _windowOpen = true;

@@ -17,12 +17,17 @@ public sealed class MsaaPolicy
 
     readonly bool? _chosen;
     float _missedFor;
+    bool _rendererSeen;
 
     /// <param name="chosen">The player's choice, or null to decide here.</param>
-    public MsaaPolicy(bool? chosen)
+    /// <param name="softwareExpected">
+    /// Whether the machine looks as if it will render in software (see <see cref="NoGpuDevice"/>); without a
+    /// choice the window then opens without multisampling, which cannot be added once it is open.
+    /// </param>
+    public MsaaPolicy(bool? chosen, bool softwareExpected = false)
     {
         _chosen = chosen;
-        Enabled = chosen ?? true;
+        Enabled = chosen ?? !softwareExpected;
     }
 
     /// <summary>Whether multisampling is on now.</summary>
@@ -36,12 +41,40 @@ public sealed class MsaaPolicy
         return false;
     }
 
-    /// <summary>Once the window is open: true when the renderer's name turned multisampling off.</summary>
-    public bool RendererKnown(string renderer)
+    /// <summary>
+    /// Once the window is open, with the renderer's name: false when that turned multisampling off; true when
+    /// the window opened without it on a guess the renderer proved wrong (the next start should have it);
+    /// null when nothing changed. Either answer is worth saving.
+    /// </summary>
+    public bool? RendererKnown(string renderer)
     {
-        if (_chosen is not null || !Enabled || !IsSoftware(renderer)) return false;
-        Enabled = false;
-        return true;
+        if (_chosen is not null || renderer.Length == 0 || _rendererSeen) return null;
+        _rendererSeen = true;
+        bool software = IsSoftware(renderer);
+        if (Enabled && software)
+        {
+            Enabled = false;
+            return false;
+        }
+        return !Enabled && !software ? true : null;
+    }
+
+    /// <summary>
+    /// True on Linux when no GPU device node exists (no DRM render node, no NVIDIA device): Mesa then can
+    /// only render in software. Elsewhere false.
+    /// </summary>
+    public static bool NoGpuDevice()
+    {
+        if (!OperatingSystem.IsLinux()) return false;
+        try
+        {
+            bool render = Directory.Exists("/dev/dri") && Directory.EnumerateFiles("/dev/dri", "renderD*").Any();
+            return !render && !File.Exists("/dev/nvidia0");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     /// <summary>

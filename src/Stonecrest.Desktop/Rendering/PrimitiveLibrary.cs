@@ -16,12 +16,14 @@ sealed class PrimitiveLibrary
     // Tori by tube thickness (tube radius over ring radius, in steps), made when first drawn.
     readonly Model?[] _tori = new Model?[TorusSteps + 1];
     readonly Matrix4x4[] _toriFix = new Matrix4x4[TorusSteps + 1];
+    readonly MeshData?[] _toriData = new MeshData?[TorusSteps + 1];
     // Each shape's triangles on the CPU for batching: the full mesh first, then coarser ones for parts small on screen.
     readonly MeshData[][] _data = new MeshData[ShapeCount][];
     bool _loaded;
 
-    // Screen diameters (pixels) below which a coarser sphere, cone or cylinder looks the same as the full one.
-    const float CoarseBelow = 36f, CoarsestBelow = 12f;
+    // Screen diameters (pixels) below which a coarser sphere, cone or cylinder looks the same as the full one:
+    // where its outline stays within half a pixel of the round shape (16 sides up to 52 px, 10 up to 20 px).
+    const float CoarseBelow = 52f, CoarsestBelow = 20f;
 
     public void Load()
     {
@@ -75,9 +77,20 @@ sealed class PrimitiveLibrary
     /// A flat ring tube whose outer diameter is one unit and whose tube radius is
     /// <paramref name="thickness"/> times its ring radius (0.1 to 1), with its unit matrix.
     /// </summary>
-    public Mesh Torus(float thickness, out Matrix4x4 fix)
+    public Mesh Torus(float thickness, out Matrix4x4 fix) => Torus(TorusStep(thickness), out fix);
+
+    /// <summary>The same ring tube's triangles for batching, with its unit matrix.</summary>
+    public MeshData TorusData(float thickness, out Matrix4x4 fix)
     {
-        int step = (int)MathF.Round(Math.Clamp((thickness - 0.1f) / 0.9f, 0f, 1f) * TorusSteps);
+        int step = TorusStep(thickness);
+        var mesh = Torus(step, out fix);
+        return _toriData[step] ??= MeshData.From(mesh);
+    }
+
+    static int TorusStep(float thickness) => (int)MathF.Round(Math.Clamp((thickness - 0.1f) / 0.9f, 0f, 1f) * TorusSteps);
+
+    Mesh Torus(int step, out Matrix4x4 fix)
+    {
         if (_tori[step] is not { } model)
         {
             float ratio = 0.1f + 0.9f * step / TorusSteps;
@@ -99,6 +112,7 @@ sealed class PrimitiveLibrary
         {
             if (_tori[i] is { } t) Raylib.UnloadModel(t);
             _tori[i] = null;
+            _toriData[i] = null;
         }
         _loaded = false;
     }

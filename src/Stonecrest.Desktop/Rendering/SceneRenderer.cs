@@ -163,10 +163,19 @@ public sealed partial class SceneRenderer
         if (!_inPass || look.Albedo.A <= 0.001f) return;
         float inner = MathF.Abs(innerRadius), outer = MathF.Max(MathF.Abs(outerRadius), inner + 1e-3f);
         float ring = (outer + inner) / 2f, tube = (outer - inner) / 2f;
-        var mesh = _primitives.Torus(tube / ring, out var fix);
         // The unit torus is one unit across its outside; size it to the outer diameter.
-        var m = fix * Matrix4x4.CreateScale(outer * 2f) * world;
-        DrawMesh(mesh, m, look);
+        if (look.Albedo.A >= 0.999f)
+        {
+            var data = _primitives.TorusData(tube / ring, out var unit);
+            var full = unit * Matrix4x4.CreateScale(outer * 2f) * world;
+            var e = look.Emission;
+            _batch.Add(data, full, ToRaylib(look.Albedo),
+                new PartBatch.Key(PartBatch.Faces.Front, new Vector3(e.R, e.G, e.B) * e.A, look.Rim, look.Unlit));
+            _partsThisFrame++;
+            return;
+        }
+        var mesh = _primitives.Torus(tube / ring, out var fix);
+        DrawMesh(mesh, fix * Matrix4x4.CreateScale(outer * 2f) * world, look);
     }
 
     /// <summary>
