@@ -16,7 +16,8 @@ sealed class PrimitiveLibrary
     // Tori by tube thickness (tube radius over ring radius, in steps), made when first drawn.
     readonly Model?[] _tori = new Model?[TorusSteps + 1];
     readonly Matrix4x4[] _toriFix = new Matrix4x4[TorusSteps + 1];
-    readonly MeshData?[] _toriData = new MeshData?[TorusSteps + 1];
+    // Their triangles for batching: the full tube, then coarser ones (fewer segments around and across).
+    readonly MeshData?[,] _toriData = new MeshData?[TorusSteps + 1, 3];
     // Each shape's triangles on the CPU for batching: the full mesh first, then coarser ones for parts small on screen.
     readonly MeshData[][] _data = new MeshData[ShapeCount][];
     bool _loaded;
@@ -64,8 +65,7 @@ sealed class PrimitiveLibrary
     public MeshData Data(PrimitiveShape shape, float pixels)
     {
         var levels = _data[(int)shape];
-        int level = pixels < CoarsestBelow ? 2 : pixels < CoarseBelow ? 1 : 0;
-        return levels[Math.Min(level, levels.Length - 1)];
+        return levels[Math.Min(Level(pixels), levels.Length - 1)];
     }
 
     public Mesh Mesh(PrimitiveShape shape) { unsafe { return _models[(int)shape].Meshes[0]; } }
@@ -79,13 +79,25 @@ sealed class PrimitiveLibrary
     /// </summary>
     public Mesh Torus(float thickness, out Matrix4x4 fix) => Torus(TorusStep(thickness), out fix);
 
-    /// <summary>The same ring tube's triangles for batching, with its unit matrix.</summary>
-    public MeshData TorusData(float thickness, out Matrix4x4 fix)
+    /// <summary>
+    /// The same ring tube's triangles for batching at <paramref name="pixels"/> across on screen, with the full
+    /// tube's unit matrix.
+    /// </summary>
+    public MeshData TorusData(float thickness, float pixels, out Matrix4x4 fix)
     {
         int step = TorusStep(thickness);
         var mesh = Torus(step, out fix);
-        return _toriData[step] ??= MeshData.From(mesh);
+        int level = Level(pixels);
+        if (_toriData[step, level] is { } data) return data;
+        if (level == 0) return _toriData[step, 0] = MeshData.From(mesh);
+        float ratio = 0.1f + 0.9f * step / TorusSteps;
+        var coarse = level == 1 ? Raylib.GenMeshTorus(ratio, 1f, 16, 8) : Raylib.GenMeshTorus(ratio, 1f, 10, 6);
+        data = MeshData.From(coarse);
+        Raylib.UnloadMesh(coarse);
+        return _toriData[step, level] = data;
     }
+
+    static int Level(float pixels) => pixels < CoarsestBelow ? 2 : pixels < CoarseBelow ? 1 : 0;
 
     static int TorusStep(float thickness) => (int)MathF.Round(Math.Clamp((thickness - 0.1f) / 0.9f, 0f, 1f) * TorusSteps);
 
@@ -112,7 +124,7 @@ sealed class PrimitiveLibrary
         {
             if (_tori[i] is { } t) Raylib.UnloadModel(t);
             _tori[i] = null;
-            _toriData[i] = null;
+            for (int level = 0; level < 3; level++) _toriData[i, level] = null;
         }
         _loaded = false;
     }

@@ -166,8 +166,9 @@ public sealed partial class SceneRenderer
         // The unit torus is one unit across its outside; size it to the outer diameter.
         if (look.Albedo.A >= 0.999f)
         {
-            var data = _primitives.TorusData(tube / ring, out var unit);
-            var full = unit * Matrix4x4.CreateScale(outer * 2f) * world;
+            var size = Matrix4x4.CreateScale(outer * 2f) * world;
+            var data = _primitives.TorusData(tube / ring, PixelsAcross(size), out var unit);
+            var full = unit * size;
             var e = look.Emission;
             _batch.Add(data, full, ToRaylib(look.Albedo),
                 new PartBatch.Key(PartBatch.Faces.Front, new Vector3(e.R, e.G, e.B) * e.A, look.Rim, look.Unlit));
