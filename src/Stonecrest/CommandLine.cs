@@ -16,6 +16,8 @@ public sealed class LaunchOptions
     public string? ScreenshotOn { get; set; }
     public string? ReportPath { get; set; }
     public bool Dev { get; set; }
+    /// <summary>For measuring with --dev: this many enemies kept alive on the field in a run.</summary>
+    public int? Crowd { get; set; }
     public bool Autoplay { get; set; }
     /// <summary>A random player that looks for dead ends (seeded by <see cref="Seed"/>).</summary>
     public bool Explore { get; set; }
@@ -57,6 +59,7 @@ public static class CommandLine
           --dev                   enable the debugging keys
           --export-sounds DIR     write every sound effect and both music loops as WAV
                                   files into DIR, then exit
+          --crowd N               (with --dev, for measuring) keep N enemies alive on the field in a run
           --help                  show this text
         """;
 
@@ -91,6 +94,7 @@ public static class CommandLine
                 case "--ads": o.AdsAvailable = ParseAds(a, Value()); break;
                 case "--dev": o.Dev = true; break;
                 case "--export-sounds": o.ExportSoundsDir = Value(); break;
+                case "--crowd": o.Crowd = ParsePositive(a, Value()); break;
                 case "--help" or "-h": o.Help = true; break;
                 default: throw new UsageException($"Unknown option '{a}'.");
             }
@@ -99,6 +103,8 @@ public static class CommandLine
             throw new UsageException("--screenshot needs a window; it cannot be used with --headless.");
         if (o.Explore && o.Autoplay)
             throw new UsageException("--explore and --autoplay both drive the input; use one.");
+        if (o.Crowd is not null && !o.Dev)
+            throw new UsageException("--crowd is for measuring; it needs --dev.");
         if (o.ScreenshotOn is not null && o.ScreenshotPath is null)
             throw new UsageException("--screenshot-on needs --screenshot PATH.");
         return o;

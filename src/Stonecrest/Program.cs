@@ -64,7 +64,9 @@ if (options.Autoplay) Autoplayer.Install(world);
 if (options.Explore) Explorer.Install(world, options.Seed ?? (ulong)DateTime.UtcNow.Ticks);
 var screenshotTrigger = options.ScreenshotOn is { } shotName ? new ScreenshotTrigger(shotName) : null;
 
+var crowd = options.Crowd is { } crowdSize ? new Crowd(crowdSize) : null;
 var stats = new FrameStats();
+double? drawCallsPerFrame = null;
 if (options.Headless)
 {
     var sw = new Stopwatch();
@@ -73,6 +75,7 @@ if (options.Headless)
         sw.Restart();
         world.Step(1f / 60f);
         stats.Add(sw.Elapsed.TotalMilliseconds);
+        crowd?.FrameDone();
         if (options.QuitAfterFrames is { } n && stats.Frames >= n) break;
         if (options.QuitAfterRuns is { } runs && GameApp.RunsFinished >= runs) break;
     }
@@ -86,9 +89,12 @@ else
         {
             MaxFrames = options.QuitAfterFrames ?? 0,
             ScreenshotPath = options.ScreenshotPath,
+            Msaa = SaveSystem.LoadValue(Varnhold.Game.Managers.SaveKeys.Msaa, -1) switch { 0 => false, 1 => true, _ => null },
+            MsaaDecided = on => SaveSystem.SaveValue(Varnhold.Game.Managers.SaveKeys.Msaa, on ? 1 : 0),
             FrameDone = h =>
             {
                 stats.Add(h.FrameTimes.Last);
+                crowd?.FrameDone();
                 if (Application.QuitRequested || options.QuitAfterRuns is { } runs && GameApp.RunsFinished >= runs
                     || screenshotTrigger?.Due() == true)
                     h.RequestQuit();
@@ -101,6 +107,10 @@ else
         GameApp.Stop();
         return 1;
     }
+    finally
+    {
+        if (host.FrameCount > 0) drawCallsPerFrame = Math.Round((double)host.SceneDrawCalls / host.FrameCount, 1);
+    }
 }
 
 stats.Finish();
@@ -109,7 +119,10 @@ if (options.ReportPath is { } reportPath)
 {
     try
     {
-        Report.Write(reportPath, Report.Build(world, stats, GameApp.ReportFields()));
+        var report = Report.Build(world, stats, GameApp.ReportFields());
+        // Only a window draws; a headless report has no such field.
+        if (drawCallsPerFrame is { } draws) report["drawCallsPerFrame"] = draws;
+        Report.Write(reportPath, report);
     }
     catch (IOException e)
     {

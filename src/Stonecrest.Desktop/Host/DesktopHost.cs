@@ -17,9 +17,13 @@ public sealed class DesktopHost : IDisposable
     HostOptions _options = new();
     string? _pendingScreenshot;
     bool _quit, _windowOpen;
+    MsaaPolicy _msaa = new(null);
 
     /// <summary>Per-frame work times (input, step, draw; the wait for the next frame excluded).</summary>
     public FrameTimes FrameTimes { get; } = new();
+
+    /// <summary>Draw calls of the 3D pass, summed over the frames run so far (the UI's own batches not counted).</summary>
+    public long SceneDrawCalls { get; private set; }
 
     /// <summary>Frames run by <see cref="Run"/> so far.</summary>
     public int FrameCount { get; private set; }
@@ -53,6 +57,12 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>True once <see cref="RequestQuit"/> was called or the window was asked to close.</summary>
     public bool QuitRequested => _quit;
+
+    /// <summary>Whether edges are drawn with 4x multisampling now.</summary>
+    public bool MsaaEnabled => _msaa.Enabled;
+
+    /// <summary>The GL renderer's name, once the window is open.</summary>
+    public string GlRenderer { get; private set; } = "";
 
     /// <summary>Whether the last requested screenshot was written.</summary>
     public bool LastScreenshotSaved { get; private set; }
@@ -111,10 +121,18 @@ public sealed class DesktopHost : IDisposable
         if (DisplayProbe.WhyNoDisplay() is { } why)
             throw new WindowUnavailableException($"Cannot open a window: {why}. Run with --headless instead.");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        _msaa = new MsaaPolicy(_options.Msaa, _options.Msaa is null && MsaaPolicy.NoGpuDevice());
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (_msaa.Enabled ? ConfigFlags.Msaa4xHint : 0));
         Raylib.InitWindow(Math.Max(1, _options.Width), Math.Max(1, _options.Height), _options.Title);
         if (!Raylib.IsWindowReady())
             throw new WindowUnavailableException("Could not open a window (does the display offer OpenGL 3.3?). Run with --headless instead.");
+        GlRenderer = GlInfo.Renderer();
+        switch (_msaa.RendererKnown(GlRenderer))
+        {
+            case false: MsaaTurnedOff($"the renderer is a software one ({GlRenderer})"); break;
+            // Opened without it on a guess that proved wrong: the next start has it.
+            case true: _options.MsaaDecided?.Invoke(true); break;
+        }
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetExitKey(KeyboardKey.Null);
         _windowOpen = true;
@@ -122,6 +140,14 @@ public sealed class DesktopHost : IDisposable
         Ui.Load();
         Audio.Open();
         AudioSystem.Output = Audio;
+    }
+
+    /// <summary>Stops multisampling on the open window (its buffer keeps its samples until the next start) and reports it to be saved.</summary>
+    void MsaaTurnedOff(string why)
+    {
+        GlInfo.SetMultisample(false);
+        Log.Info($"Multisampling is off: {why}.");
+        _options.MsaaDecided?.Invoke(false);
     }
 
     void CloseWindow()
@@ -155,9 +181,12 @@ public sealed class DesktopHost : IDisposable
             Audio.Update();
             DrawFrame();
             FrameCount++;
+            SceneDrawCalls += Scene.DrawCalls;
 
             double workEnd = _clock.Elapsed.TotalSeconds;
-            FrameTimes.Record((float)((workEnd - start) * 1000.0));
+            float workMs = (float)((workEnd - start) * 1000.0);
+            FrameTimes.Record(workMs);
+            if (_msaa.FrameDone(workMs, delta)) MsaaTurnedOff("frames have missed their budget for several seconds");
             _options.FrameDone?.Invoke(this);
 
             if (Raylib.WindowShouldClose()) _quit = true;

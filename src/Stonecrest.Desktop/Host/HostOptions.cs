@@ -26,4 +26,10 @@ public sealed class HostOptions
 
     /// <summary>Called after every frame has been drawn and shown, with the host (for reports and scripted quits).</summary>
     public Action<DesktopHost>? FrameDone { get; set; }
+
+    /// <summary>4x multisampled edges: the player's saved choice, or null to let the host decide (see <see cref="MsaaPolicy"/>).</summary>
+    public bool? Msaa { get; set; }
+
+    /// <summary>Called when the host turns multisampling off by itself, so the choice can be saved with the other settings.</summary>
+    public Action<bool>? MsaaDecided { get; set; }
 }

@@ -15,13 +15,16 @@ sealed class LitShader
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
+        in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
         out vec3 fragPosition;
         out vec3 fragNormal;
+        out vec4 fragColor;
         void main()
         {
+            fragColor = vertexColor;
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -32,6 +35,7 @@ sealed class LitShader
         #version 330
         in vec3 fragPosition;
         in vec3 fragNormal;
+        in vec4 fragColor;
         uniform vec4 colDiffuse;
         uniform vec3 toLight;
         uniform vec3 lightColor;
@@ -48,7 +52,9 @@ sealed class LitShader
         void main()
         {
             vec3 n = normalize(fragNormal);
-            vec3 base = colDiffuse.rgb;
+            // A batched part brings its colour per vertex (colDiffuse white); a part drawn alone the other way round.
+            vec4 surface = colDiffuse * fragColor;
+            vec3 base = surface.rgb;
             // Wrapped diffuse keeps the shaded side readable instead of black.
             float wrap = clamp(dot(n, toLight) * 0.75 + 0.25, 0.0, 1.0);
             vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
@@ -61,11 +67,15 @@ sealed class LitShader
                 float d = dot(fragPosition - cameraPosition, -toCamera);
                 color = mix(color, fogColor, clamp((d - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0));
             }
-            finalColor = vec4(color, colDiffuse.a);
+            finalColor = vec4(color, surface.a);
         }
         """;
 
     Shader _shader;
+    // The surface uniforms last sent, so a run of parts that share them sets them once.
+    Vector3 _lastEmission;
+    float _lastRim, _lastUnlit;
+    bool _surfaceSet;
     int _toLight, _lightColor, _sky, _ground, _toCamera, _cameraPos, _emission, _rim, _unlit, _fogColor, _fogRange;
 
     public Shader Shader => _shader;
@@ -75,6 +85,7 @@ sealed class LitShader
     public void Load()
     {
         _shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        _surfaceSet = false;
         Valid = Raylib.IsShaderValid(_shader) && _shader.Id != Rlgl.GetShaderIdDefault();
         _toLight = Raylib.GetShaderLocation(_shader, "toLight");
         _lightColor = Raylib.GetShaderLocation(_shader, "lightColor");
@@ -113,9 +124,14 @@ sealed class LitShader
     /// <summary>Sets one part's glow, rim light and whether it is lit.</summary>
     public void SetSurface(Vector3 emission, float rim, bool unlit)
     {
-        Set(_emission, emission);
-        Raylib.SetShaderValue(_shader, _rim, rim, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(_shader, _unlit, unlit ? 1f : 0f, ShaderUniformDataType.Float);
+        float u = unlit ? 1f : 0f;
+        if (!_surfaceSet || emission != _lastEmission) Set(_emission, emission);
+        if (!_surfaceSet || rim != _lastRim) Raylib.SetShaderValue(_shader, _rim, rim, ShaderUniformDataType.Float);
+        if (!_surfaceSet || u != _lastUnlit) Raylib.SetShaderValue(_shader, _unlit, u, ShaderUniformDataType.Float);
+        _lastEmission = emission;
+        _lastRim = rim;
+        _lastUnlit = u;
+        _surfaceSet = true;
     }
 
     void Set(int loc, Vector3 v) => Raylib.SetShaderValue(_shader, loc, v, ShaderUniformDataType.Vec3);

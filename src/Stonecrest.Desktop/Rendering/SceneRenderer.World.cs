@@ -43,10 +43,22 @@ public sealed partial class SceneRenderer
         var toWorld = model.Transform.LocalToWorld;
         var outline = model.ActiveOutline;
         var parts = model.Parts;
+        // An outline reaches a little past the parts; no part reaches past its box by more.
+        float margin = 0.05f + (outline is null ? 0f : 2f * outline.Width * outlineScale);
+        var visibility = Visibility(model.LocalBounds.Transformed(toWorld), margin);
+        // The shadow lies on the ground beside the box, so it is queued even for a model out of view.
+        if (visibility == InView.None)
+        {
+            if (model.CastShadow) AddModelShadow(model, toWorld);
+            return;
+        }
+        // A model spread wide (a field of flowers) is tested part by part.
+        bool eachPart = visibility == InView.Partly && parts.Count > 8;
         for (int p = 0; p < parts.Count; p++)
         {
             var part = parts[p];
             if (!part.Visible) continue;
+            if (eachPart && Visibility(part.LocalBounds.Transformed(toWorld), margin) == InView.None) continue;
             var world = part.LocalMatrix * toWorld;
             var color = model.EffectiveColor(part);
             var look = new SurfaceLook(color, model.EffectiveEmission(part), part.Material.Unlit ? 0f : 0.35f, part.Material.Unlit);
@@ -109,6 +121,9 @@ public sealed partial class SceneRenderer
         float strength = Math.Clamp(1f - height / 4f, 0.25f, 1f) * model.Tint.A;
         AddBlobShadow(new Vector3(b.Center.X, GroundHeight, b.Center.Z), radius, strength);
     }
+
+    InView Visibility(in Bounds box, float margin) =>
+        ViewVolume.Classify(box.Min - new Vector3(margin), box.Max + new Vector3(margin), _viewProjection);
 
     static bool IsSolid(Shape s) => s is not (Shape.Plane or Shape.Disc or Shape.Ring);
 

@@ -30,6 +30,7 @@ public sealed partial class SceneRenderer
     readonly PrimitiveLibrary _primitives = new();
     readonly SoftTextures _textures = new();
     readonly RingTable _ringTable = new(96);
+    readonly PartBatch _batch = new();
     Material _material;
     bool _loaded, _inPass;
 
@@ -69,7 +70,11 @@ public sealed partial class SceneRenderer
     /// <summary>Parts drawn in the last frame (opaque, see-through and outlines).</summary>
     public int PartsDrawn { get; private set; }
 
-    int _partsThisFrame;
+    /// <summary>Draw calls the 3D pass issued in the last frame (batched parts, parts drawn alone, and the ring, shadow and particle passes).</summary>
+    public int DrawCalls { get; private set; }
+
+    int _partsThisFrame, _drawsThisFrame;
+    float _pixelsPerUnit;
 
     internal void Load()
     {
@@ -77,6 +82,7 @@ public sealed partial class SceneRenderer
         _shader.Load();
         if (!_shader.Valid) Log.Warning("The lit shader did not compile; models are drawn with raylib's default shader.");
         _primitives.Load();
+        _batch.Load();
         _textures.Load();
         _material = Raylib.LoadMaterialDefault();
         if (_shader.Valid) _material.Shader = _shader.Shader;
@@ -87,6 +93,7 @@ public sealed partial class SceneRenderer
     {
         if (!_loaded) return;
         _primitives.Unload();
+        _batch.Unload();
         _textures.Unload();
         // Free only the material's map array: its shader is ours (unloaded next) and its texture is raylib's default.
         unsafe { Raylib.MemFree(_material.Maps); }
@@ -107,7 +114,11 @@ public sealed partial class SceneRenderer
         _projection = _frameCamera.ProjectionMatrix(aspect);
         _viewProjection = _view * _projection;
         _transparentCount = _shadowCount = _ringCount = _alphaCount = _addCount = 0;
-        _partsThisFrame = 0;
+        _partsThisFrame = _drawsThisFrame = 0;
+        // Screen pixels per world unit at the view's centre, to pick how finely a part is drawn.
+        float halfHeight = _frameCamera.Orthographic ? _frameCamera.OrthographicSize
+            : MathF.Tan(_frameCamera.FieldOfView * MathF.PI / 360f) * 10f;
+        _pixelsPerUnit = viewport.Height / (2f * MathF.Max(1e-3f, halfHeight));
 
         Raylib.DrawRectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height, ToRaylib(_frameCamera.Background));
         Rlgl.DrawRenderBatchActive();
@@ -140,7 +151,7 @@ public sealed partial class SceneRenderer
             _transparentCount++;
             return;
         }
-        DrawNow(shape, world, look);
+        Queue(shape, world, look, PartBatch.Faces.Front);
     }
 
     /// <summary>
@@ -152,10 +163,20 @@ public sealed partial class SceneRenderer
         if (!_inPass || look.Albedo.A <= 0.001f) return;
         float inner = MathF.Abs(innerRadius), outer = MathF.Max(MathF.Abs(outerRadius), inner + 1e-3f);
         float ring = (outer + inner) / 2f, tube = (outer - inner) / 2f;
-        var mesh = _primitives.Torus(tube / ring, out var fix);
         // The unit torus is one unit across its outside; size it to the outer diameter.
-        var m = fix * Matrix4x4.CreateScale(outer * 2f) * world;
-        DrawMesh(mesh, m, look);
+        if (look.Albedo.A >= 0.999f)
+        {
+            var size = Matrix4x4.CreateScale(outer * 2f) * world;
+            var data = _primitives.TorusData(tube / ring, PixelsAcross(size), out var unit);
+            var full = unit * size;
+            var e = look.Emission;
+            _batch.Add(data, full, ToRaylib(look.Albedo),
+                new PartBatch.Key(PartBatch.Faces.Front, new Vector3(e.R, e.G, e.B) * e.A, look.Rim, look.Unlit));
+            _partsThisFrame++;
+            return;
+        }
+        var mesh = _primitives.Torus(tube / ring, out var fix);
+        DrawMesh(mesh, fix * Matrix4x4.CreateScale(outer * 2f) * world, look);
     }
 
     /// <summary>
@@ -180,9 +201,7 @@ public sealed partial class SceneRenderer
         var grow = new Vector3(Grown(world.M11, world.M12, world.M13, width), Grown(world.M21, world.M22, world.M23, width),
             Grown(world.M31, world.M32, world.M33, width));
         var m = Matrix4x4.CreateScale(grow) * world;
-        Rlgl.SetCullFace(CullBack);
-        DrawNow(shape, m, new SurfaceLook(color, default, 0f, true));
-        Rlgl.SetCullFace(CullFront);
+        Queue(shape, m, new SurfaceLook(color, default, 0f, true), PartBatch.Faces.Back);
     }
 
     static float Grown(float x, float y, float z, float width)
@@ -244,6 +263,9 @@ public sealed partial class SceneRenderer
     {
         if (!_inPass) return;
         Rlgl.DrawRenderBatchActive();
+        _batch.Flush(_shader, _material);
+        _drawsThisFrame += _batch.Draws;
+        Rlgl.SetCullFace(CullFront);
         Rlgl.DisableDepthMask();
         // Rings are paint on the ground, so shadows fall over them.
         DrawRings();
@@ -265,6 +287,7 @@ public sealed partial class SceneRenderer
         Rlgl.DisableDepthTest();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         PartsDrawn = _partsThisFrame;
+        DrawCalls = _drawsThisFrame;
         _inPass = false;
     }
 
@@ -324,6 +347,42 @@ public sealed partial class SceneRenderer
         }
     }
 
+    /// <summary>Queues an opaque part (or an outline shell) for the batch drawn when the pass ends.</summary>
+    void Queue(PrimitiveShape shape, in Matrix4x4 world, in SurfaceLook look, PartBatch.Faces cull)
+    {
+        var e = look.Emission;
+        if (shape == PrimitiveShape.Plane) cull = PartBatch.Faces.None; // flat shapes are seen from both sides
+        var key = new PartBatch.Key(cull, new Vector3(e.R, e.G, e.B) * e.A, look.Rim, look.Unlit);
+        var color = ToRaylib(look.Albedo);
+        if (shape == PrimitiveShape.Capsule)
+        {
+            ref readonly var sphereFix = ref _primitives.Fix(PrimitiveShape.Sphere);
+            QueueMesh(PrimitiveShape.Cylinder, _primitives.Fix(PrimitiveShape.Cylinder) * world, color, key);
+            QueueMesh(PrimitiveShape.Sphere, sphereFix * Matrix4x4.CreateTranslation(0, 0.5f, 0) * world, color, key);
+            QueueMesh(PrimitiveShape.Sphere, sphereFix * Matrix4x4.CreateTranslation(0, -0.5f, 0) * world, color, key);
+            return;
+        }
+        QueueMesh(shape, _primitives.Fix(shape) * world, color, key);
+    }
+
+    void QueueMesh(PrimitiveShape shape, in Matrix4x4 full, RColor color, in PartBatch.Key key)
+    {
+        _batch.Add(_primitives.Data(shape, PixelsAcross(full)), full, color, key);
+        _partsThisFrame++;
+    }
+
+    /// <summary>About how many pixels the widest axis of a mesh placed by <paramref name="full"/> covers on screen.</summary>
+    float PixelsAcross(in Matrix4x4 full)
+    {
+        float x = full.M11 * full.M11 + full.M12 * full.M12 + full.M13 * full.M13;
+        float y = full.M21 * full.M21 + full.M22 * full.M22 + full.M23 * full.M23;
+        float z = full.M31 * full.M31 + full.M32 * full.M32 + full.M33 * full.M33;
+        float across = MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
+        if (_frameCamera.Orthographic) return across * _pixelsPerUnit;
+        float depth = MathF.Max(ViewDepth(full.Translation), 1e-3f);
+        return across * _pixelsPerUnit * 10f / depth;
+    }
+
     void DrawMesh(Mesh mesh, in Matrix4x4 full, in SurfaceLook look)
     {
         unsafe { _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(look.Albedo); }
@@ -334,6 +393,7 @@ public sealed partial class SceneRenderer
         }
         Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(full));
         _partsThisFrame++;
+        _drawsThisFrame++;
     }
 
     void DrawTransparent()
@@ -350,6 +410,7 @@ public sealed partial class SceneRenderer
     void DrawShadows()
     {
         if (_shadowCount == 0) return;
+        _drawsThisFrame++;
         float strength = _frameLighting.ShadowStrength;
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetTexture(_textures.Blob.Id);
@@ -377,24 +438,28 @@ public sealed partial class SceneRenderer
     void DrawRings()
     {
         if (_ringCount == 0) return;
+        _drawsThisFrame++;
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
         int n = _ringTable.Segments;
         for (int i = 0; i < _ringCount; i++)
         {
             ref var r = ref _rings[i];
-            Rlgl.CheckRenderBatchLimit(n * 6);
+            int step = RingStep(r);
+            bool disc = r.Inner <= 0f;
+            Rlgl.CheckRenderBatchLimit(n / step * (disc ? 3 : 6));
             Rlgl.Begin(DrawMode.Triangles);
             Rlgl.TexCoord2f(0.5f, 0.5f);
             Rlgl.Color4f(r.Color.R, r.Color.G, r.Color.B, r.Color.A);
             var prevIn = RingPoint(r, 0, r.Inner);
             var prevOut = RingPoint(r, 0, r.Outer);
-            for (int k = 1; k <= n; k++)
+            for (int k = step; k <= n; k += step)
             {
-                var nextIn = RingPoint(r, k, r.Inner);
+                var nextIn = disc ? prevIn : RingPoint(r, k, r.Inner);
                 var nextOut = RingPoint(r, k, r.Outer);
                 Vertex(prevIn); Vertex(prevOut); Vertex(nextOut);
-                Vertex(prevIn); Vertex(nextOut); Vertex(nextIn);
+                // A disc's inner edge is its centre: the band's second triangle would have no area.
+                if (!disc) { Vertex(prevIn); Vertex(nextOut); Vertex(nextIn); }
                 prevIn = nextIn;
                 prevOut = nextOut;
             }
@@ -403,6 +468,16 @@ public sealed partial class SceneRenderer
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>
+    /// How many of the table's segments one edge of a ring spans: as few edges as keep its outline within
+    /// a third of a pixel of the true circle at its size on screen.
+    /// </summary>
+    int RingStep(in Ring r)
+    {
+        float pixels = PixelsAcross(r.World) * r.Outer;
+        return RingTable.StepFor(pixels, _ringTable.Segments);
     }
 
     Vector3 RingPoint(in Ring r, int k, float radius)
@@ -432,7 +507,7 @@ public sealed partial class SceneRenderer
             {
                 ref var p = ref list[i];
                 if (p.Look != kind) continue;
-                if (!any) { Rlgl.SetTexture(texture); Rlgl.Begin(DrawMode.Quads); any = true; }
+                if (!any) { Rlgl.SetTexture(texture); Rlgl.Begin(DrawMode.Quads); any = true; _drawsThisFrame++; }
                 Rlgl.CheckRenderBatchLimit(4);
                 Rlgl.Color4f(p.Color.R, p.Color.G, p.Color.B, p.Color.A);
                 var c = p.Centre;

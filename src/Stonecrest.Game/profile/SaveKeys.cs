@@ -61,6 +61,8 @@ public static class SaveKeys
     public const string MusicOn = "musicOn";
     /// <summary>bool: sound effects enabled.</summary>
     public const string SoundOn = "soundOn";
+    /// <summary>int: 4x multisampled edges in a window: 1 on, 0 off; missing lets the window decide (off on a software renderer).</summary>
+    public const string Msaa = "msaa";
     /// <summary>bool: haptic feedback enabled.</summary>
     public const string HapticsOn = "hapticsOn";
     /// <summary>int: 1 while the store-rating prompt may still be shown, 0 once it was shown.</summary>
