@@ -37,8 +37,17 @@ public static class GameApp
     static readonly Lazy<IReadOnlyDictionary<string, Stonecrest.Engine.Audio.AudioClip[]>> SoundEffects =
         new(SoundLibrary.BuildEffects);
 
+    /// <summary>What this keeps for the current world; a new world starts with a fresh one.</summary>
+    sealed class WorldState
+    {
+        public bool Dev;
+        public int _revives;
+    }
+
+    static WorldState Ctx => Stonecrest.Engine.World.Current.State<WorldState>();
+
     /// <summary>True when the debugging keys are on.</summary>
-    public static bool Dev { get; internal set; }
+    public static bool Dev { get => Ctx.Dev; internal set => Ctx.Dev = value; }
 
     public static void Start(World world, GameStartOptions options)
     {
@@ -139,7 +148,7 @@ public static class GameApp
         SceneRegistry.Register("Empty", static () => { });
     }
 
-    static int _revives;
+    static int _revives { get => Ctx._revives; set => Ctx._revives = value; }
 
     static void CountRevive() => _revives++;
 

@@ -209,6 +209,9 @@ public class SharedRngCollection;
 [Collection(nameof(SharedRngCollection))]
 public class SharedRngTests
 {
+    // The shared streams belong to a world.
+    readonly World _world = new();
+
     [Fact]
     public void Static_rng_is_seeded_in_one_place()
     {

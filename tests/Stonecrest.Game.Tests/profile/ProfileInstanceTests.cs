@@ -60,6 +60,8 @@ public sealed class ProfileInstanceTests : IDisposable
         var old = _world.Profile;
         _ = new World();
         Assert.Null(PlayerManager.Instance);
+        // The new world has its own content, loaded as every start does.
+        Varnhold.Utilitys.Content.LoadCurrent();
 
         var next = new GameObject("PlayerManager").AddComponent<PlayerManager>();
         Assert.Same(next, PlayerManager.Instance);

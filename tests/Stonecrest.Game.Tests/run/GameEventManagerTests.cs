@@ -1,3 +1,4 @@
+using Stonecrest.Engine;
 using System.Reflection;
 using Varnhold.Game.Managers;
 
@@ -23,6 +24,9 @@ public class GameEventManagerTests : IDisposable
     }
 
     readonly List<string> _log = new();
+
+    // The buses' handlers belong to a world.
+    readonly World _world = new();
 
     public GameEventManagerTests() => GameEventManager.Reset();
     public void Dispose() => GameEventManager.Reset();

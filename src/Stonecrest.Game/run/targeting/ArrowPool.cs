@@ -9,7 +9,15 @@ namespace Varnhold.Game.Controllers;
 /// </summary>
 public sealed class ArrowPool : Component
 {
-    static ArrowPool? _current;
+    /// <summary>What this keeps for the current world; a new world starts with a fresh one.</summary>
+    sealed class WorldState
+    {
+        public ArrowPool? _current;
+    }
+
+    static WorldState Ctx => Stonecrest.Engine.World.Current.State<WorldState>();
+
+    static ArrowPool? _current { get => Ctx._current; set => Ctx._current = value; }
 
     readonly Dictionary<Template, Stack<ArrowController>> _free = new();
 
