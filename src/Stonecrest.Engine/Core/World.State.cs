@@ -2,30 +2,20 @@ namespace Stonecrest.Engine;
 
 public sealed partial class World
 {
-    // The current world is the newest one made on this thread or in this async flow. The flow carries
-    // it into tasks and awaits; the thread keeps it when a caller's flow is restored after the world
-    // was made inside an awaited call (a test framework building a test, then disposing it).
+    // The current world is the one made in this async flow, which carries it into tasks and awaits.
+    // When the flow has none, it is the newest made on this thread: a caller's flow is restored when
+    // an awaited call returns, so a world made inside one (a test framework running a test's body,
+    // then disposing the test) is otherwise lost to the code that runs next on the thread.
     static readonly AsyncLocal<World?> _inFlow = new();
     [ThreadStatic] static World? _onThread;
-    // Orders worlds by when they were made; only ever incremented atomically.
-    static long _made;
-    long _order;
 
     void MakeCurrent()
     {
-        _order = Interlocked.Increment(ref _made);
         _inFlow.Value = this;
         _onThread = this;
     }
 
-    static World? Find()
-    {
-        var flow = _inFlow.Value;
-        var thread = _onThread;
-        if (flow is null) return thread;
-        if (thread is null) return flow;
-        return flow._order >= thread._order ? flow : thread;
-    }
+    static World? Find() => _inFlow.Value ?? _onThread;
 
     // Read without a lock on every access; a new kind of state is added to a copy under the lock.
     volatile Dictionary<Type, object> _state = new();

@@ -22,7 +22,7 @@ public sealed class GameStartException(string message, int exitCode) : Exception
 }
 
 /// <summary>
-/// Start-up and shut-down of the game on a world: resets every static hub, opens the save store,
+/// Start-up and shut-down of the game on a world: clears its static hubs, opens the save store,
 /// seeds the random numbers, registers the scenes and loads the first one.
 /// </summary>
 public static class GameApp
@@ -94,7 +94,10 @@ public static class GameApp
         if (SaveSystem.StartupNotice is { } notice) NoticeCard.Show("Save file", notice);
     }
 
-    /// <summary>Every static registry and hub back to empty, so a new world starts clean.</summary>
+    /// <summary>
+    /// Every static registry and hub of the current world back to empty. A new world already starts clean
+    /// (each hub keeps its state in the world); this clears one that is started on again.
+    /// </summary>
     public static void ResetStatics()
     {
         GameEventManager.Reset();

@@ -58,7 +58,6 @@ public sealed class CurrentWorldTests : IDisposable
         var first = World.Current;
         Assert.Equal(1, Log.ErrorCount);
         var second = new World();
-        _bodyWorld = second;
         Assert.Same(second, World.Current);
         Assert.Equal(0, Log.ErrorCount);
         Assert.Empty(Log.Tail);
@@ -69,16 +68,26 @@ public sealed class CurrentWorldTests : IDisposable
     public void Dispose()
     {
         // Thrown here, this fails the test: Dispose must see the world the constructor made.
-        if (!ReferenceEquals(World.Current, _bodyWorld ?? _world))
-            throw new InvalidOperationException("Dispose does not see the newest world the test made.");
+        if (!ReferenceEquals(World.Current, _world))
+            throw new InvalidOperationException("Dispose does not see the world the constructor made.");
     }
+}
 
-    World? _bodyWorld;
+/// <summary>A world made in a test's body, with none made before it, is the one its Dispose sees.</summary>
+public sealed class WorldMadeInTheBodyTests : IDisposable
+{
+    World? _made;
 
     [Fact]
     public void A_world_made_in_the_body_is_still_current_in_dispose()
     {
-        _bodyWorld = new World();
-        Assert.Same(_bodyWorld, World.Current);
+        _made = new World();
+        Assert.Same(_made, World.Current);
+    }
+
+    public void Dispose()
+    {
+        if (!ReferenceEquals(World.Current, _made))
+            throw new InvalidOperationException("Dispose does not see the world the body made.");
     }
 }

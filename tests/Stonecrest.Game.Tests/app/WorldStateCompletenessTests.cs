@@ -17,7 +17,6 @@ public class WorldStateCompletenessTests
     {
         ["Stonecrest.Engine.Audio.AudioSystem.Output"] = "the one sound device of the process, set by the desktop host",
         ["Stonecrest.Engine.World._onThread"] = "which world is current on a thread: the pointer that finds the world, not state of one",
-        ["Stonecrest.Engine.World._made"] = "orders worlds by when they were made; changed only by an atomic increment",
         ["Stonecrest.Engine.Log._echo"] = "whether lines go to the process's one stderr; never read by game rules",
         ["Varnhold.Utilitys.SoundSynth.s_levels"] = ThreadScratch,
         ["Varnhold.Utilitys.SoundSynth.s_steps"] = ThreadScratch,

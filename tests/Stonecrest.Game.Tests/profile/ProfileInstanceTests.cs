@@ -5,7 +5,6 @@ using Varnhold.Utilitys;
 namespace Stonecrest.Game.Tests.Profile;
 
 /// <summary>One living profile at a time, with tables fixed for its life.</summary>
-[Collection(SaveSystemCollection.Name)]
 public sealed class ProfileInstanceTests : IDisposable
 {
     private readonly ProfileWorld _world = new();
