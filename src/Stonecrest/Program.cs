@@ -39,12 +39,13 @@ if (options.ExportSoundsDir is { } soundsDir)
     }
 }
 
+// The app's facts belong to the world, like everything else it keeps.
+var world = new World();
 Application.Version = typeof(LaunchOptions).Assembly
     .GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "0.0.0";
 Application.IsHeadless = options.Headless;
 Application.PersistentDataPath = options.DataDir ?? Stonecrest.Engine.Storage.DataFolder.Default();
 
-var world = new World();
 try
 {
     // A seeded headless run is a simulation: its calendar starts on a fixed morning and runs on with the

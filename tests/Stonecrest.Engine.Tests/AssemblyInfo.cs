@@ -1,2 +1,3 @@
-// The engine's world and the game's buses are static: tests run one after another so no two share them.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Every test makes its own world, which owns all engine state, so test classes run side by side.
+// Tests that count allocations run alone (see the "Alone" collection).
+[assembly: CollectionBehavior(DisableTestParallelization = false)]

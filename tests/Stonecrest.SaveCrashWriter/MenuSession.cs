@@ -26,9 +26,9 @@ public static class MenuSession
     public static int Run(string dataDir, int killAt)
     {
         Log.Echo = false;
+        _world = new World();
         // The analytics and notification logs go beside the save, as in the game.
         Application.PersistentDataPath = dataDir;
-        _world = new World();
         GameApp.Start(_world, new GameStartOptions(dataDir, "Empty", Seed: 1, Dev: false, AdsAvailable: false, ClockStart: ClockStart));
         SaveSystem.BeforeCommit = () =>
         {

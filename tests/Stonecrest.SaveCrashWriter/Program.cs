@@ -16,6 +16,8 @@ if (args.Length != 2 || !int.TryParse(args[1], CultureInfo.InvariantCulture, out
     return 2;
 }
 
+// The save's store belongs to a world.
+_ = new Stonecrest.Engine.World();
 SaveSystem.Open(args[0]);
 if (SaveSystem.StartupNotice is { } notice) Acknowledge("NOTICE " + notice);
 Acknowledge("READY");

@@ -15,7 +15,8 @@ static class AnimationEventDispatch
     /// <summary>A method and its single parameter type (null for none).</summary>
     sealed record Target(MethodInfo Method, Type? Parameter);
 
-    static readonly Dictionary<Key, Target?> _cache = new();
+    // What reflection finds for a type never changes; shared by every world, so safe across threads.
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<Key, Target?> _cache = new();
 
     /// <summary>Calls the event's method; false when no component has it.</summary>
     internal static bool Invoke(GameObject gameObject, AnimationEvent ev)

@@ -172,7 +172,15 @@ public sealed class Animator : Component
         if (first) Log.Warning(message);
     }
 
-    static readonly HashSet<string> _warnedNoController = new();
+    /// <summary>What this keeps for the current world; a new world starts with a fresh one.</summary>
+    sealed class WorldState
+    {
+        public readonly HashSet<string> _warnedNoController = new();
+    }
+
+    static WorldState Ctx => Stonecrest.Engine.World.Current.State<WorldState>();
+
+    static HashSet<string> _warnedNoController => Ctx._warnedNoController;
 
     // ---- states ----
 

@@ -4,18 +4,25 @@ namespace Stonecrest.Engine;
 
 /// <summary>
 /// The game's shared random numbers, seeded in one place (the --seed option): integers from [min, max),
-/// floats from [min, max]. Used from the main thread only.
+/// floats from [min, max]. Each world has its own; used from its main thread only.
 /// </summary>
 public static class Rng
 {
     /// <summary>The shared stream itself, for code that takes a <see cref="RandomStream"/>.</summary>
-    public static RandomStream Shared { get; } = new((ulong)System.Random.Shared.NextInt64());
+    public static RandomStream Shared => World.Current.State<Streams>().Shared;
 
     /// <summary>
     /// A second stream for looks only (particles and other effects), so adding or changing an effect
     /// never shifts the draws the game's rules get for a seed.
     /// </summary>
-    public static RandomStream Effects { get; } = new((ulong)System.Random.Shared.NextInt64());
+    public static RandomStream Effects => World.Current.State<Streams>().Effects;
+
+    /// <summary>A world's two streams, unseeded (random) until <see cref="Seed"/>.</summary>
+    sealed class Streams
+    {
+        public readonly RandomStream Shared = new((ulong)System.Random.Shared.NextInt64());
+        public readonly RandomStream Effects = new((ulong)System.Random.Shared.NextInt64());
+    }
 
     /// <summary>Restarts both streams; the same seed gives the same draws.</summary>
     public static void Seed(ulong seed)

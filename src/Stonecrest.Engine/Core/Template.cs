@@ -24,7 +24,15 @@ public sealed class Template
 /// <summary>Templates and resources registered by name, loaded by name.</summary>
 public static class Resources
 {
-    static readonly Dictionary<string, Template> _templates = new(StringComparer.Ordinal);
+    /// <summary>What this keeps for the current world; a new world starts with a fresh one.</summary>
+    sealed class WorldState
+    {
+        public readonly Dictionary<string, Template> _templates = new(StringComparer.Ordinal);
+    }
+
+    static WorldState Ctx => Stonecrest.Engine.World.Current.State<WorldState>();
+
+    static Dictionary<string, Template> _templates => Ctx._templates;
 
     /// <summary>Registers (or replaces) a template under its name.</summary>
     public static Template Register(Template template)

@@ -19,12 +19,12 @@ public interface IWorldSystem
 }
 
 /// <summary>
-/// All live objects and the frame loop. One world is current at a time; a new world (a new game
-/// start or a test) replaces it. <see cref="Step"/> runs one frame with the given real time.
+/// All live objects and the frame loop. A new world (a new game start or a test) becomes the current
+/// one of the thread and the async flow that made it, while worlds made elsewhere, such as tests
+/// running side by side, stay apart. <see cref="Step"/> runs one frame with the given real time.
 /// </summary>
 public sealed partial class World
 {
-    static World? _current;
 
     readonly List<GameObject> _objects = new();
     readonly List<Component> _update = new(), _lateUpdate = new(), _fixedUpdate = new();
@@ -43,7 +43,7 @@ public sealed partial class World
 
     public World()
     {
-        _current = this;
+        MakeCurrent();
         Clock = new Clock();
         Routines = new RoutineRunner(this);
         Scenes = new SceneLoader(this);
@@ -60,9 +60,9 @@ public sealed partial class World
     }
 
     /// <summary>The world game code talks to.</summary>
-    public static World Current => _current ?? throw new InvalidOperationException("No world has been created.");
+    public static World Current => Find() ?? throw new InvalidOperationException("No world has been created.");
 
-    public static bool HasCurrent => _current is not null;
+    public static bool HasCurrent => Find() is not null;
 
     public Clock Clock { get; }
     public RoutineRunner Routines { get; }
@@ -431,7 +431,8 @@ static class ComponentKinds
 {
     internal readonly record struct Kind(bool HasUpdate, bool HasLateUpdate, bool HasFixedUpdate);
 
-    static readonly Dictionary<Type, Kind> _cache = new();
+    // A type's kind never changes; shared by every world, so safe across threads.
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, Kind> _cache = new();
 
     internal static Kind Of(Type t)
     {

@@ -9,9 +9,15 @@ public readonly record struct LayerMask(int Value)
 {
     public const int LayerCount = 32;
 
-    static readonly string[] _names = new string[LayerCount];
+    /// <summary>What this keeps for the current world; a new world starts with a fresh one.</summary>
+    sealed class WorldState
+    {
+        public readonly string[] _names = DefaultNames();
+    }
 
-    static LayerMask() => ResetNames();
+    static WorldState Ctx => Stonecrest.Engine.World.Current.State<WorldState>();
+
+    static string[] _names => Ctx._names;
 
     /// <summary>Every layer.</summary>
     public static readonly LayerMask Everything = new(~0);
@@ -62,15 +68,19 @@ public readonly record struct LayerMask(int Value)
     }
 
     /// <summary>Restores the default name table.</summary>
-    public static void ResetNames()
+    public static void ResetNames() => DefaultNames().CopyTo(_names, 0);
+
+    static string[] DefaultNames()
     {
-        Array.Fill(_names, "");
-        _names[0] = "Default";
-        _names[2] = "Ignore Raycast";
-        _names[5] = "UI";
-        _names[8] = "Ground";
-        _names[9] = "Enemy";
-        _names[10] = "Loot";
-        _names[11] = "Castle";
+        var names = new string[LayerCount];
+        Array.Fill(names, "");
+        names[0] = "Default";
+        names[2] = "Ignore Raycast";
+        names[5] = "UI";
+        names[8] = "Ground";
+        names[9] = "Enemy";
+        names[10] = "Loot";
+        names[11] = "Castle";
+        return names;
     }
 }

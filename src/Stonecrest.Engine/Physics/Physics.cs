@@ -21,11 +21,20 @@ public static class Physics
     public const int DefaultRaycastLayers = ~(1 << 2);
     public const int AllLayers = ~0;
 
+    /// <summary>What this keeps for the current world; a new world starts with a fresh one.</summary>
+    sealed class WorldState
+    {
+        public bool QueriesHitTriggers = true;
+        public Vector3 Gravity = new(0f, -9.81f, 0f);
+    }
+
+    static WorldState Ctx => Stonecrest.Engine.World.Current.State<WorldState>();
+
     /// <summary>Whether queries with <see cref="QueryTriggerInteraction.UseGlobal"/> report triggers.</summary>
-    public static bool QueriesHitTriggers { get; set; } = true;
+    public static bool QueriesHitTriggers { get => Ctx.QueriesHitTriggers; set => Ctx.QueriesHitTriggers = value; }
 
     /// <summary>Acceleration of gravity in world units per second squared (particles use it).</summary>
-    public static Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+    public static Vector3 Gravity { get => Ctx.Gravity; set => Ctx.Gravity = value; }
 
     /// <summary>True when the ray hits a collider within <paramref name="maxDistance"/>; <paramref name="hit"/> is the nearest.</summary>
     public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity,

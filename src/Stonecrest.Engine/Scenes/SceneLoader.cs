@@ -18,8 +18,16 @@ public sealed class SceneLoader
         ActiveScene = new Scene("(none)") { IsLoaded = true };
     }
 
+    /// <summary>What this keeps for the current world; a new world starts with a fresh one.</summary>
+    sealed class WorldState
+    {
+        public float BackgroundLoadSeconds = 0.25f;
+    }
+
+    static WorldState Ctx => Stonecrest.Engine.World.Current.State<WorldState>();
+
     /// <summary>Real seconds a background load takes to reach 0.9.</summary>
-    public static float BackgroundLoadSeconds { get; set; } = 0.25f;
+    public static float BackgroundLoadSeconds { get => Ctx.BackgroundLoadSeconds; set => Ctx.BackgroundLoadSeconds = value; }
 
     public Scene ActiveScene { get; private set; }
 
@@ -106,7 +114,15 @@ public sealed class SceneLoader
 /// <summary>Scene builders by name: code that creates a scene's objects from the content data.</summary>
 public static class SceneRegistry
 {
-    static readonly Dictionary<string, Action> _builders = new(StringComparer.Ordinal);
+    /// <summary>What this keeps for the current world; a new world starts with a fresh one.</summary>
+    sealed class WorldState
+    {
+        public readonly Dictionary<string, Action> _builders = new(StringComparer.Ordinal);
+    }
+
+    static WorldState Ctx => Stonecrest.Engine.World.Current.State<WorldState>();
+
+    static Dictionary<string, Action> _builders => Ctx._builders;
 
     public static void Register(string name, Action build) => _builders[name] = build;
     public static bool Has(string name) => _builders.ContainsKey(name);

@@ -5,8 +5,16 @@ namespace Stonecrest.Engine.Tweening;
 /// <summary>Creates and controls tweens in the current world.</summary>
 public static class Tweens
 {
+    /// <summary>What this keeps for the current world; a new world starts with a fresh one.</summary>
+    sealed class WorldState
+    {
+        public Ease DefaultEase = Ease.OutQuad;
+    }
+
+    static WorldState Ctx => Stonecrest.Engine.World.Current.State<WorldState>();
+
     /// <summary>The ease of a tween that is given none.</summary>
-    public static Ease DefaultEase { get; set; } = Ease.OutQuad;
+    public static Ease DefaultEase { get => Ctx.DefaultEase; set => Ctx.DefaultEase = value; }
 
     static TweenSystem System => TweenSystem.Of(World.Current);
 

@@ -21,13 +21,22 @@ public enum RenderMode
 /// </summary>
 public sealed class Canvas : Component
 {
-    static readonly List<Canvas> _active = new();
+    /// <summary>What this keeps for the current world; a new world starts with a fresh one.</summary>
+    sealed class WorldState
+    {
+        public readonly List<Canvas> _active = new();
+        public int _nextRegistration;
+    }
+
+    static WorldState Ctx => Stonecrest.Engine.World.Current.State<WorldState>();
+
+    static List<Canvas> _active => Ctx._active;
 
     Vector2 _reference = new(1080, 1920);
     int _sortingOrder;
     bool _overrideSorting;
     int _registration;
-    static int _nextRegistration;
+    static int _nextRegistration { get => Ctx._nextRegistration; set => Ctx._nextRegistration = value; }
 
     /// <summary>Enabled canvases of the current world, lowest sorting order first (ties in enabling order).</summary>
     public static IReadOnlyList<Canvas> ActiveCanvases => _active;

@@ -8,8 +8,16 @@ namespace Varnhold.Utilitys;
 // The guided run's prompts, the dialogs that only a player opens, and what the report learns of the autoplayer.
 public sealed partial class Autoplayer
 {
+    /// <summary>What this keeps for the current world; a new world starts with a fresh one.</summary>
+    sealed class WorldState
+    {
+        public Autoplayer? Current;
+    }
+
+    static WorldState Ctx => Stonecrest.Engine.World.Current.State<WorldState>();
+
     /// <summary>The autoplayer installed for this game start, or null.</summary>
-    public static Autoplayer? Current { get; internal set; }
+    public static Autoplayer? Current { get => Ctx.Current; internal set => Ctx.Current = value; }
 
     /// <summary>Taps that answered a step of the guided run (a highlighted button or a skip).</summary>
     public int TutorialTaps { get; private set; }

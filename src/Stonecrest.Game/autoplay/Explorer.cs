@@ -36,8 +36,16 @@ public sealed class Explorer : Component
     float _cooldown;
     int _exceptionsAtStart;
 
+    /// <summary>What this keeps for the current world; a new world starts with a fresh one.</summary>
+    sealed class WorldState
+    {
+        public Explorer? Current;
+    }
+
+    static WorldState Ctx => Stonecrest.Engine.World.Current.State<WorldState>();
+
     /// <summary>The explorer of this session, or null.</summary>
-    public static Explorer? Current { get; internal set; }
+    public static Explorer? Current { get => Ctx.Current; internal set => Ctx.Current = value; }
 
     /// <summary>The seed its stream started from.</summary>
     public ulong Seed { get; private set; }

@@ -13,28 +13,43 @@ namespace Varnhold.Utilitys;
 /// </summary>
 public static class RunReport
 {
-    static readonly SortedDictionary<string, int> _panels = new(StringComparer.Ordinal);
+    /// <summary>What this keeps for the current world; a new world starts with a fresh one.</summary>
+    sealed class WorldState
+    {
+        public readonly SortedDictionary<string, int> _panels = new(StringComparer.Ordinal);
+        public int Kills;
+        public int LevelIndex;
+        public float CastleHealth;
+        public int RunCoins;
+        public int RunEarnedGold;
+        public float Stars;
+        public int? TutorialStep;
+    }
+
+    static WorldState Ctx => Stonecrest.Engine.World.Current.State<WorldState>();
+
+    static SortedDictionary<string, int> _panels => Ctx._panels;
 
     /// <summary>Enemies killed (each kill pays its EXP exactly once).</summary>
-    public static int Kills { get; private set; }
+    public static int Kills { get => Ctx.Kills; private set => Ctx.Kills = value; }
 
     /// <summary>The index of the level the last run was in.</summary>
-    public static int LevelIndex { get; private set; }
+    public static int LevelIndex { get => Ctx.LevelIndex; private set => Ctx.LevelIndex = value; }
 
     /// <summary>The castle's health when last seen.</summary>
-    public static float CastleHealth { get; private set; }
+    public static float CastleHealth { get => Ctx.CastleHealth; private set => Ctx.CastleHealth = value; }
 
     /// <summary>The gold picked up in the last run.</summary>
-    public static int RunCoins { get; private set; }
+    public static int RunCoins { get => Ctx.RunCoins; private set => Ctx.RunCoins = value; }
 
     /// <summary>The gold the last run's kills earned.</summary>
-    public static int RunEarnedGold { get; private set; }
+    public static int RunEarnedGold { get => Ctx.RunEarnedGold; private set => Ctx.RunEarnedGold = value; }
 
     /// <summary>The experience stars the castle held when last seen.</summary>
-    public static float Stars { get; private set; }
+    public static float Stars { get => Ctx.Stars; private set => Ctx.Stars = value; }
 
     /// <summary>The guided run's step when last seen (7 once all seven are done); null when no guided run was played.</summary>
-    public static int? TutorialStep { get; internal set; }
+    public static int? TutorialStep { get => Ctx.TutorialStep; internal set => Ctx.TutorialStep = value; }
 
     /// <summary>How many panels of each kind opened, by kind.</summary>
     public static IReadOnlyDictionary<string, int> PanelsOpened => _panels;

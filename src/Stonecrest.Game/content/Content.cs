@@ -23,7 +23,15 @@ public sealed partial class Content
     public const string SkillMenuFile = "skillmenu.json";
     public const string TextsFile = "texts.json";
 
-    private static Content? _current;
+    /// <summary>What this keeps for the current world; a new world starts with a fresh one.</summary>
+    sealed class WorldState
+    {
+        public Content? _current;
+    }
+
+    static WorldState Ctx => Stonecrest.Engine.World.Current.State<WorldState>();
+
+    private static Content? _current { get => Ctx._current; set => Ctx._current = value; }
 
     private Content(string directory, LevelSettings levels, EnemySettings enemies, AbilitySettings abilities,
         BuyAbilitiesSettings tiers, GiftSettings gifts, Catalogue catalogue)

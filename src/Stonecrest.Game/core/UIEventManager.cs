@@ -9,44 +9,58 @@ namespace Varnhold.UI.Managers;
 /// </summary>
 public static class UIEventManager
 {
+    /// <summary>What this keeps for the current world; a new world starts with a fresh one.</summary>
+    sealed class WorldState
+    {
+        public Action? SwipeRightEvent;
+        public Action? SwipeLeftEvent;
+        public Action<int>? SwipeToIndexEvent;
+        public Action? UpdateUIGoldEvent;
+        public Action? UpdateUIGemEvent;
+        public Action? UpdateUIChestEvent;
+        public Action? RefreshSkillMenuEvent;
+    }
+
+    static WorldState Ctx => Stonecrest.Engine.World.Current.State<WorldState>();
+
     /// <summary>A swipe to the right: the menu pager moves one page to the left.</summary>
-    public static event Action? SwipeRightEvent;
+    public static event Action? SwipeRightEvent { add => Ctx.SwipeRightEvent += value; remove => Ctx.SwipeRightEvent -= value; }
 
     /// <summary>A swipe to the left: the menu pager moves one page to the right.</summary>
-    public static event Action? SwipeLeftEvent;
+    public static event Action? SwipeLeftEvent { add => Ctx.SwipeLeftEvent += value; remove => Ctx.SwipeLeftEvent -= value; }
 
     /// <summary>A request to move the menu pager to a page by index.</summary>
-    public static event Action<int>? SwipeToIndexEvent;
+    public static event Action<int>? SwipeToIndexEvent { add => Ctx.SwipeToIndexEvent += value; remove => Ctx.SwipeToIndexEvent -= value; }
 
     /// <summary>The gold balance changed; gold labels refresh.</summary>
-    public static event Action? UpdateUIGoldEvent;
+    public static event Action? UpdateUIGoldEvent { add => Ctx.UpdateUIGoldEvent += value; remove => Ctx.UpdateUIGoldEvent -= value; }
 
     /// <summary>The gem balance changed; gem labels refresh.</summary>
-    public static event Action? UpdateUIGemEvent;
+    public static event Action? UpdateUIGemEvent { add => Ctx.UpdateUIGemEvent += value; remove => Ctx.UpdateUIGemEvent -= value; }
 
     /// <summary>The count of unopened wooden chests changed.</summary>
-    public static event Action? UpdateUIChestEvent;
+    public static event Action? UpdateUIChestEvent { add => Ctx.UpdateUIChestEvent += value; remove => Ctx.UpdateUIChestEvent -= value; }
 
     /// <summary>Skills, cards or slots changed; the skill menu rebuilds.</summary>
-    public static event Action? RefreshSkillMenuEvent;
+    public static event Action? RefreshSkillMenuEvent { add => Ctx.RefreshSkillMenuEvent += value; remove => Ctx.RefreshSkillMenuEvent -= value; }
 
-    public static void SwipeRight() => SwipeRightEvent?.Invoke();
-    public static void SwipeLeft() => SwipeLeftEvent?.Invoke();
-    public static void SwipeToIndex(int targetIndex) => SwipeToIndexEvent?.Invoke(targetIndex);
-    public static void UpdateUIGold() => UpdateUIGoldEvent?.Invoke();
-    public static void UpdateUIGem() => UpdateUIGemEvent?.Invoke();
-    public static void UpdateUIChest() => UpdateUIChestEvent?.Invoke();
-    public static void RefreshSkillMenu() => RefreshSkillMenuEvent?.Invoke();
+    public static void SwipeRight() => Ctx.SwipeRightEvent?.Invoke();
+    public static void SwipeLeft() => Ctx.SwipeLeftEvent?.Invoke();
+    public static void SwipeToIndex(int targetIndex) => Ctx.SwipeToIndexEvent?.Invoke(targetIndex);
+    public static void UpdateUIGold() => Ctx.UpdateUIGoldEvent?.Invoke();
+    public static void UpdateUIGem() => Ctx.UpdateUIGemEvent?.Invoke();
+    public static void UpdateUIChest() => Ctx.UpdateUIChestEvent?.Invoke();
+    public static void RefreshSkillMenu() => Ctx.RefreshSkillMenuEvent?.Invoke();
 
     /// <summary>Drops every subscription (a new world starts with an empty hub).</summary>
     public static void Reset()
     {
-        SwipeRightEvent = null;
-        SwipeLeftEvent = null;
-        SwipeToIndexEvent = null;
-        UpdateUIGoldEvent = null;
-        UpdateUIGemEvent = null;
-        UpdateUIChestEvent = null;
-        RefreshSkillMenuEvent = null;
+        Ctx.SwipeRightEvent = null;
+        Ctx.SwipeLeftEvent = null;
+        Ctx.SwipeToIndexEvent = null;
+        Ctx.UpdateUIGoldEvent = null;
+        Ctx.UpdateUIGemEvent = null;
+        Ctx.UpdateUIChestEvent = null;
+        Ctx.RefreshSkillMenuEvent = null;
     }
 }

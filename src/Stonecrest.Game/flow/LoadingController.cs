@@ -32,8 +32,16 @@ public sealed class LoadingController : Component
     static readonly WaitForSecondsRealtime ActivationWait = new(ActivationSeconds);
     static readonly string[] Percents = Enumerable.Range(0, 101).Select(p => p + "%").ToArray();
 
+    /// <summary>What this keeps for the current world; a new world starts with a fresh one.</summary>
+    sealed class WorldState
+    {
+        public LoadingController? Instance;
+    }
+
+    static WorldState Ctx => Stonecrest.Engine.World.Current.State<WorldState>();
+
     /// <summary>The first loading screen created; a later copy destroys its own object.</summary>
-    public static LoadingController? Instance { get; private set; }
+    public static LoadingController? Instance { get => Ctx.Instance; private set => Ctx.Instance = value; }
 
     /// <summary>The full-screen panel, hidden while idle.</summary>
     public GameObject _loadingPanel = null!;

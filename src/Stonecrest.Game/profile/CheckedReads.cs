@@ -13,7 +13,15 @@ namespace Varnhold.Game.Managers;
 /// </summary>
 public static class CheckedReads
 {
-    private static readonly HashSet<string> Reported = new(StringComparer.Ordinal);
+    /// <summary>What this keeps for the current world; a new world starts with a fresh one.</summary>
+    sealed class WorldState
+    {
+        public readonly HashSet<string> Reported = new(StringComparer.Ordinal);
+    }
+
+    static WorldState Ctx => Stonecrest.Engine.World.Current.State<WorldState>();
+
+    private static HashSet<string> Reported => Ctx.Reported;
     private static readonly object ReportLock = new();
 
     /// <summary>A count or balance: 0 or more, else <paramref name="defaultValue"/>.</summary>

@@ -14,7 +14,7 @@ public sealed partial class PlayerManager
     public const string DailyClaimDateKey = SaveKeys.DailyClaimDate;
 
     /// <summary>The local date and time the daily reward goes by; tests set their own.</summary>
-    public static Func<DateTime> LocalNow { get; set; } = SystemNow;
+    public static Func<DateTime> LocalNow { get => Ctx.LocalNow; set => Ctx.LocalNow = value; }
 
     /// <summary>Daily rewards claimed in the current cycle.</summary>
     public static int Daily

@@ -11,7 +11,16 @@ namespace Varnhold.Game.Managers;
 /// </summary>
 public sealed partial class PlayerManager : Component
 {
-    private static PlayerManager? _instance;
+    /// <summary>What this keeps for the current world; a new world starts with a fresh one.</summary>
+    sealed class WorldState
+    {
+        public PlayerManager? _instance;
+        public Func<DateTime> LocalNow = SystemNow;
+    }
+
+    static WorldState Ctx => Stonecrest.Engine.World.Current.State<WorldState>();
+
+    private static PlayerManager? _instance { get => Ctx._instance; set => Ctx._instance = value; }
 
     private DamageValues? _damageValuesSingleton;
     private CriticalChanceValues? _criticalChanceValuesSingleton;

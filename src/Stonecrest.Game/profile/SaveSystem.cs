@@ -15,10 +15,21 @@ public static class SaveSystem
 {
     private const string WriteCheckFileName = ".stonecrest-write-check";
 
-    private static SqliteSaveStore? _store;
+    /// <summary>What this keeps for the current world; a new world starts with a fresh one.</summary>
+    sealed class WorldState
+    {
+        public SqliteSaveStore? _store;
+        public string? DataDirectory;
+        public string? StartupNotice;
+        public Action<string?>? WriteProblemChanged;
+    }
+
+    static WorldState Ctx => Stonecrest.Engine.World.Current.State<WorldState>();
+
+    private static SqliteSaveStore? _store { get => Ctx._store; set => Ctx._store = value; }
 
     /// <summary>The data folder of the open stores, or null when none is open.</summary>
-    public static string? DataDirectory { get; private set; }
+    public static string? DataDirectory { get => Ctx.DataDirectory; private set => Ctx.DataDirectory = value; }
 
     /// <summary>Whether <see cref="Open"/> has been called and the stores not closed since.</summary>
     public static bool IsOpen => _store is not null;
@@ -27,7 +38,7 @@ public static class SaveSystem
     /// A message for the player when an unreadable save or preferences file was set aside at the
     /// last <see cref="Open"/>; null when both files were fine.
     /// </summary>
-    public static string? StartupNotice { get; private set; }
+    public static string? StartupNotice { get => Ctx.StartupNotice; private set => Ctx.StartupNotice = value; }
 
     /// <summary>The engine's small preferences store, cleared together with the save.</summary>
     public static PreferencesStore Preferences => Store.Preferences;
@@ -85,7 +96,7 @@ public static class SaveSystem
     /// and with null when it works again. Opening the stores again (and <see cref="Reset"/>) drops every
     /// listener, so those of a world thrown away never hear of the next one.
     /// </summary>
-    public static event Action<string?>? WriteProblemChanged;
+    public static event Action<string?>? WriteProblemChanged { add => Ctx.WriteProblemChanged += value; remove => Ctx.WriteProblemChanged -= value; }
 
     /// <summary>How many values are held in memory because they could not be written yet.</summary>
     public static int PendingWrites => _store?.PendingWrites ?? 0;
@@ -184,10 +195,10 @@ public static class SaveSystem
     {
         Close();
         StartupNotice = null;
-        WriteProblemChanged = null;
+        Ctx.WriteProblemChanged = null;
     }
 
-    private static void RaiseWriteProblemChanged(string? problem) => WriteProblemChanged?.Invoke(problem);
+    private static void RaiseWriteProblemChanged(string? problem) => Ctx.WriteProblemChanged?.Invoke(problem);
 
     private static SqliteSaveStore Store =>
         _store ?? throw new InvalidOperationException("The save store is not open; call SaveSystem.Open first.");

@@ -22,7 +22,7 @@ public sealed class GameStartException(string message, int exitCode) : Exception
 }
 
 /// <summary>
-/// Start-up and shut-down of the game on a world: resets every static hub, opens the save store,
+/// Start-up and shut-down of the game on a world: clears its static hubs, opens the save store,
 /// seeds the random numbers, registers the scenes and loads the first one.
 /// </summary>
 public static class GameApp
@@ -37,8 +37,17 @@ public static class GameApp
     static readonly Lazy<IReadOnlyDictionary<string, Stonecrest.Engine.Audio.AudioClip[]>> SoundEffects =
         new(SoundLibrary.BuildEffects);
 
+    /// <summary>What this keeps for the current world; a new world starts with a fresh one.</summary>
+    sealed class WorldState
+    {
+        public bool Dev;
+        public int _revives;
+    }
+
+    static WorldState Ctx => Stonecrest.Engine.World.Current.State<WorldState>();
+
     /// <summary>True when the debugging keys are on.</summary>
-    public static bool Dev { get; internal set; }
+    public static bool Dev { get => Ctx.Dev; internal set => Ctx.Dev = value; }
 
     public static void Start(World world, GameStartOptions options)
     {
@@ -86,7 +95,10 @@ public static class GameApp
         if (SaveSystem.StartupNotice is { } notice) NoticeCard.Show("Save file", notice);
     }
 
-    /// <summary>Every static registry and hub back to empty, so a new world starts clean.</summary>
+    /// <summary>
+    /// Every static registry and hub of the current world back to empty. A new world already starts clean
+    /// (each hub keeps its state in the world); this clears one that is started on again.
+    /// </summary>
     public static void ResetStatics()
     {
         GameEventManager.Reset();
@@ -140,7 +152,7 @@ public static class GameApp
         SceneRegistry.Register("Empty", static () => { });
     }
 
-    static int _revives;
+    static int _revives { get => Ctx._revives; set => Ctx._revives = value; }
 
     static void CountRevive() => _revives++;
 

@@ -10,13 +10,23 @@ namespace Varnhold.Game.Managers;
 /// </summary>
 public sealed class AdManager : Component
 {
-    static AdManager? _instance;
+    /// <summary>What this keeps for the current world; a new world starts with a fresh one.</summary>
+    sealed class WorldState
+    {
+        public AdManager? _instance;
+        public bool AdsAvailable = true;
+        public IRewardedVideoService Service = new VideoOverlayService();
+    }
+
+    static WorldState Ctx => Stonecrest.Engine.World.Current.State<WorldState>();
+
+    static AdManager? _instance { get => Ctx._instance; set => Ctx._instance = value; }
 
     /// <summary>Whether videos are offered at all: the executable's "--ads always|never" (always by default).</summary>
-    public static bool AdsAvailable { get; set; } = true;
+    public static bool AdsAvailable { get => Ctx.AdsAvailable; set => Ctx.AdsAvailable = value; }
 
     /// <summary>The service behind the manager; the in-game video overlay unless a test or host sets another.</summary>
-    public static IRewardedVideoService Service { get; set; } = new VideoOverlayService();
+    public static IRewardedVideoService Service { get => Ctx.Service; set => Ctx.Service = value; }
 
     /// <summary>The shared manager; created (and kept across scenes) on first use when no scene holds one.</summary>
     public static AdManager Instance

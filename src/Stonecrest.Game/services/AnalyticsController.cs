@@ -21,18 +21,29 @@ public sealed class AnalyticsController : Component
     /// <summary>The service's own screen-view event and its screen-name parameter.</summary>
     public const string PredefinedScreenView = "screen_view", PredefinedScreenName = "screen_name";
 
-    static readonly EventLogFile Sink = new(LogFileName);
+    static EventLogFile Sink => Ctx.Sink;
 
     int _check;
 
+    /// <summary>What this keeps for the current world; a new world starts with a fresh one.</summary>
+    sealed class WorldState
+    {
+        public readonly EventLogFile Sink = new(LogFileName);
+        public AnalyticsController? Instance;
+        public Func<string?> DependencyCheck = DefaultCheck;
+        public int? CheckFrames;
+    }
+
+    static WorldState Ctx => Stonecrest.Engine.World.Current.State<WorldState>();
+
     /// <summary>The first controller created; a later copy destroys its own object.</summary>
-    public static AnalyticsController? Instance { get; private set; }
+    public static AnalyticsController? Instance { get => Ctx.Instance; private set => Ctx.Instance = value; }
 
     /// <summary>
     /// The service's dependency check, run on a worker thread: null when the service can start, else
     /// the failure status. The desktop stand-in always answers null; tests may replace it.
     /// </summary>
-    public static Func<string?> DependencyCheck { get; set; } = DefaultCheck;
+    public static Func<string?> DependencyCheck { get => Ctx.DependencyCheck; set => Ctx.DependencyCheck = value; }
 
     /// <summary>Frames a simulated run's check takes (half a second of its fixed steps).</summary>
     public const int SimulatedCheckFrames = 30;
@@ -42,7 +53,7 @@ public sealed class AnalyticsController : Component
     /// (a seeded headless one) the check instead runs on the main thread exactly this many frames after the
     /// controller starts, so the boot decision, and all that follows, comes on the same frame every time.
     /// </summary>
-    public static int? CheckFrames { get; set; }
+    public static int? CheckFrames { get => Ctx.CheckFrames; set => Ctx.CheckFrames = value; }
 
     /// <summary>The boot scene's decision maker, called once the check has answered.</summary>
     public FirstSceneController? firstSceneController;

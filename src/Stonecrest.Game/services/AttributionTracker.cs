@@ -17,7 +17,15 @@ public static class AttributionTracker
     /// <summary>The level-up event's callback parameter; its value is the new maximum level.</summary>
     public const string LevelUpParameter = "LEVEL UP";
 
-    static readonly EventLogFile Sink = new(LogFileName);
+    /// <summary>What this keeps for the current world; a new world starts with a fresh one.</summary>
+    sealed class WorldState
+    {
+        public readonly EventLogFile Sink = new(LogFileName);
+    }
+
+    static WorldState Ctx => Stonecrest.Engine.World.Current.State<WorldState>();
+
+    static EventLogFile Sink => Ctx.Sink;
 
     /// <summary>Tracks an event with one callback parameter. A token that is not six lower-case letters is refused with a warning, as the service would.</summary>
     public static void TrackEvent(string token, string callbackName, string value)

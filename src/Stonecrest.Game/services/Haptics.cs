@@ -6,8 +6,17 @@ namespace Varnhold.Utilitys;
 /// </summary>
 public static class Haptics
 {
-    public static int LightTaps { get; private set; }
-    public static int Warnings { get; private set; }
+    /// <summary>What this keeps for the current world; a new world starts with a fresh one.</summary>
+    sealed class WorldState
+    {
+        public int LightTaps;
+        public int Warnings;
+    }
+
+    static WorldState Ctx => Stonecrest.Engine.World.Current.State<WorldState>();
+
+    public static int LightTaps { get => Ctx.LightTaps; private set => Ctx.LightTaps = value; }
+    public static int Warnings { get => Ctx.Warnings; private set => Ctx.Warnings = value; }
 
     /// <summary>The short tap of a damaging hit.</summary>
     public static void LightTap() => LightTaps++;

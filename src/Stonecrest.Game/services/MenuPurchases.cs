@@ -28,7 +28,15 @@ public static class MenuPurchases
     /// <summary>An achievement claimed for gems.</summary>
     public const string Achievement = "achievement";
 
-    static readonly SortedDictionary<string, int> Counts = new(StringComparer.Ordinal);
+    /// <summary>What this keeps for the current world; a new world starts with a fresh one.</summary>
+    sealed class WorldState
+    {
+        public readonly SortedDictionary<string, int> Counts = new(StringComparer.Ordinal);
+    }
+
+    static WorldState Ctx => Stonecrest.Engine.World.Current.State<WorldState>();
+
+    static SortedDictionary<string, int> Counts => Ctx.Counts;
 
     /// <summary>Adds one purchase of <paramref name="kind"/>.</summary>
     public static void Count(string kind)

@@ -28,8 +28,16 @@ public sealed class MobileNotificationManager : Component
     /// <summary>A daily reward nearer than this gets no reminder.</summary>
     public const double DailyReminderMinSeconds = 900;
 
+    /// <summary>What this keeps for the current world; a new world starts with a fresh one.</summary>
+    sealed class WorldState
+    {
+        public INotificationService Service = new LoggedNotificationService();
+    }
+
+    static WorldState Ctx => Stonecrest.Engine.World.Current.State<WorldState>();
+
     /// <summary>The notifications service; the desktop stand-in unless a test hands in its own.</summary>
-    public static INotificationService Service { get; set; } = new LoggedNotificationService();
+    public static INotificationService Service { get => Ctx.Service; set => Ctx.Service = value; }
 
     bool _focused = true;
 

@@ -11,11 +11,21 @@ namespace Varnhold.Game.Managers;
 /// </summary>
 public sealed class RateManager : Component
 {
+    /// <summary>What this keeps for the current world; a new world starts with a fresh one.</summary>
+    sealed class WorldState
+    {
+        public readonly CardReviewService Shared = new();
+        public RateManager? Instance;
+        public Func<IReviewService> ReviewServiceFactory = DefaultService;
+    }
+
+    static WorldState Ctx => Stonecrest.Engine.World.Current.State<WorldState>();
+
     /// <summary>The first manager created; a later one destroys its own object.</summary>
-    public static RateManager? Instance { get; private set; }
+    public static RateManager? Instance { get => Ctx.Instance; private set => Ctx.Instance = value; }
 
     /// <summary>Makes the review service for each request; tests hand in their own.</summary>
-    public static Func<IReviewService> ReviewServiceFactory { get; set; } = DefaultService;
+    public static Func<IReviewService> ReviewServiceFactory { get => Ctx.ReviewServiceFactory; set => Ctx.ReviewServiceFactory = value; }
 
     /// <summary>1 while the review prompt may still be requested.</summary>
     public int _showPermission = SaveKeys.RateManagerPermissionDefault;
@@ -83,7 +93,7 @@ public sealed class RateManager : Component
 
     static IReviewService DefaultService() => Shared;
 
-    static readonly CardReviewService Shared = new();
+    static CardReviewService Shared => Ctx.Shared;
 
     /// <summary>No manager and the stand-in review service again (a new game start).</summary>
     public static void ResetStatics()

@@ -50,8 +50,16 @@ public sealed class CardReviewService : IReviewService
     /// <summary>The card's object name.</summary>
     public const string CardName = "ReviewCard";
 
+    /// <summary>What this keeps for the current world; a new world starts with a fresh one.</summary>
+    sealed class WorldState
+    {
+        public readonly EventLogFile LogFile = new("review.log");
+    }
+
+    static WorldState Ctx => Stonecrest.Engine.World.Current.State<WorldState>();
+
     /// <summary>The log the requests are written to.</summary>
-    public static readonly EventLogFile LogFile = new("review.log");
+    public static EventLogFile LogFile => Ctx.LogFile;
 
     int _requests;
 

@@ -2,6 +2,7 @@ using Stonecrest.Engine.Animation;
 
 namespace Stonecrest.Engine.Tests.Animation;
 
+[Collection(Stonecrest.Engine.Tests.Core.AloneCollection.Name)]
 public class AnimatorAllocationTests
 {
     [Fact]

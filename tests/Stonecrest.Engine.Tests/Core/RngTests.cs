@@ -202,13 +202,11 @@ public class RngTests
     }
 }
 
-/// <summary>The shared stream is global state: these tests run alone, away from anything else that draws from it.</summary>
-[CollectionDefinition(nameof(SharedRngCollection), DisableParallelization = true)]
-public class SharedRngCollection;
-
-[Collection(nameof(SharedRngCollection))]
 public class SharedRngTests
 {
+    // The shared streams belong to a world.
+    readonly World _world = new();
+
     [Fact]
     public void Static_rng_is_seeded_in_one_place()
     {

@@ -5,6 +5,7 @@ using Stonecrest.Engine.Physics;
 
 namespace Stonecrest.Engine.Tests.Particles;
 
+[Collection(Stonecrest.Engine.Tests.Core.AloneCollection.Name)]
 public class AllocationTests : ParticleFixture
 {
     [Fact]

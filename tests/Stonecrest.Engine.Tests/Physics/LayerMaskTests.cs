@@ -4,6 +4,9 @@ namespace Stonecrest.Engine.Tests.Physics;
 
 public sealed class LayerMaskTests : IDisposable
 {
+    // The name table belongs to a world.
+    readonly World _world = new();
+
     public void Dispose() => LayerMask.ResetNames();
 
     [Theory]

@@ -3,6 +3,7 @@ using Stonecrest.Engine.Tweening;
 
 namespace Stonecrest.Engine.Tests.Tweening;
 
+[Collection(Stonecrest.Engine.Tests.Core.AloneCollection.Name)]
 public class TweenLifetimeTests : TweenTestBase
 {
     sealed class Tint : Component

@@ -3,6 +3,7 @@ using Stonecrest.Engine.UI;
 
 namespace Stonecrest.Engine.Tests.UI;
 
+[Collection(Stonecrest.Engine.Tests.Core.AloneCollection.Name)]
 public class DrawListTests
 {
     readonly UiFixture _ui = new();

@@ -1,5 +1,6 @@
 namespace Stonecrest.Game.Tests.App;
 
+[Collection(Stonecrest.Game.Tests.Harness.AloneCollection.Name)]
 public class FrameStatsTests
 {
     /// <summary>The frame of rank ceil(p% of n) in the sorted list of every frame.</summary>

@@ -3,6 +3,7 @@ using System.Diagnostics;
 namespace Stonecrest.Game.Tests.App;
 
 /// <summary>Paths on the command line that can never work end the program at once, with one sentence and exit code 2.</summary>
+[Collection(Stonecrest.Game.Tests.Harness.AloneCollection.Name)]
 public sealed class LaunchPathTests : IDisposable
 {
     readonly string _root = Directory.CreateTempSubdirectory("stonecrest-paths-").FullName;

@@ -23,10 +23,9 @@ public sealed class AutoplayAppFixture : IDisposable
     public AutoplayAppFixture(string? scene, ulong seed, Action? prepare = null)
     {
         Log.Echo = false;
-        Log.Reset();
+        World = new World();
         Directory.CreateDirectory(_dir);
         Application.PersistentDataPath = _dir;
-        World = new World();
         // The profile is set up on an empty scene, so the first scene already sees it when it is built.
         GameApp.Start(World, new GameStartOptions(_dir, prepare is null ? scene : "Empty", seed, false));
         PlayerManager.LocalNow = () => Today;
@@ -70,6 +69,7 @@ public sealed class AutoplayAppFixture : IDisposable
     }
 }
 
+[Collection(Stonecrest.Game.Tests.Harness.AloneCollection.Name)]
 public class MenuAutoplayTests
 {
     static readonly EnumColors[] Colours = [EnumColors.Red, EnumColors.Yellow, EnumColors.Blue];

@@ -165,25 +165,18 @@ public class StuckDetectorTests
     [Fact]
     public void A_long_load_behind_the_loading_screen_is_not_stuck()
     {
-        float loadSeconds = SceneLoader.BackgroundLoadSeconds;
-        try
-        {
-            SceneLoader.BackgroundLoadSeconds = 30f;
-            using var h = new RunHarness(1);
-            Screen();
-            new GameObject("GameController").AddComponent<GameController>();
-            var detector = Detector();
-            GameEventManager.OnLoadingPanel(MenuScene.Name);
-            Watch(h, detector, 20f);
-            // The load pauses the game and its screen covers everything, yet no stuck state is recorded.
-            Assert.True(LoadingController.Instance!.IsLoading);
-            Assert.Equal(0f, Time.TimeScale);
-            Assert.False(ExplorerProbe.AnyLive(h.World, new List<Vector2>(), out _));
-            Assert.Empty(detector.States);
-        }
-        finally
-        {
-            SceneLoader.BackgroundLoadSeconds = loadSeconds;
-        }
+        using var h = new RunHarness(1);
+        // The load time is the harness world's own setting.
+        SceneLoader.BackgroundLoadSeconds = 30f;
+        Screen();
+        new GameObject("GameController").AddComponent<GameController>();
+        var detector = Detector();
+        GameEventManager.OnLoadingPanel(MenuScene.Name);
+        Watch(h, detector, 20f);
+        // The load pauses the game and its screen covers everything, yet no stuck state is recorded.
+        Assert.True(LoadingController.Instance!.IsLoading);
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.False(ExplorerProbe.AnyLive(h.World, new List<Vector2>(), out _));
+        Assert.Empty(detector.States);
     }
 }

@@ -1,3 +1,4 @@
+using Stonecrest.Engine;
 using Varnhold.Game.Managers;
 using Varnhold.Utilitys;
 using ContentData = Varnhold.Utilitys.Content;
@@ -62,6 +63,9 @@ public class ContentLookupTests
         Assert.Equal((5f, 10f), (level.StarsOf(wolf).min, level.StarsOf(wolf).max));
         Assert.Equal(30f, wolf.health); // the template itself is left alone
     }
+
+    // The loaded content (and every other piece of game state) belongs to a world.
+    readonly World _world = new();
 
     [Fact]
     public void Current_holds_what_was_loaded_and_templates_are_found_by_name()

@@ -1,3 +1,4 @@
+using Stonecrest.Engine;
 using System.Reflection;
 using Varnhold.UI.Managers;
 
@@ -5,6 +6,9 @@ namespace Stonecrest.Game.Tests.UiRouting;
 
 public class UIEventManagerTests : IDisposable
 {
+    // The buses' handlers belong to a world.
+    readonly World _world = new();
+
     public UIEventManagerTests() => UIEventManager.Reset();
 
     public void Dispose() => UIEventManager.Reset();

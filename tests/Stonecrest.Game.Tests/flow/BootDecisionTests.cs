@@ -5,6 +5,7 @@ using Varnhold.Utilitys;
 
 namespace Stonecrest.Game.Tests.Flow;
 
+[Collection(Stonecrest.Game.Tests.Harness.AloneCollection.Name)]
 public class BootDecisionTests : IDisposable
 {
     readonly FlowApp _app = new(instantLoads: true);

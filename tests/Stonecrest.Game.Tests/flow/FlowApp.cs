@@ -16,11 +16,12 @@ public sealed class FlowApp : IDisposable
     /// <summary>A tiny scene with a pause controller and one marker object.</summary>
     public const string TargetScene = "FlowTarget", OtherScene = "FlowOther", Marker = "Target Marker";
 
-    readonly float _backgroundSeconds = SceneLoader.BackgroundLoadSeconds;
+    readonly float _backgroundSeconds;
 
     public FlowApp(bool instantLoads = false)
     {
         Run = new RunHarness();
+        _backgroundSeconds = SceneLoader.BackgroundLoadSeconds;
         if (instantLoads) SceneLoader.BackgroundLoadSeconds = 1e-4f;
         SceneRegistry.Register(TargetScene, BuildTarget);
         SceneRegistry.Register(OtherScene, BuildTarget);

@@ -8,6 +8,9 @@ namespace Stonecrest.Game.Tests.Menu;
 
 public class GridControllerTests
 {
+    // The loaded content (and every other piece of game state) belongs to a world.
+    readonly World _world = new();
+
     [Theory]
     [InlineData(1000f, 20, 20, 10, 4, false, 230)]
     [InlineData(1000f, 20, 20, 10, 4, true, 180)]

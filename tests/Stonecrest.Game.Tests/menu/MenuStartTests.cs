@@ -6,6 +6,7 @@ using Varnhold.Utilitys;
 
 namespace Stonecrest.Game.Tests.Menu;
 
+[Collection(Stonecrest.Game.Tests.Harness.AloneCollection.Name)]
 public class MenuStartTests
 {
     [Theory]

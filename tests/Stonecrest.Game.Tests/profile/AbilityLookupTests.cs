@@ -4,7 +4,6 @@ using Varnhold.Utilitys;
 namespace Stonecrest.Game.Tests.Profile;
 
 /// <summary>The ability tables turned into values, prices and labels, with the shipped tables and with small ones.</summary>
-[Collection(SaveSystemCollection.Name)]
 public sealed class AbilityLookupTests : IDisposable
 {
     private ProfileWorld _world = new();

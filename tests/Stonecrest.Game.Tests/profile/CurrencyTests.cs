@@ -4,7 +4,6 @@ using Varnhold.Utilitys;
 namespace Stonecrest.Game.Tests.Profile;
 
 /// <summary>Gold and gems refuse a balance below zero with a warning; chests refresh their displays.</summary>
-[Collection(SaveSystemCollection.Name)]
 public sealed class CurrencyTests : IDisposable
 {
     private readonly ProfileWorld _world = new();

@@ -10,7 +10,6 @@ namespace Stonecrest.Game.Tests.Profile;
 /// A damaged save value (the wrong kind, out of range, not finite) reads as the value the game can use,
 /// and a run starts properly on it.
 /// </summary>
-[Collection(SaveSystemCollection.Name)]
 public sealed class DamagedValueTests : IDisposable
 {
     private readonly ProfileWorld _world = new();

@@ -4,7 +4,6 @@ using Varnhold.Utilitys;
 namespace Stonecrest.Game.Tests.Profile;
 
 /// <summary>Level gifts, with the shipped gifts at levels 5 (12 gems) and 10 (1 chest, 18 gems).</summary>
-[Collection(SaveSystemCollection.Name)]
 public sealed class GiftTests : IDisposable
 {
     private readonly ProfileWorld _world = new();

@@ -14,6 +14,7 @@ namespace Stonecrest.Game.Tests.Profile;
 /// before each of its save commits in turn. After every kill the save must be exactly the save before
 /// the operation in flight or the save after it: no purchase half paid, no claim paid and not marked.
 /// </summary>
+[Collection(Stonecrest.Game.Tests.Harness.AloneCollection.Name)]
 public sealed class MenuSessionKillTests(ITestOutputHelper output)
 {
     private static readonly string[] Operations =

@@ -3,7 +3,6 @@ using Varnhold.Game.Managers;
 namespace Stonecrest.Game.Tests.Profile;
 
 /// <summary>Potion counts change as asked, never go below zero, and every change is announced.</summary>
-[Collection(SaveSystemCollection.Name)]
 public sealed class PotionTests : IDisposable
 {
     private readonly ProfileWorld _world = new();

@@ -5,7 +5,6 @@ using Varnhold.Utilitys;
 namespace Stonecrest.Game.Tests.Profile;
 
 /// <summary>One living profile at a time, with tables fixed for its life.</summary>
-[Collection(SaveSystemCollection.Name)]
 public sealed class ProfileInstanceTests : IDisposable
 {
     private readonly ProfileWorld _world = new();
@@ -60,6 +59,8 @@ public sealed class ProfileInstanceTests : IDisposable
         var old = _world.Profile;
         _ = new World();
         Assert.Null(PlayerManager.Instance);
+        // The new world has its own content, loaded as every start does.
+        Varnhold.Utilitys.Content.LoadCurrent();
 
         var next = new GameObject("PlayerManager").AddComponent<PlayerManager>();
         Assert.Same(next, PlayerManager.Instance);

@@ -9,7 +9,6 @@ namespace Stonecrest.Game.Tests.Profile;
 /// is in the store under exactly that key at once, and a value put in the store is what the profile
 /// reads next (no copy is kept).
 /// </summary>
-[Collection(SaveSystemCollection.Name)]
 public sealed class ProfileKeyTableTests : IDisposable
 {
     private readonly ProfileWorld _world = new();

@@ -17,11 +17,11 @@ internal sealed class ProfileWorld : IDisposable
     public ProfileWorld(Action<PlayerManager>? configure = null)
     {
         Log.Echo = false;
+        World = new World();
         GameApp.ResetStatics();
         PlayerManager.ResetStatics();
         UIEventManager.Reset();
         SaveSystem.Open(_folder.Path);
-        World = new World();
         GameContent.LoadCurrent();
         var profileObject = new GameObject("PlayerManager");
         Profile = configure is null

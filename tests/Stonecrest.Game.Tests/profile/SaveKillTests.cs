@@ -11,6 +11,7 @@ namespace Stonecrest.Game.Tests.Profile;
 /// Kills a process that is busy writing the save at random moments and checks after each kill that
 /// every write it acknowledged is still there and that the files open cleanly.
 /// </summary>
+[Collection(Stonecrest.Game.Tests.Harness.AloneCollection.Name)]
 public sealed class SaveKillTests(ITestOutputHelper output) : IDisposable
 {
     private const int Rounds = 25;

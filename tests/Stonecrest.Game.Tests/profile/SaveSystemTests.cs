@@ -1,18 +1,13 @@
+using Stonecrest.Engine;
 using Stonecrest.Engine.Storage;
 using Varnhold.Utilitys;
 
 namespace Stonecrest.Game.Tests.Profile;
 
-/// <summary>Tests that use the static <see cref="SaveSystem"/> run one at a time, apart from all others.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class SaveSystemCollection
-{
-    public const string Name = "Save system";
-}
-
-[Collection(SaveSystemCollection.Name)]
 public sealed class SaveSystemTests : IDisposable
 {
+    // The save's store belongs to a world.
+    readonly World _world = new();
     private readonly TempFolder _folder = new();
 
     public void Dispose()

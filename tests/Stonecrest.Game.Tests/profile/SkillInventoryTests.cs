@@ -4,7 +4,6 @@ using Varnhold.Utilitys;
 namespace Stonecrest.Game.Tests.Profile;
 
 /// <summary>Skill levels, cards, slots and the equipped list.</summary>
-[Collection(SaveSystemCollection.Name)]
 public sealed class SkillInventoryTests : IDisposable
 {
     private ProfileWorld _world = new();

@@ -3,7 +3,6 @@ using Varnhold.Game.Managers;
 namespace Stonecrest.Game.Tests.Profile;
 
 /// <summary>Colour tiers: the price of the next tier and the abilities each tier lists.</summary>
-[Collection(SaveSystemCollection.Name)]
 public sealed class TierTests : IDisposable
 {
     private readonly ProfileWorld _world = new();

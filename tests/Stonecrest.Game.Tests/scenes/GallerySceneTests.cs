@@ -4,6 +4,7 @@ using Varnhold.Utilitys;
 
 namespace Stonecrest.Game.Tests.Scenes;
 
+[Collection(Stonecrest.Game.Tests.Harness.AloneCollection.Name)]
 public class GallerySceneTests : IDisposable
 {
     readonly string _dir = Path.Combine(Path.GetTempPath(), "stonecrest-gallery-" + Guid.NewGuid().ToString("N"));

@@ -6,6 +6,7 @@ using Varnhold.Utilitys;
 
 namespace Stonecrest.Game.Tests.Scenes;
 
+[Collection(Stonecrest.Game.Tests.Harness.AloneCollection.Name)]
 public class GameSceneAllocationTests
 {
     [Fact]

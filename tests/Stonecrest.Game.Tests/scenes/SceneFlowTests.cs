@@ -21,9 +21,8 @@ public class SceneFlowTests : IDisposable
     void Start(string? scene)
     {
         Log.Echo = false;
-        Log.Reset();
-        Application.PersistentDataPath = _dir;
         _world = new World();
+        Application.PersistentDataPath = _dir;
         GameApp.Start(_world, new GameStartOptions(_dir, scene, 5, false));
     }
 

@@ -6,6 +6,7 @@ using Varnhold.Utilitys;
 
 namespace Stonecrest.Game.Tests.Services;
 
+[Collection(Stonecrest.Game.Tests.Harness.AloneCollection.Name)]
 public class AnalyticsTests : IDisposable
 {
     readonly PanelScene _scene = new(castle: false);

@@ -16,7 +16,16 @@ public interface ITextMeasurer
 /// </summary>
 public static class TextMeasure
 {
-    static ITextMeasurer _current = new ApproximateTextMeasurer();
+    /// <summary>What this keeps for the current world; a new world starts with a fresh one.</summary>
+    sealed class WorldState
+    {
+        public ITextMeasurer _current = new ApproximateTextMeasurer();
+        public int Version;
+    }
+
+    static WorldState Ctx => Stonecrest.Engine.World.Current.State<WorldState>();
+
+    static ITextMeasurer _current { get => Ctx._current; set => Ctx._current = value; }
 
     public static ITextMeasurer Current
     {
@@ -29,7 +38,7 @@ public static class TextMeasure
     }
 
     /// <summary>Changes whenever the measurer is replaced, so texts lay themselves out again.</summary>
-    public static int Version { get; private set; }
+    public static int Version { get => Ctx.Version; private set => Ctx.Version = value; }
 
     internal static readonly Func<string, float, float> MeasureFunc = static (s, size) => _current.Measure(s, size);
 }

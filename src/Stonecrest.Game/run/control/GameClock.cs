@@ -13,8 +13,17 @@ namespace Varnhold.Game.Controllers;
 /// </summary>
 public static class GameClock
 {
-    static int _pauseCount;
-    static float _oldTimeScale;
+    /// <summary>What this keeps for the current world; a new world starts with a fresh one.</summary>
+    sealed class WorldState
+    {
+        public int _pauseCount;
+        public float _oldTimeScale;
+    }
+
+    static WorldState Ctx => Stonecrest.Engine.World.Current.State<WorldState>();
+
+    static int _pauseCount { get => Ctx._pauseCount; set => Ctx._pauseCount = value; }
+    static float _oldTimeScale { get => Ctx._oldTimeScale; set => Ctx._oldTimeScale = value; }
 
     /// <summary>Open modal panels minus closed ones, never below 0; the game is paused while it is not 0.</summary>
     public static int PauseCount => _pauseCount;

@@ -14,8 +14,16 @@ public class GameController : Component
     /// <summary>Save key of the game speed last chosen.</summary>
     public const string LastTimeScaleKey = SaveKeys.LastTimeScale;
 
+    /// <summary>What this keeps for the current world; a new world starts with a fresh one.</summary>
+    sealed class WorldState
+    {
+        public GameController? Instance;
+    }
+
+    static WorldState Ctx => Stonecrest.Engine.World.Current.State<WorldState>();
+
     /// <summary>The first controller created; a later one does not replace it while the first lives.</summary>
-    public static GameController? Instance { get; private set; }
+    public static GameController? Instance { get => Ctx.Instance; private set => Ctx.Instance = value; }
 
     /// <summary>Open panels minus closed ones (the app's one count); the game is paused while it is not 0.</summary>
     public int PauseCount => GameClock.PauseCount;

@@ -13,8 +13,16 @@ public class GameManager : Component
     /// <summary>Frames per second the game aims for; arrows move a fixed step per frame.</summary>
     public const int TargetFrameRate = 60;
 
+    /// <summary>What this keeps for the current world; a new world starts with a fresh one.</summary>
+    sealed class WorldState
+    {
+        public GameManager? Instance;
+    }
+
+    static WorldState Ctx => Stonecrest.Engine.World.Current.State<WorldState>();
+
     /// <summary>The first manager created, kept across scene loads.</summary>
-    public static GameManager? Instance { get; private set; }
+    public static GameManager? Instance { get => Ctx.Instance; private set => Ctx.Instance = value; }
 
     /// <summary>The mixer handed to the sound player; the world's own mixer when none is set.</summary>
     public AudioMixer? _mixer;

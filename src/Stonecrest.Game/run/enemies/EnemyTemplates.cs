@@ -27,7 +27,15 @@ public static class EnemyTemplates
     public const string DamageTextName = RunLooks.DamageText;
 
     // One controller per template, shared by all its enemies (animators keep their own state).
-    static readonly Dictionary<string, AnimatorController> _controllers = new(StringComparer.Ordinal);
+    /// <summary>What this keeps for the current world; a new world starts with a fresh one.</summary>
+    sealed class WorldState
+    {
+        public readonly Dictionary<string, AnimatorController> _controllers = new(StringComparer.Ordinal);
+    }
+
+    static WorldState Ctx => Stonecrest.Engine.World.Current.State<WorldState>();
+
+    static Dictionary<string, AnimatorController> _controllers => Ctx._controllers;
 
     /// <summary>Registers one template per enemy record, by the record's name, and the bomber's blast.</summary>
     public static void Register(EnemySettings settings)

@@ -27,7 +27,15 @@ public sealed class Movement : Component
     bool _lock;
     Animator? _animator;
 
-    static Template? _lockParticleObject;
+    /// <summary>What this keeps for the current world; a new world starts with a fresh one.</summary>
+    sealed class WorldState
+    {
+        public Template? _lockParticleObject;
+    }
+
+    static WorldState Ctx => Stonecrest.Engine.World.Current.State<WorldState>();
+
+    static Template? _lockParticleObject { get => Ctx._lockParticleObject; set => Ctx._lockParticleObject = value; }
 
     /// <summary>Walking speed in units per second.</summary>
     public float Speed { get => speed; set => speed = value; }

@@ -13,18 +13,14 @@ namespace Varnhold.Utilitys;
 /// </summary>
 public static class LookKit
 {
-    static readonly Dictionary<(Color Color, Color Emission, bool Unlit), Material> _materials = new();
+    // A material of these colours never changes once made, so one cache serves every world and thread.
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<(Color Color, Color Emission, bool Unlit), Material> _materials = new();
 
     /// <summary>The shared material of these colours.</summary>
     public static Material Shared(Color color, Color emission, bool unlit)
     {
         var key = (color, emission, unlit);
-        if (!_materials.TryGetValue(key, out var m))
-        {
-            m = new Material(color) { Emission = emission, Unlit = unlit };
-            _materials[key] = m;
-        }
-        return m;
+        return _materials.GetOrAdd(key, static k => new Material(k.Color) { Emission = k.Emission, Unlit = k.Unlit });
     }
 
     /// <summary>A lit material of a colour.</summary>

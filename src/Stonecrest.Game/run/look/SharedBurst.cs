@@ -11,7 +11,15 @@ namespace Varnhold.Utilitys;
 /// </summary>
 public sealed class SharedBurst : Component
 {
-    static readonly Dictionary<string, ParticleSystem> _systems = new(StringComparer.Ordinal);
+    /// <summary>What this keeps for the current world; a new world starts with a fresh one.</summary>
+    sealed class WorldState
+    {
+        public readonly Dictionary<string, ParticleSystem> _systems = new(StringComparer.Ordinal);
+    }
+
+    static WorldState Ctx => Stonecrest.Engine.World.Current.State<WorldState>();
+
+    static Dictionary<string, ParticleSystem> _systems => Ctx._systems;
 
     /// <summary>The kind of burst; bursts of one kind share one system.</summary>
     public string Key = "";

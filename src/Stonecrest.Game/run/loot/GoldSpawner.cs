@@ -20,7 +20,15 @@ public class GoldSpawner : Component
     /// <summary>Real seconds of the flight of collected loot to the castle.</summary>
     public const float FlightDuration = 0.5f;
 
-    public static GoldSpawner? Instance { get; private set; }
+    /// <summary>What this keeps for the current world; a new world starts with a fresh one.</summary>
+    sealed class WorldState
+    {
+        public GoldSpawner? Instance;
+    }
+
+    static WorldState Ctx => Stonecrest.Engine.World.Current.State<WorldState>();
+
+    public static GoldSpawner? Instance { get => Ctx.Instance; private set => Ctx.Instance = value; }
 
     /// <summary>The castle; taken from the scene's registry when not set.</summary>
     public Player? _player;

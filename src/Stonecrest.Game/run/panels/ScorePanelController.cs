@@ -60,11 +60,20 @@ public sealed class ScorePanelController : Component
     public Button _claimButton = null!;
     public Text _continueText = null!;
 
+    /// <summary>What this keeps for the current world; a new world starts with a fresh one.</summary>
+    sealed class WorldState
+    {
+        public ScorePayout? LastPayout;
+        public int RunsLeft;
+    }
+
+    static WorldState Ctx => Stonecrest.Engine.World.Current.State<WorldState>();
+
     /// <summary>The last pay-out of any score panel since the game started (the run report's), or null.</summary>
-    public static ScorePayout? LastPayout { get; private set; }
+    public static ScorePayout? LastPayout { get => Ctx.LastPayout; private set => Ctx.LastPayout = value; }
 
     /// <summary>Score panels the player has left since the game started (the command line can stop after N runs).</summary>
-    public static int RunsLeft { get; private set; }
+    public static int RunsLeft { get => Ctx.RunsLeft; private set => Ctx.RunsLeft = value; }
 
     Player? _player;
     Gifts? _gift;

@@ -21,7 +21,15 @@ public sealed class BombSkillExplosion : Component
     public GameObject? _model;
 
     // Reused for the enemies caught in a blast, so a burst allocates nothing.
-    static readonly List<Enemy> Caught = new();
+    /// <summary>What this keeps for the current world; a new world starts with a fresh one.</summary>
+    sealed class WorldState
+    {
+        public readonly List<Enemy> Caught = new();
+    }
+
+    static WorldState Ctx => Stonecrest.Engine.World.Current.State<WorldState>();
+
+    static List<Enemy> Caught => Ctx.Caught;
 
     /// <summary>Bursts next to <paramref name="explodingEnemy"/>, which the arrow already hit and the blast spares.</summary>
     public void Bomb(Enemy explodingEnemy)

@@ -11,8 +11,16 @@ namespace Varnhold.UI.Classes;
 /// </summary>
 public sealed class TutorialMenuController : Component
 {
+    /// <summary>What this keeps for the current world; a new world starts with a fresh one.</summary>
+    sealed class WorldState
+    {
+        public TutorialMenuController? Instance;
+    }
+
+    static WorldState Ctx => Stonecrest.Engine.World.Current.State<WorldState>();
+
     /// <summary>The tour of the menu scene now, or null.</summary>
-    public static TutorialMenuController? Instance { get; internal set; }
+    public static TutorialMenuController? Instance { get => Ctx.Instance; internal set => Ctx.Instance = value; }
 
     /// <summary>The step reached; 0 at the start.</summary>
     public int _index;

@@ -12,7 +12,15 @@ public sealed class TutorialController : Component
     /// <summary>How many steps the guided run has.</summary>
     public const int StepCount = 7;
 
-    static TutorialController? _instance;
+    /// <summary>What this keeps for the current world; a new world starts with a fresh one.</summary>
+    sealed class WorldState
+    {
+        public TutorialController? _instance;
+    }
+
+    static WorldState Ctx => Stonecrest.Engine.World.Current.State<WorldState>();
+
+    static TutorialController? _instance { get => Ctx._instance; set => Ctx._instance = value; }
 
     /// <summary>The controller of the open guided run, or null.</summary>
     public static TutorialController? Instance => _instance == null ? null : _instance;

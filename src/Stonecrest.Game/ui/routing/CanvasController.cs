@@ -26,7 +26,16 @@ public sealed class CanvasController : Component
     public static readonly IReadOnlySet<string> EscapeButtonNames =
         new HashSet<string>(StringComparer.Ordinal) { PopupFrame.CloseButtonName, "BackButton", "ResumeButton", "CancelButton" };
 
-    static CanvasController? _instance;
+    /// <summary>What this keeps for the current world; a new world starts with a fresh one.</summary>
+    sealed class WorldState
+    {
+        public CanvasController? _instance;
+        public Action<string>? PanelCreated;
+    }
+
+    static WorldState Ctx => Stonecrest.Engine.World.Current.State<WorldState>();
+
+    static CanvasController? _instance { get => Ctx._instance; set => Ctx._instance = value; }
     Action<Scene>? _onSceneLoaded;
     readonly HashSet<GameObject> _panels = new();
     readonly Template?[] _templates = new Template?[Routes.Count];
@@ -36,7 +45,7 @@ public sealed class CanvasController : Component
     public static CanvasController? Instance => _instance == null ? null : _instance;
 
     /// <summary>Raised with the template's name each time any router creates a panel (the run report counts them).</summary>
-    public static event Action<string>? PanelCreated;
+    public static event Action<string>? PanelCreated { add => Ctx.PanelCreated += value; remove => Ctx.PanelCreated -= value; }
 
     /// <summary>The canvas on the router's own object.</summary>
     public Canvas? canvas;
@@ -120,7 +129,7 @@ public sealed class CanvasController : Component
         var panel = EngineObject.Instantiate(template, Transform);
         panel.Transform.SetAsLastSibling();
         _panels.Add(panel);
-        PanelCreated?.Invoke(template.Name);
+        Ctx.PanelCreated?.Invoke(template.Name);
         return panel;
     }
 
@@ -165,6 +174,6 @@ public sealed class CanvasController : Component
     public static void ResetStatics()
     {
         _instance = null;
-        PanelCreated = null;
+        Ctx.PanelCreated = null;
     }
 }

@@ -15,7 +15,15 @@ public sealed class GameAssets : Component
 {
     public const string TemplateName = "GameAssets";
 
-    static GameAssets? _i;
+    /// <summary>What this keeps for the current world; a new world starts with a fresh one.</summary>
+    sealed class WorldState
+    {
+        public GameAssets? _i;
+    }
+
+    static WorldState Ctx => Stonecrest.Engine.World.Current.State<WorldState>();
+
+    static GameAssets? _i { get => Ctx._i; set => Ctx._i = value; }
 
     public SoundAudioClip[] soundAudioClipArray = Array.Empty<SoundAudioClip>();
 

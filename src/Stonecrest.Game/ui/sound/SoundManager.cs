@@ -27,16 +27,30 @@ public static class SoundManager
     /// <summary>Shortest game-time gap between two accepted attack sounds.</summary>
     const float PlayerAttackInterval = 0.1f;
 
-    static Dictionary<Sound, float> soundTimerDictionary = new();
-    static GameObject? oneShotObject;
-    static AudioSource? oneShotAudioSource;
+    /// <summary>What this keeps for the current world; a new world starts with a fresh one.</summary>
+    sealed class WorldState
+    {
+        public Dictionary<Sound, float> soundTimerDictionary = new();
+        public GameObject? oneShotObject;
+        public AudioSource? oneShotAudioSource;
+        public bool musicOn = true;
+        public bool soundOn = true;
+        public bool hapticsOn = true;
+        public AudioMixer? mixer;
+    }
 
-    public static bool musicOn = true;
-    public static bool soundOn = true;
-    public static bool hapticsOn = true;
+    static WorldState Ctx => Stonecrest.Engine.World.Current.State<WorldState>();
+
+    static Dictionary<Sound, float> soundTimerDictionary { get => Ctx.soundTimerDictionary; set => Ctx.soundTimerDictionary = value; }
+    static GameObject? oneShotObject { get => Ctx.oneShotObject; set => Ctx.oneShotObject = value; }
+    static AudioSource? oneShotAudioSource { get => Ctx.oneShotAudioSource; set => Ctx.oneShotAudioSource = value; }
+
+    public static bool musicOn { get => Ctx.musicOn; set => Ctx.musicOn = value; }
+    public static bool soundOn { get => Ctx.soundOn; set => Ctx.soundOn = value; }
+    public static bool hapticsOn { get => Ctx.hapticsOn; set => Ctx.hapticsOn = value; }
 
     /// <summary>The game's mixer, handed over by the game manager before <see cref="Initialize"/>.</summary>
-    public static AudioMixer? mixer;
+    public static AudioMixer? mixer { get => Ctx.mixer; set => Ctx.mixer = value; }
 
     /// <summary>Resets the rate limit and loads the three switches (absent keys read as on).</summary>
     public static void Initialize()

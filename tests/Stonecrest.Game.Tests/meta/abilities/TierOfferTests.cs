@@ -34,10 +34,10 @@ public sealed class TierOfferTests : IDisposable
     public void An_offer_names_its_group_and_price_and_is_pressable_exactly_when_the_gold_pays(string tab, int price, string text,
         EnumAbility[] added)
     {
+        var page = Open(price);
         string unlocks = added.Length == 2
             ? $"Unlocks {Name(added[0])} and {Name(added[1])}"
             : $"Unlocks {Name(added[0])}, {Name(added[1])} and {Name(added[2])}";
-        var page = Open(price);
         if (tab != "Red") page.Tab(tab);
         var offer = page.Offer()!;
         Assert.Equal(text, offer._btnText.Content);

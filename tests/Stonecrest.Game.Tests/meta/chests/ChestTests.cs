@@ -1,3 +1,4 @@
+using Stonecrest.Engine;
 using System.Numerics;
 using Stonecrest.Game.Tests.MetaStore;
 using Varnhold.Game.Managers;
@@ -8,6 +9,9 @@ namespace Stonecrest.Game.Tests.MetaChests;
 
 public class ChestDrawTests
 {
+    // The loaded content (and every other piece of game state) belongs to a world.
+    readonly World _world = new();
+
     static List<Skill> Catalogue(params int[] weights) =>
         weights.Select((w, i) => new Skill { skillName = (SkillName)(i + 1), woodenChestChance = w, uniqueChestChance = w * 2 }).ToList();
 

@@ -5,6 +5,7 @@ using Varnhold.Utilitys;
 namespace Stonecrest.Game.Tests.MetaDaily;
 
 /// <summary>The home page's reward buttons cost nothing while the menu idles.</summary>
+[Collection(Stonecrest.Game.Tests.Harness.AloneCollection.Name)]
 public sealed class RewardButtonsIdleTests : IDisposable
 {
     readonly RewardMenu _menu = new(new DateTime(2031, 3, 10, 9, 0, 0));

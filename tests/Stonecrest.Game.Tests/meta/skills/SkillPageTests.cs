@@ -160,9 +160,11 @@ public sealed class SkillPageTests : IDisposable
 
     static List<object?> RefreshListeners()
     {
-        var field = typeof(UIEventManager).GetField(nameof(UIEventManager.RefreshSkillMenuEvent),
-            System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!;
-        return (field.GetValue(null) as Delegate)?.GetInvocationList().Select(d => d.Target).ToList() ?? [];
+        // The handlers are kept in the bus's state of the current world.
+        const System.Reflection.BindingFlags hidden = System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static;
+        var state = typeof(UIEventManager).GetProperty("Ctx", hidden)!.GetValue(null)!;
+        var field = state.GetType().GetField(nameof(UIEventManager.RefreshSkillMenuEvent))!;
+        return (field.GetValue(state) as Delegate)?.GetInvocationList().Select(d => d.Target).ToList() ?? [];
     }
 
     [Fact]

@@ -9,6 +9,7 @@ using Xunit.Abstractions;
 
 namespace Stonecrest.Game.Tests.Run.Levels;
 
+[Collection(Stonecrest.Game.Tests.Harness.AloneCollection.Name)]
 public class BattleLoadTests : IDisposable
 {
     readonly RunHarness _h = new(seed: 4);

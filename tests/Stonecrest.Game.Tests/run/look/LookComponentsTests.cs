@@ -9,6 +9,9 @@ namespace Stonecrest.Game.Tests.RunLook;
 
 public class LookComponentsTests
 {
+    // Tests without a harness of their own build on this world.
+    readonly World _world = new();
+
     [Fact]
     public void The_opening_mist_stops_rolling_in_after_its_time_and_is_gone_after_the_next()
     {

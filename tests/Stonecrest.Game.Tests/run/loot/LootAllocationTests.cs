@@ -4,6 +4,7 @@ using Varnhold.Game.Managers;
 
 namespace Stonecrest.Game.Tests.Run.Loot;
 
+[Collection(Stonecrest.Game.Tests.Harness.AloneCollection.Name)]
 public class LootAllocationTests : IDisposable
 {
     readonly RunHarness _h = new();

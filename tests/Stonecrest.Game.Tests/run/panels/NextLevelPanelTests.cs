@@ -13,6 +13,13 @@ public class NextLevelPanelTests : IDisposable
 {
     PanelScene? _scene;
 
+    // Prices read before a scene is open come from the shipped content, loaded in a world of its own.
+    public NextLevelPanelTests()
+    {
+        _ = new World();
+        Varnhold.Utilitys.Content.LoadCurrent();
+    }
+
     public void Dispose() => _scene?.Dispose();
 
     PanelScene Scene => _scene!;

@@ -3,6 +3,7 @@ using static Varnhold.Game.Managers.SkillName;
 
 namespace Stonecrest.Game.Tests.Skills;
 
+[Collection(Stonecrest.Game.Tests.Harness.AloneCollection.Name)]
 public class SkillBarAllocationTests
 {
     [Fact]

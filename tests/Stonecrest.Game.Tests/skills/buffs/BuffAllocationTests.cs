@@ -3,6 +3,7 @@ using Varnhold.UI.Classes;
 
 namespace Stonecrest.Game.Tests.Skills.Buffs;
 
+[Collection(Stonecrest.Game.Tests.Harness.AloneCollection.Name)]
 public class BuffAllocationTests : IDisposable
 {
     readonly BuffBar _bar = new();

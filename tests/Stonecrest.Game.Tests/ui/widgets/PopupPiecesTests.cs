@@ -13,9 +13,8 @@ public class PopupPiecesTests : IDisposable
     public PopupPiecesTests()
     {
         Log.Echo = false;
-        Log.Reset();
-        GameApp.ResetStatics();
         _world = new World();
+        GameApp.ResetStatics();
     }
 
     public void Dispose() => Time.TimeScale = 1f;
