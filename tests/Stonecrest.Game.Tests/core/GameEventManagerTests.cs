@@ -23,12 +23,8 @@ public class GameEventManagerTests : IDisposable
 
     readonly List<string> _log = new();
 
-    public GameEventManagerTests()
-    {
-        GameEventManager.Reset();
-        // The pause and speed raisers set the clock of the current world.
-        _ = new World();
-    }
+    // The buses' handlers and the pause and speed raisers' clock belong to this test's own world.
+    readonly World _world = new();
 
     public void Dispose()
     {

@@ -13,9 +13,9 @@ public class SoundManagerTests : IDisposable
 
     public SoundManagerTests()
     {
+        _world = new World();
         Log.Echo = false;
         Log.Reset();
-        _world = new World();
         Resources.Clear();
         SaveSystem.Open(_dir);
         var clip = new AudioClip("tone", new float[4410]); // 0.1 s

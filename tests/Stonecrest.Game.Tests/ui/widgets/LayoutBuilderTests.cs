@@ -13,10 +13,11 @@ public class LayoutBuilderTests
 
     public LayoutBuilderTests()
     {
+        // The world first: the log and the statics reset below are this test's own world's.
+        _world = new World();
         Log.Echo = false;
         Log.Reset();
         GameApp.ResetStatics();
-        _world = new World();
         var canvas = UiFactory.ScreenCanvas();
         _box = UiFactory.Rect(canvas.Transform, "Box", new Vector2(600, 800), new Vector2(-100, 50));
     }
