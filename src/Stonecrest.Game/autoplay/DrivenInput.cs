@@ -1,0 +1,42 @@
+using System.Numerics;
+using Stonecrest.Engine;
+
+namespace Varnhold.Utilitys;
+
+/// <summary>
+/// Input that a built-in player drives: while it touches the screen its pointer and wheel replace the
+/// device's, and the key it holds counts as held on top of the device's. Everything else (the window's
+/// mouse and keys, or nothing headless, screen size and focus) comes from the device it wraps.
+/// </summary>
+public abstract class DrivenInput : IInputSource
+{
+    readonly IInputSource _device;
+
+    protected DrivenInput(IInputSource device) => _device = device;
+
+    /// <summary>The source this one wraps.</summary>
+    public IInputSource Device => _device;
+
+    /// <summary>True while the player holds the pointer (or has placed it for a wheel turn).</summary>
+    public bool Driving { get; set; }
+
+    /// <summary>Where the player's pointer is, in screen pixels with y up.</summary>
+    public Vector2 Pointer { get; set; }
+
+    /// <summary>Whether the player's pointer is pressed.</summary>
+    public bool Held { get; set; }
+
+    /// <summary>The player's wheel turn this frame.</summary>
+    public float Wheel { get; set; }
+
+    /// <summary>The key the player holds, or <see cref="Key.None"/>.</summary>
+    public Key HeldKey { get; set; }
+
+    public Vector2 PointerPosition => Driving ? Pointer : _device.PointerPosition;
+    public bool PointerHeld => Driving ? Held : _device.PointerHeld;
+    public bool SecondaryHeld => !Driving && _device.SecondaryHeld;
+    public float WheelDelta => Driving ? Wheel : _device.WheelDelta;
+    public bool IsKeyHeld(Key key) => key != Key.None && key == HeldKey || _device.IsKeyHeld(key);
+    public Vector2 ScreenSize => _device.ScreenSize;
+    public bool Focused => _device.Focused;
+}
