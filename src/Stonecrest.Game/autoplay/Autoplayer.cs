@@ -99,16 +99,7 @@ public sealed partial class Autoplayer : Component
     }
 
     /// <summary>Keeps its input wrapped round the device's (the window may hand the world a new source).</summary>
-    void Wrap(InputState state)
-    {
-        if (state.Source is AutoplayInput own)
-        {
-            _input = own;
-            return;
-        }
-        _input = new AutoplayInput(state.Source);
-        state.Source = _input;
-    }
+    void Wrap(InputState state) => _input = DrivenInput.WrapOn(state, device => new AutoplayInput(device));
 
     /// <summary>Answers the topmost panel of the scene's canvas: a warning is closed, a level-up panel shopped in and continued.</summary>
     bool HandlePanels()

@@ -14,6 +14,18 @@ public abstract class DrivenInput : IInputSource
 
     protected DrivenInput(IInputSource device) => _device = device;
 
+    /// <summary>
+    /// The <typeparamref name="T"/> wrapped round the world's input source, wrapping it anew when the
+    /// window has handed the world a new source.
+    /// </summary>
+    public static T WrapOn<T>(InputState state, Func<IInputSource, T> wrap) where T : DrivenInput
+    {
+        if (state.Source is T own) return own;
+        var made = wrap(state.Source);
+        state.Source = made;
+        return made;
+    }
+
     /// <summary>The source this one wraps.</summary>
     public IInputSource Device => _device;
 

@@ -201,16 +201,7 @@ public sealed class Explorer : Component
     }
 
     /// <summary>Keeps its input wrapped round the device's (the window may hand the world a new source).</summary>
-    void Wrap(InputState state)
-    {
-        if (state.Source is ExplorerInput own)
-        {
-            _input = own;
-            return;
-        }
-        _input = new ExplorerInput(state.Source);
-        state.Source = _input;
-    }
+    void Wrap(InputState state) => _input = DrivenInput.WrapOn(state, device => new ExplorerInput(device));
 
     /// <summary>The report's "explorer" field; empty when no explorer plays.</summary>
     public static IReadOnlyDictionary<string, object?> ReportFields()
