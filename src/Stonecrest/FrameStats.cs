@@ -28,6 +28,11 @@ public sealed class FrameStats
 
     public long Frames { get; private set; }
 
+    /// <summary>Game seconds the world advanced over the frames: the sum of each frame's scaled time step.</summary>
+    public double GameSeconds { get; private set; }
+
+    public void AddGameTime(float gameDelta) => GameSeconds += gameDelta;
+
     public void Add(double workMs)
     {
         // A clock that steps back reads as a free frame rather than losing the frame.

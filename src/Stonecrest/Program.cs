@@ -88,6 +88,7 @@ if (options.Headless)
         sw.Restart();
         world.Step(1f / 60f);
         stats.Add(sw.Elapsed.TotalMilliseconds);
+        stats.AddGameTime(world.Clock.DeltaTime);
         crowd?.FrameDone();
         if (options.QuitAfterFrames is { } n && stats.Frames >= n) break;
         if (options.QuitAfterRuns is { } runs && GameApp.RunsFinished >= runs) break;
@@ -107,6 +108,7 @@ else
             FrameDone = h =>
             {
                 stats.Add(h.FrameTimes.Last);
+                stats.AddGameTime(world.Clock.DeltaTime);
                 crowd?.FrameDone();
                 if (Application.QuitRequested || options.QuitAfterRuns is { } runs && GameApp.RunsFinished >= runs
                     || screenshotTrigger?.Due() == true)

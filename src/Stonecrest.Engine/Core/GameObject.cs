@@ -10,6 +10,9 @@ public sealed class GameObject : EngineObject
     internal readonly List<Component> Components = new();
     internal bool AwakeDone;
 
+    /// <summary>Rises along the world's object order: later-created (or later-reused) objects have higher ones.</summary>
+    internal long Order;
+
     /// <summary>Creates an object with a plain 3D transform.</summary>
     public GameObject(string name = "GameObject") : this(name, false) { }
 
