@@ -1,11 +1,13 @@
 namespace Stonecrest.Engine;
 
-// Finding components by type. Components of a sealed type are kept in a list per type, so looking one up
-// walks the copies of that type instead of every object of the world.
+// Finding components by type. Components are kept in a list per exact type, so looking one up walks the
+// copies of the matching types instead of every object of the world.
 public sealed partial class World
 {
     readonly Dictionary<Type, List<Component>> _byType = new();
     readonly List<List<Component>> _byTypeToCompact = new();
+    // For each type asked for, the lists of the exact types that match it; rebuilt when a new exact type appears.
+    readonly Dictionary<Type, List<Component>[]> _matching = new();
     long _nextOrder;
 
     /// <summary>Stamps an object with its place in the world's object order (creation, or a reuse moving it to the end).</summary>
@@ -14,8 +16,11 @@ public sealed partial class World
     void IndexComponent(Component c)
     {
         var type = c.GetType();
-        if (!type.IsSealed) return;
-        if (!_byType.TryGetValue(type, out var list)) _byType[type] = list = new List<Component>();
+        if (!_byType.TryGetValue(type, out var list))
+        {
+            _byType[type] = list = new List<Component>();
+            _matching.Clear();
+        }
         list.Add(c);
     }
 
@@ -31,40 +36,42 @@ public sealed partial class World
         _byTypeToCompact.Clear();
     }
 
+    List<Component>[] Matching(Type wanted)
+    {
+        if (_matching.TryGetValue(wanted, out var lists)) return lists;
+        var found = new List<List<Component>>();
+        foreach (var (type, list) in _byType)
+            if (wanted.IsAssignableFrom(type)) found.Add(list);
+        return _matching[wanted] = found.ToArray();
+    }
+
+    /// <summary>
+    /// The same answer as walking the objects in order and asking each for the type: the live component on the
+    /// earliest active object, and on that object the first one in its component order.
+    /// </summary>
     internal T? FindComponent<T>() where T : class
     {
-        if (IndexedType<T>.Sealed) return FindIndexed<T>();
-        foreach (var o in _objects)
-        {
-            if (o.IsDestroyed || !o.ActiveInHierarchy) continue;
-            var c = o.GetComponent<T>();
-            if (c is not null) return c;
-        }
-        return null;
-    }
-
-    // The same answer as walking the objects in order: the live copy on the earliest active object, and on
-    // that object the first one added.
-    T? FindIndexed<T>() where T : class
-    {
-        if (!_byType.TryGetValue(typeof(T), out var list)) return null;
         Component? best = null;
         long bestOrder = long.MaxValue;
-        for (int i = 0; i < list.Count; i++)
+        foreach (var list in Matching(typeof(T)))
         {
-            var c = list[i];
-            if (c.IsDestroyed) continue;
-            var o = c.GameObject;
-            if (o.Order >= bestOrder || o.IsDestroyed || !o.ActiveInHierarchy) continue;
-            best = c;
-            bestOrder = o.Order;
+            for (int i = 0; i < list.Count; i++)
+            {
+                var c = list[i];
+                if (c.IsDestroyed) continue;
+                var o = c.GameObject;
+                if (o.Order > bestOrder || o.IsDestroyed) continue;
+                if (o.Order == bestOrder)
+                {
+                    // Two matching types on one object: the one its own list holds first.
+                    if (o.Components.IndexOf(c) < o.Components.IndexOf(best!)) best = c;
+                    continue;
+                }
+                if (!o.ActiveInHierarchy) continue;
+                best = c;
+                bestOrder = o.Order;
+            }
         }
         return best as T;
-    }
-
-    /// <summary>Whether a type is sealed, so that only components of exactly that type match it.</summary>
-    static class IndexedType<T>
-    {
-        internal static readonly bool Sealed = typeof(T).IsSealed && !typeof(T).IsValueType;
     }
 }

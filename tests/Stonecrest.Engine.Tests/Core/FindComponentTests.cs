@@ -111,13 +111,55 @@ public class FindComponentTests
         Assert.Equal(expected, found?.Label ?? "");
     }
 
-    [Fact]
-    public void A_base_type_finds_subclasses_in_object_order()
+    interface ITagged;
+
+    sealed class Tagged : Component, ITagged;
+
+    [Theory]
+    [InlineData("derived first", "derived", "derived")]
+    [InlineData("open first", "open", "derived")]
+    [InlineData("both on one object, open added first", "open", "derived")]
+    [InlineData("both on one object, derived added first", "derived", "derived")]
+    [InlineData("derived first but inactive", "open", "")]
+    public void A_base_type_finds_its_subclasses_in_object_order(string situation, string asOpen, string asDerived)
     {
-        new GameObject("derived").AddComponent<DerivedOpen>(o => o.Label = "derived");
-        new GameObject("open").AddComponent<Open>(o => o.Label = "open");
-        Assert.Equal("derived", GameObject.FindObjectOfType<Open>()?.Label);
-        Assert.Equal("derived", GameObject.FindObjectOfType<DerivedOpen>()?.Label);
+        switch (situation)
+        {
+            case "derived first":
+                new GameObject("a").AddComponent<DerivedOpen>(o => o.Label = "derived");
+                new GameObject("b").AddComponent<Open>(o => o.Label = "open");
+                break;
+            case "open first":
+                new GameObject("a").AddComponent<Open>(o => o.Label = "open");
+                new GameObject("b").AddComponent<DerivedOpen>(o => o.Label = "derived");
+                break;
+            case "both on one object, open added first":
+                var one = new GameObject("a");
+                one.AddComponent<Open>(o => o.Label = "open");
+                one.AddComponent<DerivedOpen>(o => o.Label = "derived");
+                break;
+            case "both on one object, derived added first":
+                var two = new GameObject("a");
+                two.AddComponent<DerivedOpen>(o => o.Label = "derived");
+                two.AddComponent<Open>(o => o.Label = "open");
+                break;
+            case "derived first but inactive":
+                new GameObject("a").AddComponent<DerivedOpen>(o => o.Label = "derived").GameObject.SetActive(false);
+                new GameObject("b").AddComponent<Open>(o => o.Label = "open");
+                break;
+        }
         Assert.Same(Walk<Open>(), GameObject.FindObjectOfType<Open>());
+        Assert.Same(Walk<DerivedOpen>(), GameObject.FindObjectOfType<DerivedOpen>());
+        Assert.Equal(asOpen, GameObject.FindObjectOfType<Open>()?.Label ?? "");
+        Assert.Equal(asDerived, GameObject.FindObjectOfType<DerivedOpen>()?.Label ?? "");
+    }
+
+    [Fact]
+    public void An_interface_and_a_type_first_seen_after_a_look_up_are_found()
+    {
+        Assert.Null(GameObject.FindObjectOfType<ITagged>());
+        var tagged = new GameObject("tagged").AddComponent<Tagged>();
+        Assert.Same(tagged, GameObject.FindObjectOfType<ITagged>());
+        Assert.Same(Walk<Component>(), GameObject.FindObjectOfType<Component>());
     }
 }
