@@ -52,6 +52,8 @@ if (options.ExportIconPath is { } iconPath)
     return 1;
 }
 
+if (options.BareLoop) return BareLoopRun.Run(options);
+
 // The app's facts belong to the world, like everything else it keeps.
 var world = new World();
 Application.Version = version;
@@ -75,10 +77,20 @@ catch (GameStartException e)
 }
 if (options.Autoplay) Autoplayer.Install(world);
 if (options.Explore) Explorer.Install(world, options.Seed ?? (ulong)DateTime.UtcNow.Ticks);
-var screenshotTrigger = options.ScreenshotOn is { } shotName ? new ScreenshotTrigger(shotName) : null;
+var screenshotTrigger = (options.ScreenshotOn ?? options.MeasureOn) is { } shotName ? new ScreenshotTrigger(shotName) : null;
 
 var crowd = options.Crowd is { } crowdSize ? new Crowd(crowdSize) : null;
 var stats = new FrameStats();
+double? drawCallsAtMeasure = null;
+int framesAtMeasure = 0;
+Stonecrest.Desktop.DesktopHost? host = null;
+if (options.MeasureOn is not null)
+    screenshotTrigger!.Shown += () =>
+    {
+        stats.Restart();
+        drawCallsAtMeasure = host?.SceneDrawCalls ?? 0;
+        framesAtMeasure = host?.FrameCount ?? 0;
+    };
 double? drawCallsPerFrame = null;
 if (options.Headless)
 {
@@ -92,11 +104,12 @@ if (options.Headless)
         crowd?.FrameDone();
         if (options.QuitAfterFrames is { } n && stats.Frames >= n) break;
         if (options.QuitAfterRuns is { } runs && GameApp.RunsFinished >= runs) break;
+        if (screenshotTrigger?.Due() == true) break;
     }
 }
 else
 {
-    var host = new Stonecrest.Desktop.DesktopHost();
+    host = new Stonecrest.Desktop.DesktopHost();
     try
     {
         host.Run(world, new Stonecrest.Desktop.HostOptions
@@ -124,7 +137,9 @@ else
     }
     finally
     {
-        if (host.FrameCount > 0) drawCallsPerFrame = Math.Round((double)host.SceneDrawCalls / host.FrameCount, 1);
+        // With --measure-on, the frames since the screen showed.
+        int frames = host.FrameCount - framesAtMeasure;
+        if (frames > 0) drawCallsPerFrame = Math.Round((host.SceneDrawCalls - (drawCallsAtMeasure ?? 0)) / frames, 1);
     }
 }
 

@@ -57,8 +57,12 @@ public sealed class ScreenshotTrigger
         return _seenAt is { } at && Time.UnscaledElapsed - at >= _settle;
     }
 
+    /// <summary>Raised once, when the screen is first seen.</summary>
+    public event Action? Shown;
+
     void Seen()
     {
+        if (_seenAt is null) Shown?.Invoke();
         _seenAt ??= Time.UnscaledElapsed;
         if (GameObject.FindObjectOfType<Autoplayer>() is { } player) player.Enabled = false;
     }
