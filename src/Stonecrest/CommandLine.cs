@@ -25,6 +25,8 @@ public sealed class LaunchOptions
     public bool AdsAvailable { get; set; } = true;
     /// <summary>A folder to write every sound into as WAV files, instead of playing.</summary>
     public string? ExportSoundsDir { get; set; }
+    /// <summary>A .csv or .json file to write every kept run into, instead of playing.</summary>
+    public string? ExportRunsPath { get; set; }
     public bool Help { get; set; }
 }
 
@@ -59,6 +61,8 @@ public static class CommandLine
           --dev                   enable the debugging keys
           --export-sounds DIR     write every sound effect and both music loops as WAV
                                   files into DIR, then exit
+          --export-runs PATH      write every run kept in the save (see --data-dir) to PATH
+                                  as CSV or JSON (by its .csv or .json ending), then exit
           --crowd N               (with --dev, for measuring) keep N enemies alive on the field in a run
           --help                  show this text
         """;
@@ -94,6 +98,7 @@ public static class CommandLine
                 case "--ads": o.AdsAvailable = ParseAds(a, Value()); break;
                 case "--dev": o.Dev = true; break;
                 case "--export-sounds": o.ExportSoundsDir = Value(); break;
+                case "--export-runs": o.ExportRunsPath = Value(); break;
                 case "--crowd": o.Crowd = ParsePositive(a, Value()); break;
                 case "--help" or "-h": o.Help = true; break;
                 default: throw new UsageException($"Unknown option '{a}'.");

@@ -13,8 +13,18 @@ public static class LaunchPaths
         if (options.DataDir is { } dataDir && FolderOptionProblem("--data-dir", dataDir) is { } dataProblem) return dataProblem;
         if (options.ExportSoundsDir is { } soundsDir && FolderOptionProblem("--export-sounds", soundsDir) is { } soundsProblem)
             return soundsProblem;
-        if (options.ReportPath is { } report && ReportProblem(report) is { } reportProblem) return reportProblem;
+        if (options.ReportPath is { } report && FileOptionProblem("--report", report) is { } reportProblem) return reportProblem;
+        if (options.ExportRunsPath is { } export && ExportProblem(export) is { } exportProblem) return exportProblem;
         return null;
+    }
+
+    static string? ExportProblem(string given)
+    {
+        const string option = "--export-runs";
+        if (FileOptionProblem(option, given) is { } problem) return problem;
+        return Path.GetExtension(given).ToLowerInvariant() is ".csv" or ".json"
+            ? null
+            : $"{option} '{given}' must end in .csv or .json, which decides how the runs are written.";
     }
 
     static string? FolderOptionProblem(string option, string given)
@@ -26,9 +36,8 @@ public static class LaunchPaths
         return FolderProblem(option, given, full);
     }
 
-    static string? ReportProblem(string given)
+    static string? FileOptionProblem(string option, string given)
     {
-        const string option = "--report";
         if (string.IsNullOrWhiteSpace(given)) return $"{option} needs a file path, not an empty one.";
         if (FullPath(option, given, out string full) is { } bad) return bad;
         if (Path.EndsInDirectorySeparator(given) || FileKinds.Of(full) == FileKind.Directory)

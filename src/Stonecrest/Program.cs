@@ -38,6 +38,7 @@ if (options.ExportSoundsDir is { } soundsDir)
         return 1;
     }
 }
+if (options.ExportRunsPath is { } exportPath) return RunsExport.Run(options.DataDir, exportPath);
 
 // The app's facts belong to the world, like everything else it keeps.
 var world = new World();

@@ -185,6 +185,7 @@ public static class IconPainter
         ItemIcons.Register(all);
         AbilityIcons.Register(all);
         SkillIcons.Register(all);
+        EnemyIcons.Register(all);
         return all;
     }
 }

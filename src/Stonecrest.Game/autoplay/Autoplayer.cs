@@ -145,6 +145,7 @@ public sealed partial class Autoplayer : Component
             if (HandleMenuPanel(go) is { } menuHandled) return menuHandled;
             if (go.GetComponent<ScorePanelController>() is { } score)
             {
+                CheckRecorded(score);
                 if (!score.backToMenuClick || !Settled(go)) return true;
                 return LeaveScore(score);
             }
@@ -177,6 +178,28 @@ public sealed partial class Autoplayer : Component
             return true;
         }
         return Tap(panel._buttonEndGame);
+    }
+
+    ScorePanelController? _scoreChecked;
+
+    /// <summary>Runs it played to their score panel.</summary>
+    public int RunsPlayed { get; private set; }
+
+    /// <summary>Of those, runs whose record is missing from the save or disagrees with the panel.</summary>
+    public int RunsUnrecorded { get; private set; }
+
+    // Each score panel once: the run it ends must be kept in the save, with the panel's score.
+    void CheckRecorded(ScorePanelController panel)
+    {
+        if (ReferenceEquals(_scoreChecked, panel)) return;
+        _scoreChecked = panel;
+        RunsPlayed++;
+        var kept = RunRecorder.Current?.RecordId is { } id ? RunRecords.Find(id) : null;
+        if (kept is not null && kept.score == panel.score) return;
+        RunsUnrecorded++;
+        Log.Error(kept is null
+            ? $"The run that ended with score {panel.score} was not recorded in the save."
+            : $"The run that ended with score {panel.score} was recorded with score {kept.score}.");
     }
 
     /// <summary>Watches the video for the extra gold when offered, else taps the panel to move on.</summary>

@@ -21,6 +21,8 @@ public static class GameEventManager
         public Action<Image, int>? OnComfirmGoldPanelEvent;
         public Action<Enemy>? OnSpawnEnemyEvent;
         public Action<Enemy>? OnDeathEnemyEvent;
+        public Action<Enemy>? EnemyKilledEvent;
+        public Action<long>? OnRunDetailPanelEvent;
         public Action<int>? DamageToPlayerEvent;
         public Action<Enemy>? DamageToEnemyEvent;
         public Action<float>? AddEXPEvent;
@@ -82,6 +84,9 @@ public static class GameEventManager
 
     public static event Action<Enemy>? OnSpawnEnemyEvent { add => Ctx.OnSpawnEnemyEvent += value; remove => Ctx.OnSpawnEnemyEvent -= value; }
     public static event Action<Enemy>? OnDeathEnemyEvent { add => Ctx.OnDeathEnemyEvent += value; remove => Ctx.OnDeathEnemyEvent -= value; }
+    /// <summary>A kill that paid out (its EXP, stars and loot), raised once per kill; removals with the scene do not raise it.</summary>
+    public static event Action<Enemy>? EnemyKilledEvent { add => Ctx.EnemyKilledEvent += value; remove => Ctx.EnemyKilledEvent -= value; }
+    public static event Action<long>? OnRunDetailPanelEvent { add => Ctx.OnRunDetailPanelEvent += value; remove => Ctx.OnRunDetailPanelEvent -= value; }
     public static event Action<int>? DamageToPlayerEvent { add => Ctx.DamageToPlayerEvent += value; remove => Ctx.DamageToPlayerEvent -= value; }
     public static event Action<Enemy>? DamageToEnemyEvent { add => Ctx.DamageToEnemyEvent += value; remove => Ctx.DamageToEnemyEvent -= value; }
     public static event Action<float>? AddEXPEvent { add => Ctx.AddEXPEvent += value; remove => Ctx.AddEXPEvent -= value; }
@@ -144,6 +149,9 @@ public static class GameEventManager
 
     public static void OnSpawnEnemy(Enemy enemy) => Ctx.OnSpawnEnemyEvent?.Invoke(enemy);
     public static void OnDeathEnemy(Enemy enemy) => Ctx.OnDeathEnemyEvent?.Invoke(enemy);
+    public static void EnemyKilled(Enemy enemy) => Ctx.EnemyKilledEvent?.Invoke(enemy);
+    /// <summary>Opens the detail of the kept run with this id.</summary>
+    public static void OnRunDetailPanel(long runId) => Ctx.OnRunDetailPanelEvent?.Invoke(runId);
     public static void DamageToPlayer(int value) => Ctx.DamageToPlayerEvent?.Invoke(value);
     public static void DamageToEnemy(Enemy enemy) => Ctx.DamageToEnemyEvent?.Invoke(enemy);
     public static void AddEXP(float value) => Ctx.AddEXPEvent?.Invoke(value);
@@ -227,6 +235,8 @@ public static class GameEventManager
     {
         Ctx.OnSpawnEnemyEvent = null;
         Ctx.OnDeathEnemyEvent = null;
+        Ctx.EnemyKilledEvent = null;
+        Ctx.OnRunDetailPanelEvent = null;
         Ctx.DamageToPlayerEvent = null;
         Ctx.DamageToEnemyEvent = null;
         Ctx.AddEXPEvent = null;

@@ -177,6 +177,7 @@ public static class GameApp
             ["profile"] = SaveSystem.IsOpen ? ReportableProfile() : null,
             ["skillsUsed"] = new SortedDictionary<string, int>(Varnhold.Game.Controllers.SkillUse.Counts.ToDictionary(p => p.Key, p => p.Value)),
             ["revives"] = _revives,
+            ["runsRecorded"] = RunRecords.AddedSinceStart,
             ["menuPurchases"] = MenuPurchases.Snapshot(),
         };
         if (Varnhold.UI.Classes.ScorePanelController.LastPayout is { } payout)

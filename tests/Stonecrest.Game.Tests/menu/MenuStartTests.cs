@@ -35,9 +35,9 @@ public class MenuStartTests
             menu.Transitation.MoveIndex(page);
             menu.StepSeconds(0.3f);
         }
-        Assert.Equal(new[] { "MenuHomePanel", "MenuUpgradePanel", "MenuLockPanel", "MenuStorePanel", "MenuSkillPanel", "MenuHomePanel" },
+        Assert.Equal(new[] { "MenuHomePanel", "MenuUpgradePanel", "MenuRecordsPanel", "MenuStorePanel", "MenuSkillPanel", "MenuHomePanel" },
             menu.PageViews());
-        Assert.Single(menu.Analytics(), a => a.Value == LockScreenPanel.ScreenName && a.Event != "Game_ScreenView");
+        Assert.Single(menu.Analytics(), a => a.Value == RecordsPage.ScreenName && a.Event != "Game_ScreenView");
     }
 
     [Fact]

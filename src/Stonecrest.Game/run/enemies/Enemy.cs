@@ -148,6 +148,7 @@ public class Enemy : Component
         {
             if (isBoss) ScriptReferences.levelManager?.ActiveLevel.BossDeath();
             GameEventManager.AddEXP(exp);
+            GameEventManager.EnemyKilled(this);
 
             float drawn = Rng.Range(stars.min, stars.max);
             _player.Combo += 1;

@@ -116,5 +116,11 @@ public static class PanelRoutes
         PanelRoute.OnTrue(nameof(GameEventManager.OnAutoLootPanelEvent), "OnAutoLootPanel",
             AutoLootPanel.TemplateName, AutoLootPanelTemplate.Build,
             h => GameEventManager.OnAutoLootPanelEvent += h, h => GameEventManager.OnAutoLootPanelEvent -= h),
+        // One kept run in full, for the event's run id
+        PanelRoute.Always(nameof(GameEventManager.OnRunDetailPanelEvent), "OnRunDetailPanel",
+            RunDetailPanel.TemplateName, RunDetailPanelTemplate.Build,
+            open => PanelRoute.Hear<Action<long>>(h => GameEventManager.OnRunDetailPanelEvent += h,
+                h => GameEventManager.OnRunDetailPanelEvent -= h,
+                id => open().GetComponent<RunDetailPanel>()?.Open(id))),
     ];
 }
