@@ -75,6 +75,7 @@ public sealed partial class Autoplayer : Component
     {
         Wrap(GameObject.World.Input);
         _stuck.Tick(GameObject.World);
+        CheckRunsRecorded();
         var input = _input!;
         switch (_phase)
         {
@@ -181,25 +182,41 @@ public sealed partial class Autoplayer : Component
     }
 
     ScorePanelController? _scoreChecked;
+    RunRecorder? _runSeen;
 
-    /// <summary>Runs it played to their score panel.</summary>
+    /// <summary>Runs it played to their end (each run scene left after a pay-out or by leaving).</summary>
     public int RunsPlayed { get; private set; }
 
-    /// <summary>Of those, runs whose record is missing from the save or disagrees with the panel.</summary>
+    /// <summary>Of those, runs whose record is missing from the save or disagrees with their score panel.</summary>
     public int RunsUnrecorded { get; private set; }
 
-    // Each score panel once: the run it ends must be kept in the save, with the panel's score.
+    // Once a run's scene has gone, the run must be kept in the save. A run still going when the
+    // session ends is not counted.
+    void CheckRunsRecorded()
+    {
+        var current = RunRecorder.Current;
+        if (ReferenceEquals(current, _runSeen)) return;
+        if (_runSeen is { } ended)
+        {
+            RunsPlayed++;
+            if (ended.RecordId is not { } id || RunRecords.Find(id) is null)
+            {
+                RunsUnrecorded++;
+                Log.Error($"Run {RunsPlayed} ended without being recorded in the save.");
+            }
+        }
+        _runSeen = current;
+    }
+
+    // Each score panel once: the record of its run must hold the panel's score.
     void CheckRecorded(ScorePanelController panel)
     {
         if (ReferenceEquals(_scoreChecked, panel)) return;
         _scoreChecked = panel;
-        RunsPlayed++;
         var kept = RunRecorder.Current?.RecordId is { } id ? RunRecords.Find(id) : null;
-        if (kept is not null && kept.score == panel.score) return;
+        if (kept is null || kept.score == panel.score) return;
         RunsUnrecorded++;
-        Log.Error(kept is null
-            ? $"The run that ended with score {panel.score} was not recorded in the save."
-            : $"The run that ended with score {panel.score} was recorded with score {kept.score}.");
+        Log.Error($"The run that ended with score {panel.score} was recorded with score {kept.score}.");
     }
 
     /// <summary>Watches the video for the extra gold when offered, else taps the panel to move on.</summary>

@@ -34,10 +34,14 @@ public sealed class RecordsPage : Component
     public RectTransform _recent = null!;
     public Text _exportNote = null!;
     public Text _legend = null!;
+
+    /// <summary>The chart area's size in reference pixels (the charts are laid out in it when drawn).</summary>
+    public Vector2 _chartSize;
     public readonly List<Button> _chartTabs = new();
     public readonly List<Button> _rangeTabs = new();
 
-    int _chartIndex, _rangeIndex;
+    // All runs by default: up to 20 runs it is the same as the last 20, and a long history shows whole.
+    int _chartIndex, _rangeIndex = 2;
 
     /// <summary>The chart drawn last (a child of the chart area that fills it).</summary>
     public RectTransform? Drawn { get; private set; }
@@ -131,8 +135,7 @@ public sealed class RecordsPage : Component
             child.GameObject.SetActive(false);
             Destroy(child.GameObject);
         }
-        var area = UiFactory.Fill(_chart, "Drawing");
-        area.SizeDelta = Vector2.Zero;
+        var area = RecordsCharts.Corner(_chart, "Drawing", Vector2.Zero, _chartSize);
         int start = RecordsStats.RangeStart(runs.Count, RecordsStats.Ranges[_rangeIndex]);
         Drawn = area;
         _legend.Content = Legend(_chartIndex, runs.Count - start);

@@ -57,9 +57,9 @@ public static class RecordsPageTemplate
 
         var chartCard = Next("Chart Card", 500f);
         UiFactory.Card(chartCard, CellBack, 26f).RaycastTarget = false;
-        var chart = UiFactory.Fill(chartCard, "Chart");
-        chart.SizeDelta = new Vector2(-40f, -40f);
+        var chart = UiFactory.Rect(chartCard, "Chart", new Vector2(960f, 440f), new Vector2(0f, -10f));
         page._chart = chart;
+        page._chartSize = chart.SizeDelta;
         var legend = UiFactory.Label(UiFactory.Rect(chartCard, "Legend", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(-40f, 36f),
             new Vector2(0f, -22f)), "", 26f, Palette.InkSoft, TextAnchor.MiddleRight);
         legend.RaycastTarget = false;
