@@ -73,6 +73,8 @@ public static class GameApp
             throw new GameStartException(e.Message, 1);
         }
         if (SaveSystem.StartupNotice is { } damaged) Log.Warning(damaged);
+        // The kept runs are read once here, while the first scene loads, not when the records page opens.
+        RunRecords.All();
         GameAssets.RegisterTemplate(SoundEffects.Value);
         Varnhold.UI.Managers.PanelTemplates.RegisterAll();
         try

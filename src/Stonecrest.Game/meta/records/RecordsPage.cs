@@ -117,7 +117,7 @@ public sealed class RecordsPage : Component
             (RecordsStats.Short(t.Gold), "gold"),
             (RecordsStats.Short(t.Gems), "gems"),
             (t.BestLevel.ToString(CultureInfo.InvariantCulture), "best level"),
-            (runs.Count == 0 ? "-" : RecordsStats.Short(runs.Average(r => r.lastLevel)), "mean level"),
+            (runs.Count == 0 ? "-" : runs.Average(r => r.lastLevel).ToString("0.#", CultureInfo.InvariantCulture), "mean level"),
         ];
         for (int i = 0; i < cells.Length && i < _totals.Children.Count; i++)
         {

@@ -91,9 +91,10 @@ public static class RecordsStats
         return $"{s / 3600}h {s / 60 % 60:00}m";
     }
 
-    /// <summary>A count for a small label: 950, 12.3K, 4.5M.</summary>
+    /// <summary>A number for a small label: 4.5, 950, 12.3K, 4.5M.</summary>
     public static string Short(double value) => value switch
     {
+        < 10 => value.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture),
         >= 1e6 => (value / 1e6).ToString("0.#", System.Globalization.CultureInfo.InvariantCulture) + "M",
         >= 1e4 => (value / 1e3).ToString("0.#", System.Globalization.CultureInfo.InvariantCulture) + "K",
         _ => Math.Round(value).ToString(System.Globalization.CultureInfo.InvariantCulture),

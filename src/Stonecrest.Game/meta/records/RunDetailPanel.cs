@@ -49,12 +49,14 @@ public sealed class RunDetailPanel : Component
         text.AppendLine(CultureInfo.InvariantCulture, $"Gold {r.goldEarned} from kills, {r.goldCollected} collected, {r.extraCoin} extra{(r.paidOut ? "" : " (not paid: the run was left)")}");
         text.AppendLine(CultureInfo.InvariantCulture, $"Gifts {r.giftGems} gems, {r.giftChests} chests");
         text.AppendLine(CultureInfo.InvariantCulture, $"Stars {r.starsEarned:0} earned, {r.starsSpent:0} spent");
-        text.AppendLine(CultureInfo.InvariantCulture, $"Skills {(r.skills.Count == 0 ? "none" : Join(r.skills))}");
+        text.AppendLine(CultureInfo.InvariantCulture, $"Skills {Join(r.skills)}");
         text.AppendLine(CultureInfo.InvariantCulture, $"Potions {r.healthPotions} health, {r.manaPotions} mana");
-        text.Append(CultureInfo.InvariantCulture, $"Revives {(r.revives.Count == 0 ? "none" : Join(r.revives))}");
+        text.Append(CultureInfo.InvariantCulture, $"Revives {Join(r.revives)}");
         return text.ToString();
     }
 
     static string Join(IDictionary<string, int> counts) =>
-        counts.Count == 0 ? "none" : string.Join(", ", counts.Select(p => $"{p.Key.Replace("skill_", "")} {p.Value}"));
+        counts.Values.All(n => n == 0)
+            ? "none"
+            : string.Join(", ", counts.Where(p => p.Value != 0).Select(p => $"{p.Key.Replace("skill_", "")} {p.Value}"));
 }

@@ -43,8 +43,10 @@ public sealed class RunRecord
     /// <summary>The score the run paid out: the levels completed.</summary>
     public int score;
 
+    // The counts by kind keep the order they were written in (the recorder writes them by name).
+
     /// <summary>Kills by enemy kind.</summary>
-    public SortedDictionary<string, int> kills = new(StringComparer.Ordinal);
+    public Dictionary<string, int> kills = new(StringComparer.Ordinal);
 
     /// <summary>Bosses killed.</summary>
     public int bosses;
@@ -62,13 +64,13 @@ public sealed class RunRecord
     public float starsEarned, starsSpent;
 
     /// <summary>Uses from the skill bar, by skill.</summary>
-    public SortedDictionary<string, int> skills = new(StringComparer.Ordinal);
+    public Dictionary<string, int> skills = new(StringComparer.Ordinal);
 
     /// <summary>Potions drunk.</summary>
     public int healthPotions, manaPotions;
 
     /// <summary>Revives by kind: "video", "gems", "secondChance".</summary>
-    public SortedDictionary<string, int> revives = new(StringComparer.Ordinal);
+    public Dictionary<string, int> revives = new(StringComparer.Ordinal);
 
     /// <summary>How the run ended.</summary>
     public RunEnd end;

@@ -28,7 +28,7 @@ public sealed class RunRecorder : Component
     Dictionary<string, int> _skillsAtStart = new(StringComparer.Ordinal);
     DateTime _started;
     double _gameSeconds, _playingSeconds;
-    int _firstLevel, _bosses, _healthPotions, _manaPotions, _healthCount, _manaCount;
+    int _firstLevel, _bosses, _healthPotions, _manaPotions;
     float _starsAtStart, _starsEarned;
     bool _begun, _reviveUnused = true, _superReviveUnused = true;
 
@@ -50,8 +50,7 @@ public sealed class RunRecorder : Component
         GameEventManager.EnemyKilledEvent += OnKill;
         GameEventManager.AddStarsToPlayedGameEvent += OnStars;
         GameEventManager.ReviveEvent += OnRevive;
-        GameEventManager.UpdateHealthPotionEvent += OnHealthPotions;
-        GameEventManager.UpdateManaPotionEvent += OnManaPotions;
+        GameEventManager.PotionDrunkEvent += OnPotion;
         GameEventManager.OnLoadingPanelEvent += OnLeaving;
     }
 
@@ -60,8 +59,7 @@ public sealed class RunRecorder : Component
         GameEventManager.EnemyKilledEvent -= OnKill;
         GameEventManager.AddStarsToPlayedGameEvent -= OnStars;
         GameEventManager.ReviveEvent -= OnRevive;
-        GameEventManager.UpdateHealthPotionEvent -= OnHealthPotions;
-        GameEventManager.UpdateManaPotionEvent -= OnManaPotions;
+        GameEventManager.PotionDrunkEvent -= OnPotion;
         GameEventManager.OnLoadingPanelEvent -= OnLeaving;
     }
 
@@ -91,8 +89,6 @@ public sealed class RunRecorder : Component
             _reviveUnused = castle.Revive;
             _superReviveUnused = castle.SuperRevive;
         }
-        _healthCount = SaveSystem.IsOpen ? PlayerManager.GetHealthPotionCount() : 0;
-        _manaCount = SaveSystem.IsOpen ? PlayerManager.GetManaPotionCount() : 0;
     }
 
     void OnKill(Enemy enemy)
@@ -120,19 +116,10 @@ public sealed class RunRecorder : Component
         _revives[kind] = _revives.TryGetValue(kind, out int n) ? n + 1 : 1;
     }
 
-    // A potion count only falls when one is drunk; pickups and refills raise it.
-    void OnHealthPotions()
+    void OnPotion(bool health)
     {
-        int now = PlayerManager.GetHealthPotionCount();
-        if (_begun && now < _healthCount) _healthPotions += _healthCount - now;
-        _healthCount = now;
-    }
-
-    void OnManaPotions()
-    {
-        int now = PlayerManager.GetManaPotionCount();
-        if (_begun && now < _manaCount) _manaPotions += _manaCount - now;
-        _manaCount = now;
+        if (health) _healthPotions++;
+        else _manaPotions++;
     }
 
     // Leaving for the menu (or anywhere) before any score panel: the run is kept as left, unpaid.
@@ -194,6 +181,9 @@ public sealed class RunRecorder : Component
         Written = record;
     }
 
+    static Dictionary<string, int> ByName(IDictionary<string, int> counts) =>
+        counts.OrderBy(p => p.Key, StringComparer.Ordinal).ToDictionary(p => p.Key, p => p.Value, StringComparer.Ordinal);
+
     RunRecord Build(RunEnd end, int level, int goldEarned, int goldCollected, int giftGems, int giftChests, bool paid)
     {
         TakeStartingValues();
@@ -213,7 +203,7 @@ public sealed class RunRecorder : Component
             firstLevel = _firstLevel,
             lastLevel = ScriptReferences.levelManager is { } levels ? levels.levelIndex : level,
             score = level,
-            kills = new SortedDictionary<string, int>(_kills, StringComparer.Ordinal),
+            kills = ByName(_kills),
             bosses = _bosses,
             goldEarned = goldEarned,
             goldCollected = goldCollected,
@@ -222,10 +212,10 @@ public sealed class RunRecorder : Component
             giftChests = giftChests,
             starsEarned = MathF.Round(_starsEarned, 2),
             starsSpent = MathF.Round(MathF.Max(0f, _starsAtStart + _starsEarned - starsLeft), 2),
-            skills = skills,
+            skills = ByName(skills),
             healthPotions = _healthPotions,
             manaPotions = _manaPotions,
-            revives = new SortedDictionary<string, int>(_revives, StringComparer.Ordinal),
+            revives = ByName(_revives),
             end = end,
             speed = _playingSeconds > 0 ? (float)Math.Round(_gameSeconds / _playingSeconds, 2) : 1f,
         };
