@@ -7,8 +7,8 @@ using Stonecrest.Engine.Storage;
 namespace Varnhold.Utilitys;
 
 /// <summary>
-/// The player's save file: typed values by key in one SQLite table (WAL journal, synchronous FULL),
-/// marked as a Stonecrest save in its header. Values read or written are mirrored in memory (the file
+/// The player's save file: typed values by key in one SQLite table, and the records of finished runs
+/// in a second (WAL journal, synchronous FULL), marked as a Stonecrest save in its header. Values read or written are mirrored in memory (the file
 /// is the only writer's), so the game's frequent reads cost no query.
 /// <para>What holds: a single <c>SaveValue</c> and a whole <see cref="Batch"/> are each one synced
 /// transaction, so when saving works a write is on disk when the call returns, and a kill at any
@@ -250,7 +250,7 @@ public sealed class SqliteSaveStore : IDisposable
     /// <summary>
     /// The full reset: copies the save aside as <c>save.db.reset-&lt;UTC time&gt;</c> (and the preferences
     /// as <c>prefs.json.reset-&lt;UTC time&gt;</c>, keeping the newest <see cref="ResetBackupsKept"/>), then
-    /// removes every key of the save and clears the preferences store. An empty save is not copied.
+    /// removes every key and every finished run of the save and clears the preferences store. An empty save is not copied.
     /// </summary>
     /// <exception cref="SaveBackupFailedException">
     /// The copy could not be made; then nothing was removed, and the caller must not wipe anything else either.
