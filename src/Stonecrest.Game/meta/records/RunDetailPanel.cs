@@ -47,7 +47,7 @@ public sealed class RunDetailPanel : Component
         text.AppendLine(CultureInfo.InvariantCulture, $"Levels {r.firstLevel} to {r.lastLevel}, score {r.score}, {RecordsPage.EndText(r.end)}");
         text.AppendLine(CultureInfo.InvariantCulture, $"Kills {r.TotalKills} ({Join(r.kills)}), bosses {r.bosses}");
         text.AppendLine(CultureInfo.InvariantCulture, $"Gold {r.goldEarned} from kills, {r.goldCollected} collected, {r.extraCoin} extra{(r.paidOut ? "" : " (not paid: the run was left)")}");
-        text.AppendLine(CultureInfo.InvariantCulture, $"Gifts {r.giftGems} gems, {r.giftChests} chests");
+        text.AppendLine(CultureInfo.InvariantCulture, $"Gifts {r.giftGems} gems, {r.giftChests} wooden chest(s)");
         text.AppendLine(CultureInfo.InvariantCulture, $"Stars {r.starsEarned:0} earned, {r.starsSpent:0} spent");
         text.AppendLine(CultureInfo.InvariantCulture, $"Skills {Join(r.skills)}");
         text.AppendLine(CultureInfo.InvariantCulture, $"Potions {r.healthPotions} health, {r.manaPotions} mana");

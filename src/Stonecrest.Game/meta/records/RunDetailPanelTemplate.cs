@@ -24,7 +24,7 @@ public static class RunDetailPanelTemplate
         UiFactory.Panel(header, Palette.Header, 36f).RaycastTarget = false;
         var title = UiFactory.Label(header, "Title", "Run", 64f, Color.White, TextAnchor.MiddleCenter, 4f);
         title.Bold = true;
-        var bodyRect = UiFactory.Rect(card, "Body", new Vector2(0f, 0f), new Vector2(1f, 1f), new Vector2(-80f, -330f), new Vector2(0f, 25f));
+        var bodyRect = UiFactory.Rect(card, "Body", new Vector2(0f, 0f), new Vector2(1f, 1f), new Vector2(-80f, -360f), new Vector2(0f, 5f));
         var body = UiFactory.Label(bodyRect, "", 38f, Palette.Ink, TextAnchor.UpperLeft);
         body.WordWrap = true;
         body.MinFontSize = 26f;

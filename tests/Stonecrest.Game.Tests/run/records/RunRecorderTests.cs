@@ -120,4 +120,35 @@ public sealed class RunRecorderTests : IDisposable
         GameEventManager.OnLoadingPanel("Menu");
         Assert.Equal(1, RunRecords.Count);
     }
+
+    [Theory]
+    [InlineData("video gems", "gems 1, video 1")]
+    [InlineData("secondChance video", "secondChance 1, video 1")]
+    [InlineData("secondChance gems video", "gems 1, secondChance 1, video 1")]
+    [InlineData("", "")]
+    public void Each_revive_is_kept_by_its_kind(string revives, string expected)
+    {
+        PlayerManager.Gem = 100;
+        foreach (var kind in revives.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            _run.Castle.secondChance = kind == "secondChance";
+            _run.Fall();
+            if (kind == "video")
+            {
+                H.Press(RevivePanelTemplate.ReviveButtonName);
+                _run.WatchVideo();
+            }
+            else if (kind == "gems") H.Press(RevivePanelTemplate.SuperReviveButtonName);
+            else Assert.Single(_run.Panels<SecondChancePanel>())._button.Press();
+            H.Step();
+            _run.LetCastleRise();
+            Assert.False(_run.Castle.playerIsDead, kind + " did not raise the castle");
+            H.StepSeconds(4f);
+        }
+        _run.Fall();
+        H.Press(RevivePanelTemplate.EndGameButtonName);
+
+        var r = Assert.Single(RunRecords.All());
+        Assert.Equal(expected, string.Join(", ", r.revives.Select(p => $"{p.Key} {p.Value}")));
+    }
 }
