@@ -52,6 +52,8 @@ public static class GameApp
     public static void Start(World world, GameStartOptions options)
     {
         WarmSounds();
+        // The content is read and checked on the thread pool while the save opens.
+        var content = Task.Run(() => Content.LoadAll(Content.FindDirectory()));
         ResetStatics();
         if (options.ClockStart is { } clockStart)
         {
@@ -78,7 +80,7 @@ public static class GameApp
         Varnhold.UI.Managers.PanelTemplates.RegisterAll();
         try
         {
-            Content.LoadCurrent();
+            Content.Current = content.GetAwaiter().GetResult();
         }
         catch (ContentException e)
         {
