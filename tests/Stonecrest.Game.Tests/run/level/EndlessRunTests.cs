@@ -78,4 +78,65 @@ public class EndlessRunTests
         Assert.Equal(1, PlayerManager.KilledBossCount);
         Assert.Equal(0, h.Events.Count("OnScorePanelEvent"));
     }
+
+    // A list of three levels (a boss last) whose rules repeat it past its end.
+    static LevelSettings SmallList() => new()
+    {
+        levelList = Enumerable.Range(0, 3).Select(i => new LevelData
+        {
+            levelIndex = i, requiredEXP = 10, spawnTime = 1000f, bossActive = i == 2, bossTemplate = i == 2 ? "BigShell" : null,
+            enemys = [new EnemyChanceData { enemy = "Dummy", chance = 1 }],
+        }).ToList(),
+        endless = new EndlessRules { repeatLast = 3, growingLevels = 10, enemyHealthGrowth = 1.5f },
+    };
+
+    [Theory]
+    // best level before the run | the run ends at the end of the list
+    [InlineData(0, true)]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    [InlineData(40, false)]
+    public void Going_past_the_end_of_the_list_ends_only_the_first_run_that_does_it(int bestBefore, bool ends)
+    {
+        using var h = new RunHarness();
+        SceneRegistry.Register(LevelManager.EndGameScene, () => new GameObject("End Of The Game"));
+        Battlefield.RegisterEnemies(h);
+        Battlefield.Registry();
+        var settings = SmallList();
+        PlayerManager.MaxLevel = bestBefore;
+        PlayerManager.Level = 1;
+        var manager = new GameObject("Level Manager").AddComponent<LevelManager>(m =>
+        {
+            m.levelList = Level.ListFrom(settings);
+            m.endlessLevels = settings;
+            m._currentLevelText = new GameObject("Level", true).AddComponent<Stonecrest.Engine.UI.Text>();
+        });
+        h.Step();
+        GameEventManager.NextLevel();
+        Assert.Equal(2, manager.levelIndex);
+        Assert.Equal(0, h.Events.Count("OnScorePanelEvent"));
+
+        GameEventManager.NextLevel();
+
+        Assert.Equal(3, manager.levelIndex);
+        Assert.Equal(Math.Max(bestBefore, 3), PlayerManager.MaxLevel);
+        if (ends)
+        {
+            Assert.Equal(new[] { true, false }, h.Events.Of("OnScorePanelEvent").Select(e => e.Arg<bool>()));
+            h.Step();
+            Assert.Equal(LevelManager.EndGameScene, h.World.Scenes.ActiveScene.Name);
+            return;
+        }
+        Assert.Equal(0, h.Events.Count("OnScorePanelEvent"));
+        Assert.Equal("4", manager._currentLevelText!.Content);
+        Assert.Equal(1.5f, manager.ActiveLevel.data!.enemyHealthScale);
+        Assert.False(manager.ActiveLevel.bossActive);
+        GameEventManager.AddEXP(10f);
+        GameEventManager.NextLevel();
+        GameEventManager.AddEXP(10f);
+        GameEventManager.NextLevel();
+        Assert.Equal(5, manager.levelIndex);
+        Assert.True(manager.ActiveLevel.bossActive);
+        Assert.Equal(0, h.Events.Count("OnScorePanelEvent"));
+    }
 }
