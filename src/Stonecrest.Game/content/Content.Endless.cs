@@ -45,11 +45,14 @@ public sealed partial class Content
                 CheckGrownNumbers(at, where, data, template, reported);
             }
             // The bosses take turns, so each of them comes at full growth in some later round.
-            var bossNames = data.bossActive && rules.bosses.Count > 0 ? rules.bosses : [data.bossTemplate];
-            foreach (var name in bossNames)
+            if (data.bossActive)
             {
-                if (data.bossActive && enemies.TryGet(name, out var bossTemplate) && bossTemplate.isBoss)
-                    CheckGrownNumbers(at, where, data, bossTemplate, reported);
+                var bossNames = rules.bosses.Count > 0 ? rules.bosses : new List<string> { data.bossTemplate ?? "" };
+                foreach (var name in bossNames)
+                {
+                    if (enemies.TryGet(name, out var bossTemplate) && bossTemplate.isBoss)
+                        CheckGrownNumbers(at, where, data, bossTemplate, reported);
+                }
             }
 
             if (mixKnown) CheckGrownGoal(at, where, levels, rules, index, bestExp, reported);
