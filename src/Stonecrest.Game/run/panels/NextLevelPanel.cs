@@ -13,7 +13,8 @@ namespace Varnhold.UI.Classes;
 /// the list of the castle's upgradeable abilities (filtered by colour group, groups offered as far as
 /// their unlocked tier), star prices, and a continue button that starts the next level and closes the
 /// panel. From its opening until its close has finished it holds one pause of the run; every animation
-/// runs on real time. It closes at most once and destroys itself at the end of the close.
+/// runs on real time. It closes at most once and destroys itself at the end of the close, putting its rows away
+/// for the next one.
 /// </summary>
 public sealed class NextLevelPanel : AbilityRowList<NextLevelPanelContent>
 {
@@ -103,6 +104,8 @@ public sealed class NextLevelPanel : AbilityRowList<NextLevelPanelContent>
         {
             GameEventManager.GamePause(false);
             GameEventManager.OnNextLevelPanel(false);
+            // The rows go back for the next level-up's list.
+            ClearContent();
             Destroy(GameObject);
         });
     }
@@ -121,7 +124,7 @@ public sealed class NextLevelPanel : AbilityRowList<NextLevelPanelContent>
 
     /// <summary>Closes a group shown alone, or the list of every group, with the information row.</summary>
     protected override void EndList(EnumColors? group) =>
-        EngineObject.Instantiate(_nextLevelInfo, _contentParent).Transform.SetAsLastSibling();
+        EngineObject.Take(_nextLevelInfo, _contentParent).Transform.SetAsLastSibling();
 
     void MoveCamera(float height, float duration)
     {
