@@ -83,6 +83,11 @@ public class Enemy : Component, IReusable
     Outline? _outline;
     Color _outlineColor;
 
+    // The bar's slide and the marker's pop and pulse, made once and replayed by each hit and each targeting.
+    Tweener<float>? _barSlide;
+    Tweener<Vector3>? _markerPop, _markerPulse;
+    Action? _startPulse;
+
     /// <summary>
     /// True from the enemy's creation until the end of the frame in which its death paid out (or it blew up, or
     /// left with its scene). A body playing out its end, or one put away for reuse, is not in play.
@@ -205,7 +210,9 @@ public class Enemy : Component, IReusable
     {
         if (healtBar == null || health <= 0f) return;
         Tweens.Kill(healtBar);
-        healtBar.DOAnchorPosX(currentHealth * (100f / health) - 100f, 0.25f);
+        float x = currentHealth * (100f / health) - 100f;
+        if (_barSlide is null) _barSlide = healtBar.DOAnchorPosX(x, 0.25f);
+        else _barSlide.Restart(x);
     }
 
     /// <summary>Health left, in percent of the maximum.</summary>
@@ -220,10 +227,22 @@ public class Enemy : Component, IReusable
         targetImage.GameObject.SetActive(value);
         Tweens.Kill(targetImage);
         if (!value) return;
-        var marker = targetImage;
-        var scale = _markerScale;
-        marker.LocalScale = Vector3.Zero;
-        marker.DOScale(scale, 0.2f).OnComplete(() => marker.DOScale(0.8f, 0.5f).SetLoops(-1, LoopType.Yoyo));
+        targetImage.LocalScale = Vector3.Zero;
+        if (_markerPop is null)
+        {
+            _startPulse = StartMarkerPulse;
+            _markerPop = targetImage.DOScale(_markerScale, 0.2f).OnComplete(_startPulse);
+        }
+        else
+        {
+            _markerPop.Restart();
+        }
+    }
+
+    void StartMarkerPulse()
+    {
+        if (_markerPulse is null) _markerPulse = targetImage!.DOScale(0.8f, 0.5f).SetLoops(-1, LoopType.Yoyo);
+        else _markerPulse.Restart();
     }
 
     /// <summary>Plays one of the enemy's sounds at the usual volume.</summary>
