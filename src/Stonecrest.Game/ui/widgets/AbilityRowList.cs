@@ -7,8 +7,8 @@ namespace Varnhold.UI.Classes;
 /// <summary>
 /// A list of ability upgrade rows, built one colour group at a time as far as the group's unlocked tier,
 /// or every group at once (Red, then Blue, then Yellow). A group or the whole list built on its own
-/// clears the list first and may close it with a last item of the list's own. Cleared rows are put away
-/// and serve the next rows built.
+/// clears the list first and may close it with a last item of the list's own. A list that is built again and
+/// again (<see cref="ReusesRows"/>) puts its cleared rows away for the next rows it builds.
 /// </summary>
 public abstract class AbilityRowList<TRow> : Component where TRow : AbilityUpgradeRow
 {
@@ -19,6 +19,9 @@ public abstract class AbilityRowList<TRow> : Component where TRow : AbilityUpgra
 
     /// <summary>The list container.</summary>
     public RectTransform ContentParent() => _contentParent;
+
+    /// <summary>True when rows are taken from the put-away ones of earlier lists; otherwise each row is built and destroyed.</summary>
+    protected virtual bool ReusesRows => false;
 
     /// <summary>
     /// Every group, Red, then Blue, then Yellow; with <paramref name="destroy"/> the list is cleared first
@@ -76,7 +79,7 @@ public abstract class AbilityRowList<TRow> : Component where TRow : AbilityUpgra
     /// <summary>Adds the row of <paramref name="ability"/> as the last child of the list.</summary>
     public TRow? CreateBtn(EnumAbility ability)
     {
-        var item = EngineObject.Take(_contentPrefab, _contentParent);
+        var item = ReusesRows ? EngineObject.Take(_contentPrefab, _contentParent) : EngineObject.Instantiate(_contentPrefab, _contentParent);
         item.Transform.SetAsLastSibling();
         var content = item.GetComponent<TRow>();
         content?.SetAbility(ability);
@@ -97,8 +100,8 @@ public abstract class AbilityRowList<TRow> : Component where TRow : AbilityUpgra
         if (destroy) EndList(color);
     }
 
-    // Putting away takes effect at the end of the frame, so the old rows leave the list at once
-    // (inactive, out of the container) and the new rows are the container's only children.
+    // Putting away (or destroying, for rows not made for reuse) takes effect at the end of the frame, so the old
+    // rows leave the list at once (inactive, out of the container) and the new rows are the container's only children.
     protected void ClearContent()
     {
         var children = _contentParent.Children;
