@@ -79,8 +79,19 @@ public sealed class TweenSystem : IWorldSystem
     {
         if (!t.Listed) { Add(t); return; }
         if (_ticking) return;
-        if (!_active.Remove(t)) _added.Remove(t);
+        if (!RemoveSame(_active, t)) RemoveSame(_added, t);
         Add(t);
+    }
+
+    static bool RemoveSame(List<Tween> list, Tween t)
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (!ReferenceEquals(list[i], t)) continue;
+            list.RemoveAt(i);
+            return true;
+        }
+        return false;
     }
 
     /// <summary>Takes a tween out of the frame loop (it joined a sequence).</summary>
