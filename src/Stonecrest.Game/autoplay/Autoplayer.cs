@@ -75,6 +75,8 @@ public sealed partial class Autoplayer : Component
     {
         Wrap(GameObject.World.Input);
         _stuck.Tick(GameObject.World);
+        // A panel that closed is put away and may come back as the same object: its next opening settles anew.
+        if (_panelSeen != null && !_panelSeen.ActiveInHierarchy) _panelSeen = null;
         var input = _input!;
         switch (_phase)
         {

@@ -24,7 +24,7 @@ public static class PanelRoutes
         // The level-up panel
         PanelRoute.OnTrue(nameof(GameEventManager.OnNextLevelPanelEvent), "NextLevelPanel",
             Varnhold.UI.Classes.NextLevelPanel.TemplateName, NextLevelPanelTemplate.Build,
-            h => GameEventManager.OnNextLevelPanelEvent += h, h => GameEventManager.OnNextLevelPanelEvent -= h),
+            h => GameEventManager.OnNextLevelPanelEvent += h, h => GameEventManager.OnNextLevelPanelEvent -= h) with { Reused = true },
         // The revive offer of a fallen castle
         PanelRoute.OnTrue(nameof(GameEventManager.OnRevivePanelEvent), "RevivePanel",
             Varnhold.UI.Classes.RevivePanel.TemplateName, RevivePanelTemplate.Build,
