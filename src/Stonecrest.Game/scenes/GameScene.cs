@@ -213,6 +213,7 @@ public static class GameScene
             t._speedText = hud.SpeedText;
             t._leftButton = hud.SpeedDownButton;
             t._rightButton = hud.SpeedUpButton;
+            t._labelButton = hud.SpeedLabelButton;
         });
         PauseButtonTemplate.Build(hud.PauseButtonPlace);
         AutoLootButtonTemplate.Build(hud.AutoLootPlace);

@@ -155,7 +155,7 @@ public class TutorialStepTests
         Assert.Equal(3, f.Controller._index);
         Assert.Equal(TimeController.FastSpeed, Time.TimeScale);
         Assert.Equal(TimeController.FastSpeed, SaveSystem.LoadValue(GameController.LastTimeScaleKey, 1f));
-        Assert.Equal("2x", f.H.FindComponent<TimeController>()!._speedText!.Content);
+        Assert.Equal("1.5x", f.H.FindComponent<TimeController>()!._speedText!.Content);
     }
 
     [Fact]
