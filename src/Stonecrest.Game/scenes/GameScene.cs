@@ -205,7 +205,7 @@ public static class GameScene
         hud.StarText.GameObject.AddComponent<GetStarValue>(c => c._text = hud.StarText);
         hud.HealthFill.GameObject.AddComponent<ChangeHPColor>(c => c._image = hud.HealthFill);
         BuffController.Attach(hud.BuffBar);
-        GameSkillController.Attach(hud.SkillSlots);
+        SkillAutoCast.Attach(GameSkillController.Attach(hud.SkillSlots), hud.Root);
         HealthPotion.Attach(hud.PotionSlots[0]);
         ManaPotion.Attach(hud.PotionSlots[1]);
         hud.SpeedSwitch.AddComponent<TimeController>(t =>
