@@ -27,8 +27,10 @@ public static class AwayPanelTemplate
         var frame = PopupFrame.Build(AwayPanel.TemplateName, new PopupLook
         {
             Size = new Vector2(920, 1280), Position = new Vector2(0, 30), HeaderColor = HeaderColor, Title = texts.title,
-            TitleSize = 66, TitleInset = 260, CloseButton = true, CloseInset = 82, CloseIconName = "Cross",
+            TitleSize = 66, TitleInset = 340, CloseButton = true, CloseInset = 82, CloseIconName = "Cross",
         });
+        // One line in the header, shrunk to fit beside the cross rather than wrapped over the card.
+        frame.Title.WordWrap = false;
         var popup = frame.Popup;
         var body = PopupFrame.Body(popup, 185);
         PopupFrame.HaloOn(body.Add("Halo", new Vector2(260, 260)), HeaderColor.WithAlpha(0.18f), 200, texts.icon);

@@ -73,8 +73,12 @@ public static class AwayReward
         return weights > 0 ? (float)(sum / weights) : 0f;
     }
 
-    /// <summary>The gold one minute away pays at level <paramref name="levelIndex"/>.</summary>
-    public static float GoldPerMinute(int levelIndex) => Settings.killsPerMinute * KillGold(levelIndex);
+    /// <summary>
+    /// The gold one minute away pays at level <paramref name="levelIndex"/>, to a tenth of a coin: the
+    /// popup shows this rate, and the gold is counted from the very rate it shows.
+    /// </summary>
+    public static float GoldPerMinute(int levelIndex) =>
+        MathF.Round(Settings.killsPerMinute * KillGold(levelIndex), 1, MidpointRounding.AwayFromZero);
 
     /// <summary>What collecting pays now, or null when nothing waits.</summary>
     public static AwayOffer? Offer()
@@ -83,7 +87,9 @@ public static class AwayReward
         double seconds = Math.Min(PendingSeconds, Settings.MaxSeconds);
         int level = BestLevel();
         float rate = GoldPerMinute(level);
-        return new AwayOffer(seconds, level, rate, (int)(rate * seconds / 60d));
+        // The rate as shown (a float such as 0.7 read as exactly 0.7), so a whole number of coins is not lost to rounding.
+        int gold = (int)Math.Floor((double)(decimal)rate * seconds / 60d + 1e-9);
+        return new AwayOffer(seconds, level, rate, gold);
     }
 
     /// <summary>

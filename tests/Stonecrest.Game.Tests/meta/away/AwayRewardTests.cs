@@ -89,12 +89,13 @@ public sealed class AwayRewardTests : IDisposable
             var coins = GameContent.Current.Enemies.Get(e.enemy).coins;
             return e.chance * (coins.min + coins.max) / 2d * data.enemyRewardScale;
         }) / weights;
-        double perMinute = GameContent.Current.Away.killsPerMinute * killGold;
+        // Shown to a tenth of a coin, and the gold is counted from the rate shown.
+        double perMinute = Math.Round(GameContent.Current.Away.killsPerMinute * killGold, 1, MidpointRounding.AwayFromZero);
 
         var offer = AwayReward.Offer()!;
         Assert.Equal(expectedLevel, offer.Level);
-        Assert.Equal(perMinute, offer.GoldPerMinute, 0.01);
-        Assert.InRange(offer.Gold, (int)(perMinute * 135) - 1, (int)(perMinute * 135) + 1);
+        Assert.Equal(perMinute, offer.GoldPerMinute, 0.0001);
+        Assert.Equal((int)Math.Round(perMinute * 135, 6), offer.Gold);
         Assert.True(offer.Gold > 0);
     }
 
