@@ -50,17 +50,17 @@ public static class AwayReward
     /// <summary>The game is running now (written each minute and at quit).</summary>
     public static void Seen() => SaveSystem.SaveValue(SaveKeys.LastSeen, PlayerManager.LocalNow());
 
-    /// <summary>The level the away gold is counted at: the best one reached, within the level list.</summary>
+    /// <summary>The level the away gold is counted at: the best one reached, past the list too when runs go on past it.</summary>
     public static int BestLevel()
     {
-        int count = Content.Current.Levels.levelList.Count;
+        int count = Content.Current.Levels.LevelCount;
         return Math.Clamp(PlayerManager.MaxScore, 0, Math.Max(0, count - 1));
     }
 
     /// <summary>The mean gold of one kill at level <paramref name="levelIndex"/>: each enemy of its mix at the middle of its gold range, weighed by its chance.</summary>
     public static float KillGold(int levelIndex)
     {
-        var level = Content.Current.Levels.levelList[levelIndex];
+        var level = Content.Current.Levels.LevelAt(levelIndex);
         var enemies = Content.Current.Enemies;
         double sum = 0, weights = 0;
         foreach (var entry in level.enemys)
@@ -87,8 +87,11 @@ public static class AwayReward
         double seconds = Math.Min(PendingSeconds, Settings.MaxSeconds);
         int level = BestLevel();
         float rate = GoldPerMinute(level);
-        // The rate as shown (a float such as 0.7 read as exactly 0.7), so a whole number of coins is not lost to rounding.
-        int gold = (int)Math.Floor((double)(decimal)rate * seconds / 60d + 1e-9);
+        // The rate as shown (a float such as 0.7 read as exactly 0.7), so a whole number of coins is not
+        // lost to rounding; a rate too large for that is far past where a coin more or less matters.
+        double shown = rate is >= 0f and < 1e9f ? (double)(decimal)rate : rate;
+        double total = Math.Floor(shown * seconds / 60d + 1e-9);
+        int gold = double.IsNaN(total) ? 0 : (int)Math.Clamp(total, 0d, int.MaxValue);
         return new AwayOffer(seconds, level, rate, gold);
     }
 
@@ -99,7 +102,9 @@ public static class AwayReward
     public static int Collect(bool watched) => SaveSystem.Batch(() =>
     {
         if (Offer() is not { } offer) return 0;
-        int gold = watched ? checked(offer.Gold * Settings.videoMultiplier) : offer.Gold;
+        // Cast to long so a late level's gold times the video cannot overflow; the balance tops out at the most it holds.
+        long wanted = watched ? (long)offer.Gold * Settings.videoMultiplier : offer.Gold;
+        int gold = (int)Math.Min(wanted, (long)int.MaxValue - PlayerManager.Gold);
         PlayerManager.Gold += gold;
         SaveSystem.SaveValue(SaveKeys.AwaySeconds, 0f);
         return gold;

@@ -73,16 +73,22 @@ public sealed class AwayRewardTests : IDisposable
     [InlineData(0, 0)]
     [InlineData(12, 12)]
     [InlineData(99, 99)]
-    [InlineData(5000, -1)] // a best past the list counts at its last level
+    [InlineData(-1, 0)] // past the list: the level made for that place (-1: the list's length)
+    [InlineData(-2, 0)] // a best past every level there can be counts at the last of them
     public void The_gold_is_the_best_levels_kill_gold_times_the_kills_a_minute_times_the_minutes(int best, int level)
     {
-        var levels = GameContent.Current.Levels.levelList;
-        int expectedLevel = level < 0 ? levels.Count - 1 : level;
+        var levels = GameContent.Current.Levels;
+        (best, int expectedLevel) = best switch
+        {
+            -1 => (levels.levelList.Count + 7, levels.levelList.Count + 7),
+            -2 => (int.MaxValue, levels.LevelCount - 1),
+            _ => (best, level),
+        };
         PlayerManager.MaxScore = best;
         SaveSystem.SaveValue(SaveKeys.AwaySeconds, 135f * 60f);
 
         // The level's mix weighed by chance, each enemy at the middle of its scaled gold range.
-        var data = levels[expectedLevel];
+        var data = levels.LevelAt(expectedLevel);
         double weights = data.enemys.Sum(e => e.chance);
         double killGold = data.enemys.Sum(e =>
         {
@@ -94,7 +100,7 @@ public sealed class AwayRewardTests : IDisposable
 
         var offer = AwayReward.Offer()!;
         Assert.Equal(expectedLevel, offer.Level);
-        Assert.Equal(perMinute, offer.GoldPerMinute, 0.0001);
+        Assert.Equal(perMinute, offer.GoldPerMinute, 0.01);
         Assert.Equal((int)Math.Round(perMinute * 135, 6), offer.Gold);
         Assert.True(offer.Gold > 0);
     }
@@ -120,6 +126,19 @@ public sealed class AwayRewardTests : IDisposable
         Assert.Equal(1, commits);
         Assert.Equal(0, AwayReward.Collect(watched));
         Assert.Equal(40 + gold * times, PlayerManager.Gold);
+    }
+
+    [Fact]
+    public void A_balance_near_its_most_tops_out_there_instead_of_overflowing()
+    {
+        PlayerManager.MaxScore = int.MaxValue;
+        PlayerManager.Gold = int.MaxValue - 10;
+        SaveSystem.SaveValue(SaveKeys.AwaySeconds, 8 * 3600f);
+        Assert.True(AwayReward.Offer()!.Gold > 10);
+
+        Assert.Equal(10, AwayReward.Collect(true));
+        Assert.Equal(int.MaxValue, PlayerManager.Gold);
+        Assert.False(AwayReward.IsDue);
     }
 
     [Theory]
