@@ -55,7 +55,7 @@ public static class CommandLine
                                   waits for the Nth such panel, NAME@S S seconds after
           --report PATH           on exit write a JSON summary of the run
           --autoplay              a built-in player taps what a player would: continues panels,
-                                  buys what it can afford, collects loot, switches to 2x
+                                  buys what it can afford, collects loot, switches to 1.5x
           --explore               a random player taps, drags, turns the wheel and presses keys
                                   (seeded by --seed) and the report lists the dead ends it met
           --ads always|never      rewarded videos always or never available (default: always)

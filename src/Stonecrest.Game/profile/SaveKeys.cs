@@ -57,6 +57,12 @@ public static class SaveKeys
     public const string AutoLoot = "autoloot";
     /// <summary>float: the game speed last chosen.</summary>
     public const string LastTimeScale = "lasttimescale";
+    /// <summary>date-time: when the game was last seen running (written each minute and at quit); absent before the first.</summary>
+    public const string LastSeen = "lastseen";
+    /// <summary>float: seconds away not yet paid out as away gold (at most the cap of content/away.json).</summary>
+    public const string AwaySeconds = "awayseconds";
+    /// <summary>bool: the skill bar fires ready skills by itself.</summary>
+    public const string AutoCast = "autocast";
     /// <summary>bool: music enabled.</summary>
     public const string MusicOn = "musicOn";
     /// <summary>bool: sound effects enabled.</summary>

@@ -138,8 +138,8 @@ public static class GameApp
     /// <summary>
     /// The objects that live for the whole app, made before the first scene loads: the game manager, the
     /// loading screen (every scene change after the boot goes through it), the store-rating prompt and
-    /// the notification manager (both needed in every scene), and the strip that says when progress
-    /// cannot be saved.
+    /// the notification manager (both needed in every scene), the clock that keeps when the game was last
+    /// seen running, and the strip that says when progress cannot be saved.
     /// </summary>
     static void CreatePersistentObjects(World world)
     {
@@ -148,6 +148,7 @@ public static class GameApp
         Persistent(EngineObject.Instantiate(Resources.Load(LoadingController.TemplateName)!, null));
         Persistent(new GameObject("RateManager").AddComponent<RateManager>().GameObject);
         Persistent(new GameObject("MobileNotificationManager").AddComponent<MobileNotificationManager>().GameObject);
+        Persistent(new GameObject("AwayClock").AddComponent<AwayClock>().GameObject);
         SaveProblemNotice.Create();
     }
 
@@ -204,5 +205,10 @@ public static class GameApp
         return fields;
     }
 
-    public static void Stop() => SaveSystem.Close();
+    /// <summary>Shut-down: the game was seen running until now, then the save closes.</summary>
+    public static void Stop()
+    {
+        if (SaveSystem.IsOpen && Content.IsLoaded) AwayReward.Seen();
+        SaveSystem.Close();
+    }
 }

@@ -85,7 +85,7 @@ public sealed class Movement : Component, IReusable
         var castle = target.Position;
         if (!_stop)
         {
-            // The time scale counts twice, as a factor and through the scaled frame time: at "2x" enemies close
+            // The time scale counts twice, as a factor and through the scaled frame time: at a faster speed enemies close
             // in faster than the clock alone would make them.
             float step = speed * timeScale * Time.DeltaTime;
             var goal = new Vector3(castle.X, 0f, castle.Z);

@@ -66,6 +66,7 @@ public static class TutorialTemplate
             p.highLightObjects = holes3;
             p.speedObject = hud.SpeedSwitch;
             p._button = hud.SpeedUpButton;
+            p._labelButton = hud.SpeedLabelButton;
         });
         steps.Add(s3);
 

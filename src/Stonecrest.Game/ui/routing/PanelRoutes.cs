@@ -116,5 +116,9 @@ public static class PanelRoutes
         PanelRoute.OnTrue(nameof(GameEventManager.OnAutoLootPanelEvent), "OnAutoLootPanel",
             AutoLootPanel.TemplateName, AutoLootPanelTemplate.Build,
             h => GameEventManager.OnAutoLootPanelEvent += h, h => GameEventManager.OnAutoLootPanelEvent -= h),
+        // The gold found after a while away
+        PanelRoute.OnTrue(nameof(GameEventManager.OnAwayPanelEvent), "OnAwayPanel",
+            AwayPanel.TemplateName, AwayPanelTemplate.Build,
+            h => GameEventManager.OnAwayPanelEvent += h, h => GameEventManager.OnAwayPanelEvent -= h),
     ];
 }
