@@ -89,6 +89,8 @@ else
         host.Run(world, new Stonecrest.Desktop.HostOptions
         {
             MaxFrames = options.QuitAfterFrames ?? 0,
+            Width = options.WindowSize?.Width ?? 540,
+            Height = options.WindowSize?.Height ?? 960,
             ScreenshotPath = options.ScreenshotPath,
             Msaa = SaveSystem.LoadValue(Varnhold.Game.Managers.SaveKeys.Msaa, -1) switch { 0 => false, 1 => true, _ => null },
             MsaaDecided = on => SaveSystem.SaveValue(Varnhold.Game.Managers.SaveKeys.Msaa, on ? 1 : 0),
