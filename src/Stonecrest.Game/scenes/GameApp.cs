@@ -125,7 +125,8 @@ public static class GameApp
     /// <summary>
     /// The objects that live for the whole app, made before the first scene loads: the game manager, the
     /// loading screen (every scene change after the boot goes through it), the store-rating prompt and
-    /// the notification manager (both needed in every scene), and the strip that says when progress
+    /// the notification manager (both needed in every scene), the pause while the window is in the
+    /// background, and the strip that says when progress
     /// cannot be saved.
     /// </summary>
     static void CreatePersistentObjects(World world)
@@ -135,6 +136,7 @@ public static class GameApp
         Persistent(EngineObject.Instantiate(Resources.Load(LoadingController.TemplateName)!, null));
         Persistent(new GameObject("RateManager").AddComponent<RateManager>().GameObject);
         Persistent(new GameObject("MobileNotificationManager").AddComponent<MobileNotificationManager>().GameObject);
+        Persistent(new GameObject("FocusPause").AddComponent<Varnhold.UI.Controllers.FocusPause>().GameObject);
         SaveProblemNotice.Create();
     }
 
