@@ -23,14 +23,18 @@ public static class SettingsPanelRows
     /// <summary>A row with a switch and a note in small type under its name.</summary>
     public static SwitchKnob SwitchRowWithNote(RectTransform list, string name, string label, string icon, string note)
     {
-        var row = UiFactory.Row(list, name, RowHeight + 40f);
+        var row = UiFactory.Row(list, name, RowHeight + 70f);
         var title = SwitchPanelLayout.RowFace(row, label, icon);
-        title.RectTransform!.AnchoredPosition += new Vector2(0, 24);
-        var small = UiFactory.Label(UiFactory.Rect(row, "Note", new Vector2(0, 0), new Vector2(1, 0), new Vector2(-480, 50),
-            new Vector2(-50, 40)), note, 32, Palette.InkSoft, TextAnchor.MiddleLeft);
-        small.WordWrap = false;
+        title.WordWrap = false;
+        var titleRect = title.RectTransform!;
+        titleRect.AnchorMin = new Vector2(0, 1);
+        titleRect.Pivot = new Vector2(0.5f, 1);
+        titleRect.SizeDelta = new Vector2(titleRect.SizeDelta.X, 80);
+        titleRect.AnchoredPosition = new Vector2(titleRect.AnchoredPosition.X, -18);
+        var small = UiFactory.Label(UiFactory.Rect(row, "Note", new Vector2(0, 0), new Vector2(1, 0), new Vector2(-430, 100),
+            new Vector2(-65, 62)), note, 32, Palette.InkSoft, TextAnchor.UpperLeft);
         small.AutoSize = true;
-        small.MinFontSize = 24;
+        small.MinFontSize = 26;
         small.MaxFontSize = 32;
         return SwitchPanelLayout.Toggle(row, name);
     }
@@ -43,8 +47,8 @@ public static class SettingsPanelRows
         var top = UiFactory.Rect(row, "Top", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, RowHeight), Vector2.Zero, new Vector2(0.5f, 1));
         var iconRect = UiFactory.Rect(top, "Icon", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(96, 96), new Vector2(80, 0));
         UiFactory.Icon(iconRect, icon, Palette.Header);
-        var text = UiFactory.Label(UiFactory.Rect(top, "Name", new Vector2(0, 0), new Vector2(1, 1), new Vector2(-480, 0),
-            new Vector2(-50, 0)), label, 56, Palette.Ink, TextAnchor.MiddleLeft);
+        var text = UiFactory.Label(UiFactory.Rect(top, "Name", new Vector2(0, 0), new Vector2(1, 1), new Vector2(-430, 0),
+            new Vector2(-65, 0)), label, 54, Palette.Ink, TextAnchor.MiddleLeft);
         text.Bold = true;
         text.WordWrap = false;
         var toggle = SwitchPanelLayout.Toggle(top, name);
@@ -91,7 +95,7 @@ public static class SettingsPanelRows
     public static (Text Value, Button Previous, Button Next) ChoiceRow(RectTransform list, string name, string label, string icon)
     {
         var row = UiFactory.Row(list, name, RowHeight);
-        SwitchPanelLayout.RowFace(row, label, icon, nameRight: 620);
+        SwitchPanelLayout.RowFace(row, label, icon, nameRight: 560);
         var next = Arrow(row, "Next", "arrow_right", new Vector2(-40, 0));
         var value = UiFactory.Label(UiFactory.Rect(row, "Value", new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(214, 90),
             new Vector2(-118, 0), new Vector2(1, 0.5f)), "", 44, Palette.Ink);

@@ -39,18 +39,18 @@ public static class SwitchPanelLayout
     }
 
     /// <summary>A row's shaded background, its icon at the left and its bold name after it.</summary>
-    public static Text RowFace(RectTransform row, string label, string icon, float nameRight = 480)
+    public static Text RowFace(RectTransform row, string label, string icon, float nameRight = 430)
     {
         UiFactory.Panel(row, Palette.CardShade, 30f).RaycastTarget = false;
         var iconRect = UiFactory.Rect(row, "Icon", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(96, 96), new Vector2(80, 0));
         UiFactory.Icon(iconRect, icon, Palette.Header);
         var text = UiFactory.Label(UiFactory.Rect(row, "Name", new Vector2(0, 0), new Vector2(1, 1), new Vector2(-nameRight, 0),
-            new Vector2(190 - nameRight / 2f, 0)), label, 56, Palette.Ink, TextAnchor.MiddleLeft);
+            new Vector2(150 - nameRight / 2f, 0)), label, 54, Palette.Ink, TextAnchor.MiddleLeft);
         text.Bold = true;
-        text.WordWrap = false;
+        // A long name takes two lines before its type shrinks.
         text.AutoSize = true;
         text.MinFontSize = 36;
-        text.MaxFontSize = 56;
+        text.MaxFontSize = 54;
         return text;
     }
 
