@@ -88,8 +88,8 @@ public static class SwitchPanelLayout
     /// </summary>
     public static (SwitchKnob Music, SwitchKnob Sound, SwitchKnob Haptics) Switches(RectTransform page, float top)
     {
-        var music = Row(page, "Music", "Music", "music", top - 85);
-        var sound = Row(page, "Sound", "Sound", "sound", top - 255);
+        var music = Row(page, "Music", "Music", "music", top - 55);
+        var sound = Row(page, "Sound", "Sound", "sound", top - 225);
         var haptics = Row(page, "Haptics", "Vibration", "haptics", top - 340);
         haptics.Button.Transform.Parent!.GameObject.SetActive(false);
         return (music, sound, haptics);
