@@ -27,6 +27,9 @@ public sealed class LaunchOptions
     public string? ExportSoundsDir { get; set; }
     /// <summary>The window's size for this start, in place of the remembered one (and not remembered).</summary>
     public (int Width, int Height)? WindowSize { get; set; }
+    /// <summary>A PNG file to write the game's icon into, instead of playing.</summary>
+    public string? ExportIconPath { get; set; }
+    public bool Version { get; set; }
     public bool Help { get; set; }
 }
 
@@ -63,7 +66,9 @@ public static class CommandLine
                                   files into DIR, then exit
           --window WxH            (window) open at this size, e.g. 1280x720, windowed; the
                                   remembered size is neither used nor changed
+          --export-icon PATH      write the game's icon as a 256x256 PNG to PATH, then exit
           --crowd N               (with --dev, for measuring) keep N enemies alive on the field in a run
+          --version               print the game's version
           --help                  show this text
         """;
 
@@ -99,6 +104,8 @@ public static class CommandLine
                 case "--dev": o.Dev = true; break;
                 case "--export-sounds": o.ExportSoundsDir = Value(); break;
                 case "--window": o.WindowSize = ParseSize(a, Value()); break;
+                case "--export-icon": o.ExportIconPath = Value(); break;
+                case "--version": o.Version = true; break;
                 case "--crowd": o.Crowd = ParsePositive(a, Value()); break;
                 case "--help" or "-h": o.Help = true; break;
                 default: throw new UsageException($"Unknown option '{a}'.");
