@@ -11,7 +11,7 @@ namespace Stonecrest.Desktop;
 public sealed class DesktopWindow : IAppWindow
 {
     /// <summary>The sizes a player may pick, before those that do not fit the monitor are left out.</summary>
-    public static readonly (int Width, int Height)[] Sizes = { (540, 960), (720, 1280), (1280, 720), (1920, 1080) };
+    public static readonly IReadOnlyList<(int Width, int Height)> Sizes = new[] { (540, 960), (720, 1280), (1280, 720), (1920, 1080) };
 
     bool? _wantFullscreen;
     (int Width, int Height)? _wantSize;
