@@ -139,7 +139,8 @@ public static class GameApp
     /// The objects that live for the whole app, made before the first scene loads: the game manager, the
     /// loading screen (every scene change after the boot goes through it), the store-rating prompt and
     /// the notification manager (both needed in every scene), the clock that keeps when the game was last
-    /// seen running, and the strip that says when progress cannot be saved.
+    /// seen running, the pause while the window is in the background, and the strip that says when
+    /// progress cannot be saved.
     /// </summary>
     static void CreatePersistentObjects(World world)
     {
@@ -149,6 +150,7 @@ public static class GameApp
         Persistent(new GameObject("RateManager").AddComponent<RateManager>().GameObject);
         Persistent(new GameObject("MobileNotificationManager").AddComponent<MobileNotificationManager>().GameObject);
         Persistent(new GameObject("AwayClock").AddComponent<AwayClock>().GameObject);
+        Persistent(new GameObject("FocusPause").AddComponent<Varnhold.UI.Controllers.FocusPause>().GameObject);
         SaveProblemNotice.Create();
     }
 

@@ -253,7 +253,7 @@ public class Enemy : Component, IReusable
 
     void CreateDamageText(string text)
     {
-        if (damageTextPrefab is null || healthCanvas == null) return;
+        if (damageTextPrefab is null || healthCanvas == null || !GameSettings.DamageNumbers) return;
         var number = Take(damageTextPrefab, healthCanvas);
         if (number.GetComponentInChildren<Text>() is { } label) label.Content = text;
     }
