@@ -3,7 +3,8 @@ namespace Stonecrest;
 /// <summary>
 /// Checks the folder and file paths of the command line before the game starts, so a path that can
 /// never work ends the program with one plain sentence (and exit code 2) instead of failing later.
-/// The report's folder is made here, so the run does not end unable to write its report.
+/// The folder of a file to write (the report's, the icon's) is made here, so the program does not end
+/// unable to write it.
 /// </summary>
 public static class LaunchPaths
 {
@@ -15,6 +16,7 @@ public static class LaunchPaths
             return soundsProblem;
         if (options.ReportPath is { } report && FileOptionProblem("--report", report) is { } reportProblem) return reportProblem;
         if (options.ExportRunsPath is { } export && ExportProblem(export) is { } exportProblem) return exportProblem;
+        if (options.ExportIconPath is { } icon && FileOptionProblem("--export-icon", icon) is { } iconProblem) return iconProblem;
         return null;
     }
 

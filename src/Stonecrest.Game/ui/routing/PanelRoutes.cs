@@ -24,7 +24,7 @@ public static class PanelRoutes
         // The level-up panel
         PanelRoute.OnTrue(nameof(GameEventManager.OnNextLevelPanelEvent), "NextLevelPanel",
             Varnhold.UI.Classes.NextLevelPanel.TemplateName, NextLevelPanelTemplate.Build,
-            h => GameEventManager.OnNextLevelPanelEvent += h, h => GameEventManager.OnNextLevelPanelEvent -= h),
+            h => GameEventManager.OnNextLevelPanelEvent += h, h => GameEventManager.OnNextLevelPanelEvent -= h) with { Reused = true },
         // The revive offer of a fallen castle
         PanelRoute.OnTrue(nameof(GameEventManager.OnRevivePanelEvent), "RevivePanel",
             Varnhold.UI.Classes.RevivePanel.TemplateName, RevivePanelTemplate.Build,
@@ -122,5 +122,9 @@ public static class PanelRoutes
             open => PanelRoute.Hear<Action<long>>(h => GameEventManager.OnRunDetailPanelEvent += h,
                 h => GameEventManager.OnRunDetailPanelEvent -= h,
                 id => open().GetComponent<RunDetailPanel>()?.Open(id))),
+        // The gold found after a while away
+        PanelRoute.OnTrue(nameof(GameEventManager.OnAwayPanelEvent), "OnAwayPanel",
+            AwayPanel.TemplateName, AwayPanelTemplate.Build,
+            h => GameEventManager.OnAwayPanelEvent += h, h => GameEventManager.OnAwayPanelEvent -= h),
     ];
 }

@@ -11,6 +11,7 @@ public static class IconNames
         "arrow_up", "speed", "video", "gift", "trophy", "calendar", "music", "sound", "haptics", "autoloot", "home",
         "skills_page", "abilities_page", "store", "soon", "info", "plus", "crown", "fire", "shield", "sword",
         "coins_stack", "checkpoint", "chart",
+        "fullscreen", "window", "damage_numbers", "shake", "background_pause", "smooth_edges", "quit",
     };
 
     /// <summary>A head for each enemy kind, for the records page.</summary>
