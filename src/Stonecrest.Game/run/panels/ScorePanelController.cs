@@ -17,9 +17,9 @@ public sealed record ScorePayout(int Score, int PaidGold, int ExtraCoin, int Gif
 /// <summary>
 /// The end of a run. As soon as it opens it pays the run out into the profile (the kill gold and the
 /// collected gold, the level gifts), counts a game played and keeps the run's record, all in one save
-/// transaction; then an animated sequence on real time
-/// shows the score (the levels completed), how it compares with the player's earlier runs and the reward rows. A rewarded
-/// video may add half the collected gold again, once. When the sequence has finished a tap leaves for
+/// transaction; then an animated sequence on real time shows the score (the levels completed), how it
+/// compares with the player's earlier runs and the reward rows. A rewarded video may add half the
+/// collected gold again, once. When the sequence has finished a tap leaves for
 /// the menu. Any raise of the score-panel event removes the panel at once (the end of the level list
 /// opens and closes it in one step, before the end scene loads). The run's pauses stay held until the
 /// next scene load.
