@@ -56,6 +56,12 @@ public sealed class TextsSettings : IValidatable
     /// <summary>The dialog that step 6 opens when gold starts dropping.</summary>
     [JsonRequired] public PanelTexts tutorialGoldPanel = null!;
 
+    /// <summary>The card that asks a player who enjoys the game to say so.</summary>
+    [JsonRequired] public TitledText reviewCard = null!;
+
+    /// <summary>The pause dialog's question before leaving a run.</summary>
+    [JsonRequired] public LeaveRunTexts leaveRun = null!;
+
     public List<TutorialStepText> tutorialSteps = new();
     public List<TourText> menuTour = new();
 
@@ -79,6 +85,8 @@ public sealed class TextsSettings : IValidatable
         errors.Child(nameof(secondChancePanel), secondChancePanel);
         errors.Child(nameof(checkpointPanel), checkpointPanel);
         errors.Child(nameof(tutorialGoldPanel), tutorialGoldPanel);
+        errors.Child(nameof(reviewCard), reviewCard);
+        errors.Child(nameof(leaveRun), leaveRun);
 
         errors.Each(nameof(tutorialSteps), tutorialSteps);
         if (tutorialSteps is not null)
