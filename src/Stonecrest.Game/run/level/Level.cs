@@ -118,6 +118,8 @@ public sealed class Level
         EXP = requiredEXP;
         GameEventManager.UpdateEXPComponents();
         ScriptReferences.player?.Checkpoint();
+        // The announcement must not linger over the checkpoint popup.
+        ScriptReferences.levelManager?.EndBossAnnouncement();
         RateManager.Instance?.ShowRateBox();
         GameEventManager.OnCheckpointPanel(true);
         if (ScriptReferences.levelManager is { } manager) manager.bossKilled = true;
