@@ -46,3 +46,33 @@ public sealed class LeaveRunTexts : IValidatable
         if (goldLost is not null && !goldLost.Contains("{gold}")) errors.Add(nameof(goldLost), "must say how much gold with {gold}");
     }
 }
+
+/// <summary>
+/// The panel of the ways to gems. In <see cref="nextGift"/> "{level}" is the next gift's level and
+/// "{gems}" its gems; the gifts row shows that line in place of its own content once the panel opens.
+/// </summary>
+public sealed class GemSourcesTexts : IValidatable
+{
+    [JsonRequired] public string title = "";
+    [JsonRequired] public string intro = "";
+    [JsonRequired] public TitledText daily = null!;
+    [JsonRequired] public TitledText quests = null!;
+    [JsonRequired] public TitledText gifts = null!;
+    [JsonRequired] public string nextGift = "";
+    [JsonRequired] public string noGiftLeft = "";
+
+    /// <summary>The label of the buttons that open the calendar and the quests.</summary>
+    [JsonRequired] public string open = "";
+
+    public void Validate(ContentErrors errors)
+    {
+        errors.NotEmpty(nameof(title), title);
+        errors.NotEmpty(nameof(intro), intro);
+        errors.Child(nameof(daily), daily);
+        errors.Child(nameof(quests), quests);
+        errors.Child(nameof(gifts), gifts);
+        errors.NotEmpty(nameof(nextGift), nextGift);
+        errors.NotEmpty(nameof(noGiftLeft), noGiftLeft);
+        errors.NotEmpty(nameof(open), open);
+    }
+}

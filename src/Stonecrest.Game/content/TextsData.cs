@@ -62,6 +62,9 @@ public sealed class TextsSettings : IValidatable
     /// <summary>The pause dialog's question before leaving a run.</summary>
     [JsonRequired] public LeaveRunTexts leaveRun = null!;
 
+    /// <summary>The panel of the ways to gems, opened by the gem counter's "+".</summary>
+    [JsonRequired] public GemSourcesTexts gemSources = null!;
+
     public List<TutorialStepText> tutorialSteps = new();
     public List<TourText> menuTour = new();
 
@@ -87,6 +90,7 @@ public sealed class TextsSettings : IValidatable
         errors.Child(nameof(tutorialGoldPanel), tutorialGoldPanel);
         errors.Child(nameof(reviewCard), reviewCard);
         errors.Child(nameof(leaveRun), leaveRun);
+        errors.Child(nameof(gemSources), gemSources);
 
         errors.Each(nameof(tutorialSteps), tutorialSteps);
         if (tutorialSteps is not null)

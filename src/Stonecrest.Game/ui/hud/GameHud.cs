@@ -103,6 +103,11 @@ public static class GameHud
         var (speed, down, up, speedText) = SpeedSwitch(root);
         var autoLoot = Place.At(root, "Auto Loot Place", Anchor.BottomLeft, new Vector2(124f, 124f), new Vector2(92f, 494f));
         ComboHud.Build(root);
+        root.GameObject.AddComponent<HudBands>(b =>
+        {
+            b._top = new List<RectTransform> { expRect, currentBadge, nextBadge, markers };
+            b._bottom = new List<RectTransform>(slots) { potions[0], potions[1] };
+        });
 
         return new HudParts
         {
