@@ -27,7 +27,7 @@ public static class TutorialTemplate
     public const string SkipHintText = "Tap anywhere to continue";
 
     /// <summary>Height (share of the screen from the bottom) of a card's centre between the top HUD and the castle.</summary>
-    const float AboveCastle = 0.77f;
+    const float AboveCastle = 0.785f;
 
     static readonly Color TipHeader = Color.FromHex("#3B6FD8");
 
