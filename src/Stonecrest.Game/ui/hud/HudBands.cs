@@ -35,8 +35,23 @@ public sealed class HudBands : Component
         if (Ctx.Current == this) Ctx.Current = null;
     }
 
+    int _edgesFrame = -1;
+    (float, float) _edges;
+
     /// <summary>Screen y (pixels, up) of the top band's lower edge and of the bottom band's upper edge.</summary>
     public (float TopBandBottom, float BottomBandTop) Edges()
+    {
+        // Every enemy's label asks each frame; the layout is measured once per frame.
+        int frame = GameObject.World.Clock.FrameCount;
+        if (frame != _edgesFrame)
+        {
+            _edges = Measure();
+            _edgesFrame = frame;
+        }
+        return _edges;
+    }
+
+    (float, float) Measure()
     {
         var canvas = GetComponentInParent<Canvas>();
         if (canvas is null) return (float.PositiveInfinity, float.NegativeInfinity);
