@@ -60,7 +60,7 @@ public static class TutorialTemplate
         steps.Add(s2);
 
         var (s3, f3) = Step(root, 3);
-        Card(f3, 3, 0.5f, skippable: false);
+        Card(f3, 3, AboveCastle, skippable: false);
         var speedRect = hud.SpeedSwitch.GetComponent<RectTransform>() ?? hud.SpeedSwitch.Transform as RectTransform;
         var holes3 = Holes(f3, 16f, speedRect!);
         Hand(f3).PointAt(hud.SpeedUpButton.RectTransform);
@@ -101,7 +101,7 @@ public static class TutorialTemplate
         steps.Add(s5);
 
         var (s6, f6) = Step(root, 6);
-        var hint6 = Card(f6, 6, 0.7f, skippable: true).Hint;
+        var hint6 = Card(f6, 6, AboveCastle, skippable: true).Hint;
         Holes(f6, 14f, RectOf(hud.CoinText))[0].Enabled = true;
         s6.AddComponent<TutorialPanel6>(p =>
         {
