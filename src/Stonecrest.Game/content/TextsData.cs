@@ -65,6 +65,9 @@ public sealed class TextsSettings : IValidatable
     /// <summary>The panel of the ways to gems, opened by the gem counter's "+".</summary>
     [JsonRequired] public GemSourcesTexts gemSources = null!;
 
+    /// <summary>The settings dialog's row labels.</summary>
+    [JsonRequired] public SettingsTexts settings = null!;
+
     public List<TutorialStepText> tutorialSteps = new();
     public List<TourText> menuTour = new();
 
@@ -91,6 +94,7 @@ public sealed class TextsSettings : IValidatable
         errors.Child(nameof(reviewCard), reviewCard);
         errors.Child(nameof(leaveRun), leaveRun);
         errors.Child(nameof(gemSources), gemSources);
+        errors.Child(nameof(settings), settings);
 
         errors.Each(nameof(tutorialSteps), tutorialSteps);
         if (tutorialSteps is not null)
