@@ -63,6 +63,14 @@ public sealed class Tweener<T> : Tween where T : struct
         Restart();
     }
 
+    /// <summary>Plays the tween again from its start towards a new end value, over a new length in seconds.</summary>
+    public void Restart(T end, float duration)
+    {
+        if (_played) { Log.Warning("A tween played backwards with From cannot be restarted."); return; }
+        Duration = Math.Max(0f, duration);
+        Restart(end);
+    }
+
     private protected override bool CanRestart()
     {
         if (_played) return false;

@@ -252,6 +252,21 @@ public class TweenLifetimeTests : TweenTestBase
         Assert.False(tween.IsActive);
     }
 
+    [Theory]
+    [InlineData(2f, 12f)]
+    [InlineData(0.5f, 20f)]
+    public void A_tween_restarted_with_a_new_length_takes_that_long(float length, float afterOneSecond)
+    {
+        var box = new Box();
+        var tween = box.To(10f, 1f).SetEase(Ease.Linear);
+        StepSeconds(1.5f);
+        box.Value = 4f;
+        tween.Restart(20f, length);
+        StepSeconds(1f);
+        Assert.Equal(afterOneSecond, box.Value, 2);
+        Assert.Equal(length <= 1f, tween.IsComplete);
+    }
+
     [Fact]
     public void A_tween_played_backwards_or_inside_a_sequence_does_not_restart()
     {

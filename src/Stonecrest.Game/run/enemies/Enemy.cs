@@ -83,10 +83,14 @@ public class Enemy : Component, IReusable
     Outline? _outline;
     Color _outlineColor;
 
-    // The bar's slide and the marker's pop and pulse, made once and replayed by each hit and each targeting.
+    // The bar's slide and the marker's pop and pulse, made once and replayed by each hit and each targeting;
+    // the spawn's growth likewise, by each life of a reused body.
     Tweener<float>? _barSlide;
-    Tweener<Vector3>? _markerPop, _markerPulse;
-    Action? _startPulse;
+    Tweener<Vector3>? _markerPop, _markerPulse, _growIn;
+    Action? _startPulse, _grown;
+    GameObject? _growEffect;
+    Movement? _growMovement;
+    float _growWalkSpeed;
 
     /// <summary>
     /// True from the enemy's creation until the end of the frame in which its death paid out (or it blew up, or
@@ -112,6 +116,29 @@ public class Enemy : Component, IReusable
         if (Data is { } data) EnemyTemplates.SetNumbers(this, data);
         _player = null;
         if (_outline != null) _outline.Color = _outlineColor;
+        _growEffect = null;
+        _growMovement = null;
+        _growWalkSpeed = 0f;
+    }
+
+    /// <summary>
+    /// The spawn's growth, from nothing to <paramref name="fullScale"/> in <paramref name="seconds"/> of real time;
+    /// when grown, <paramref name="effect"/> is put away and <paramref name="movement"/> walks at <paramref name="walkSpeed"/>.
+    /// </summary>
+    public void GrowIn(Vector3 fullScale, float seconds, GameObject? effect, Movement? movement, float walkSpeed)
+    {
+        _growEffect = effect;
+        _growMovement = movement;
+        _growWalkSpeed = walkSpeed;
+        Transform.LocalScale = Vector3.Zero;
+        if (_growIn is null) _growIn = Transform.DOScale(fullScale, seconds).SetUpdate(true).OnComplete(_grown = Grown);
+        else _growIn.Restart(fullScale, seconds);
+    }
+
+    void Grown()
+    {
+        if (_growEffect != null) PutAway(_growEffect);
+        if (_growMovement != null) _growMovement.speed = _growWalkSpeed;
     }
 
     protected override void Start()

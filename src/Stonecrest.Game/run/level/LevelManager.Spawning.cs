@@ -151,14 +151,8 @@ public sealed partial class LevelManager
         float walkSpeed = movement?.speed ?? 0f;
         if (movement is not null) movement.speed = 0f;
 
-        var fullScale = enemyObject.Transform.LocalScale;
-        enemyObject.Transform.LocalScale = Vector3.Zero;
         // Real time divided by the speed: half a second of game time, also while a panel pauses the game.
-        enemyObject.Transform.DOScale(fullScale, GrowInSeconds / timeScale).SetUpdate(true).OnComplete(() =>
-        {
-            if (effect != null) PutAway(effect);
-            if (movement != null) movement.speed = walkSpeed;
-        });
+        enemyObject.GetComponent<Enemy>()?.GrowIn(enemyObject.Transform.LocalScale, GrowInSeconds / timeScale, effect, movement, walkSpeed);
         return true;
     }
 

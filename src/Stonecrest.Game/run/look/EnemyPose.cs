@@ -140,15 +140,16 @@ public sealed class EnemyPose : Component, IReusable
 
     Color _builtTint;
 
-    protected override void Awake() => _builtTint = Renderer.Tint;
-
-    protected override void OnEnable()
+    // The hit handler stays on from creation to destruction, through the body's reuses: subscribing again for
+    // each life would build the event's handler list anew at every spawn. A put-away body is never struck.
+    protected override void Awake()
     {
-        _onHit ??= OnHit;
+        _builtTint = Renderer.Tint;
+        _onHit = OnHit;
         Varnhold.Game.Managers.GameEventManager.DamageToEnemyEvent += _onHit;
     }
 
-    protected override void OnDisable()
+    protected override void OnDestroy()
     {
         if (_onHit is not null) Varnhold.Game.Managers.GameEventManager.DamageToEnemyEvent -= _onHit;
     }

@@ -95,10 +95,18 @@ public abstract class AbilityUpgradeRow : Component
     protected void ShowPrice(int price, bool can, int sprite, float value, float next)
     {
         bool full = AbilityLabels.IsFull(price);
-        _priceText.Content = AbilityLabels.PriceText(price, sprite);
+        // Every refresh of the list comes here; a label is written anew only when its numbers changed (or another
+        // text was put in it since).
+        if (!ReferenceEquals(_priceText.Content, _shownPrice.Text) || _shownPrice.Numbers != (price, sprite, 0f))
+            _shownPrice = ((price, sprite, 0f), _priceText.Content = AbilityLabels.PriceText(price, sprite));
         _priceText.Color = full || can ? _priceColor : Palette.Unaffordable;
-        _abilitiesValueText.Content = AbilityLabels.ValueText(value, next, full);
+        if (!ReferenceEquals(_abilitiesValueText.Content, _shownValue.Text) || _shownValue.Numbers != (full ? 1 : 0, value, next))
+            _shownValue = ((full ? 1 : 0, value, next), _abilitiesValueText.Content = AbilityLabels.ValueText(value, next, full));
     }
+
+    // The numbers each label shows and the text written for them.
+    ((int, int, float) Numbers, string? Text) _shownPrice;
+    ((int, float, float) Numbers, string? Text) _shownValue;
 
     /// <summary>Shows the ability's name, description and icon, and the face of its colour group.</summary>
     protected void ShowSettings()

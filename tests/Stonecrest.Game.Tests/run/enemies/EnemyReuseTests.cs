@@ -76,8 +76,10 @@ public class EnemyReuseTests : IDisposable
                 break;
             case End.KilledWhileGrowingIn:
                 // The spawn's growth and its effect, cut short by the death.
-                enemy.Transform.LocalScale = Vector3.Zero;
-                enemy.Transform.DOScale(Vector3.One, 5f);
+                var puff = new GameObject("Spawn effect");
+                puff.Transform.SetParent(enemy.Transform, true);
+                enemy.GrowIn(enemy.Transform.LocalScale, 5f, puff, enemy.GetComponent<Movement>(), 3f);
+                _h.StepSeconds(0.5f);
                 break;
         }
         if (end == End.BlewUp) enemy.Attack();
