@@ -13,8 +13,12 @@ namespace Stonecrest.Desktop;
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
+    /// <summary>Seconds between two polls of the window's events while a frame waits for its time.</summary>
+    public const double PollInterval = 0.002;
+
     readonly Stopwatch _clock = Stopwatch.StartNew();
     HostOptions _options = new();
+    int _fullscreenToggles;
     string? _pendingScreenshot;
     bool _quit, _windowOpen;
     MsaaPolicy _msaa = new(null);
@@ -136,6 +140,7 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetExitKey(KeyboardKey.Null);
         _windowOpen = true;
+        Input.CountedKey = Key.F11;
         Scene.Load();
         Ui.Load();
         Audio.Open();
@@ -173,13 +178,22 @@ public sealed class DesktopHost : IDisposable
             // A new game start may replace the world; follow the one game code talks to.
             if (Engine.World.HasCurrent && Engine.World.Current != World) Attach(Engine.World.Current);
 
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            // Every F11 press counts, however quick; one change of the window a frame.
+            _fullscreenToggles += Input.TakeCountedPresses();
+            if (_fullscreenToggles > 0)
+            {
+                _fullscreenToggles--;
+                Raylib.ToggleBorderlessWindowed();
+            }
+            Input.BeginFrame();
             UpdateViewport();
             bool paused = PauseWhenUnfocused && !Raylib.IsWindowFocused();
             PausedByFocus = paused;
             if (!paused) World!.Step(delta);
             Audio.Update();
             DrawFrame();
+            // Drawing the frame polled the window's events.
+            Input.Poll();
             FrameCount++;
             SceneDrawCalls += Scene.DrawCalls;
 
@@ -249,7 +263,10 @@ public sealed class DesktopHost : IDisposable
         }
     }
 
-    /// <summary>Sleeps most of the remaining frame time, then spins the last moment for an even pace.</summary>
+    /// <summary>
+    /// Sleeps most of the remaining frame time in short steps, polling the window's events after each
+    /// so quick clicks and key taps are seen, then spins the last moment for an even pace.
+    /// </summary>
     void WaitForNextFrame(double frameStart, bool paused)
     {
         int fps = World!.Clock.TargetFrameRate;
@@ -261,8 +278,14 @@ public sealed class DesktopHost : IDisposable
         // A paused, unfocused window needs few frames.
         if (paused) fps = Math.Min(fps, 20);
         double end = frameStart + 1.0 / fps;
-        double remaining = end - _clock.Elapsed.TotalSeconds;
-        if (remaining > 0.002) Thread.Sleep(TimeSpan.FromSeconds(remaining - 0.0015));
+        for (double remaining = end - _clock.Elapsed.TotalSeconds; remaining > 0.002; remaining = end - _clock.Elapsed.TotalSeconds)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(Math.Min(PollInterval, remaining - 0.0015)));
+            Raylib.PollInputEvents();
+            Input.Poll();
+            // A poll forgets the window's close request of the poll before: keep it.
+            if (Raylib.WindowShouldClose()) _quit = true;
+        }
         while (_clock.Elapsed.TotalSeconds < end) Thread.SpinWait(64);
     }
 
