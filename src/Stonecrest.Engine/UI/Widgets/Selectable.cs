@@ -87,7 +87,11 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     protected internal override void OnDisable()
     {
         _pointerDown = _pointerInside = false;
-        if (_tinted is not null && !_tinted.IsDestroyed) _tinted.CrossFadeColor(Color.White, 0f);
+        if (_tinted is not null && !_tinted.IsDestroyed)
+        {
+            _tinted.CrossFadeColor(Color.White, 0f);
+            _tinted.Hovered = false;
+        }
         _tinted = null;
     }
 
@@ -101,10 +105,16 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         var state = CurrentState;
         var target = UseColorTint ? TargetGraphic : null;
         if (state == _shown && target == _tinted && !instant) return;
-        if (_tinted is not null && _tinted != target && !_tinted.IsDestroyed) _tinted.CrossFadeColor(Color.White, 0f);
+        if (_tinted is not null && _tinted != target && !_tinted.IsDestroyed)
+        {
+            _tinted.CrossFadeColor(Color.White, 0f);
+            _tinted.Hovered = false;
+        }
         _shown = state;
         _tinted = target;
-        target?.CrossFadeColor(Colors.For(state), instant ? 0f : Colors.FadeDuration);
+        if (target is null) return;
+        target.CrossFadeColor(Colors.For(state), instant ? 0f : Colors.FadeDuration);
+        target.Hovered = state == SelectionState.Highlighted;
     }
 
     public virtual void OnPointerDown(PointerEventData data)
