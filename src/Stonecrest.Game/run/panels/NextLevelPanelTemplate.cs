@@ -133,7 +133,7 @@ public static class NextLevelPanelTemplate
             NextLevelPanelContent.UpgradeText);
         var go = row.Row;
 
-        go.AddComponent<NextLevelPanelContent>(c =>
+        var runRow = go.AddComponent<NextLevelPanelContent>(c =>
         {
             c._abilitiesNameText = row.Name;
             c._abilitiesInfoText = row.Info;
@@ -147,6 +147,7 @@ public static class NextLevelPanelTemplate
             c._btn = row.Button;
             c._btnGroupIcon = row.GroupIcon;
         });
+        TooltipSource.On(go, runRow.TooltipText);
         return go;
     }
 

@@ -95,7 +95,7 @@ public class GameSkillController : Component
 
     protected override void Update()
     {
-        if (!Input.AnyKeyDown) return;
+        if (!Input.AnyKeyDown || KeyControls.Capturing) return;
         var map = KeyControls.Map;
         for (int k = 0; k < KeyedPlaces; k++)
         {

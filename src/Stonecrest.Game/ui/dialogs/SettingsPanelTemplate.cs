@@ -1,6 +1,7 @@
 using System.Numerics;
 using Stonecrest.Engine;
 using Stonecrest.Engine.UI;
+using Varnhold.UI.Controllers;
 using Varnhold.Utilitys;
 
 namespace Varnhold.UI.Classes;
@@ -19,6 +20,7 @@ public static class SettingsPanelTemplate
         var page = UiFactory.Fill(popup, "Page");
         var knobs = SwitchPanelLayout.Switches(page, 270);
         var close = SwitchPanelLayout.BigButton(page, "CloseButton", "Close", Palette.Continue, new Vector2(0, -230));
+        AddKeysButton(popup);
 
         // Out of the way under the close button, plainly labelled, and only a question: the dialog it
         // opens is where the deleting happens.
@@ -42,4 +44,7 @@ public static class SettingsPanelTemplate
         });
         return root;
     }
+
+    /// <summary>The button that opens the keys dialog, in the header.</summary>
+    static void AddKeysButton(RectTransform popup) => KeysPanelTemplate.SettingsButton(popup);
 }

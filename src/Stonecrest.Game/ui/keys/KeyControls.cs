@@ -16,6 +16,8 @@ public static class KeyControls
         public KeyMap? Map;
         public bool HintsShown;
         public long ObservedFrame = -1;
+        public bool Capturing;
+        public long CaptureEndedFrame = -1;
     }
 
     static WorldState Ctx => World.Current.State<WorldState>();
@@ -25,6 +27,20 @@ public static class KeyControls
 
     /// <summary>True while keycap hints are drawn on buttons and slots.</summary>
     public static bool HintsShown => Ctx.HintsShown;
+
+    /// <summary>
+    /// True while the keys dialog waits for a new key, and in the frame that key came: then no key
+    /// acts anywhere else (Esc cancels the wait, it does not close the dialog).
+    /// </summary>
+    public static bool Capturing => Ctx.Capturing || Ctx.CaptureEndedFrame == World.Current.Clock.FrameCount;
+
+    /// <summary>Starts or ends the wait for a new key.</summary>
+    public static void SetCapturing(bool on)
+    {
+        var ctx = Ctx;
+        if (ctx.Capturing && !on) ctx.CaptureEndedFrame = World.Current.Clock.FrameCount;
+        ctx.Capturing = on;
+    }
 
     /// <summary>Writes the map to the preferences (nothing when no save is open).</summary>
     public static void Save()

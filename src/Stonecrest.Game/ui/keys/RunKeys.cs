@@ -52,7 +52,7 @@ public sealed class RunKeys : Component
     protected override void Update()
     {
         KeyControls.Observe();
-        if (!Input.AnyKeyDown) return;
+        if (!Input.AnyKeyDown || KeyControls.Capturing) return;
         var map = KeyControls.Map;
         var router = CanvasController.Instance;
         if (!CanvasController.KeysReachPanels()) return;

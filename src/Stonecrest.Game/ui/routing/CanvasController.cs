@@ -142,7 +142,7 @@ public sealed class CanvasController : Component
     protected override void Update()
     {
         KeyControls.Observe();
-        if (Instance != this) return;
+        if (Instance != this || KeyControls.Capturing) return;
         bool back = Input.GetKeyDown(Key.Escape);
         bool confirm = KeyControls.Map.Pressed(KeyAction.Confirm);
         if (!back && !confirm) return;

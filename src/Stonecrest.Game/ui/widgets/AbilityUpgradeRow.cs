@@ -1,3 +1,4 @@
+using Varnhold.UI.Controllers;
 using Stonecrest.Engine;
 using Stonecrest.Engine.UI;
 using Varnhold.Game.Managers;
@@ -47,6 +48,9 @@ public abstract class AbilityUpgradeRow : Component
 
     EnumAbility _btnAbility;
     bool _hasAbility;
+    float _shownValue, _shownNext;
+    int _shownPrice = -1, _shownSprite;
+    bool _shownAny;
     CanvasGroup? _canvasGroup;
 
     /// <summary>The upgrade button.</summary>
@@ -95,9 +99,18 @@ public abstract class AbilityUpgradeRow : Component
     protected void ShowPrice(int price, bool can, int sprite, float value, float next)
     {
         bool full = AbilityLabels.IsFull(price);
+        (_shownValue, _shownNext, _shownPrice, _shownSprite, _shownAny) = (value, next, price, sprite, true);
         _priceText.Content = AbilityLabels.PriceText(price, sprite);
         _priceText.Color = full || can ? _priceColor : Palette.Unaffordable;
         _abilitiesValueText.Content = AbilityLabels.ValueText(value, next, full);
+    }
+
+    /// <summary>The hover tooltip: the values and price the row shows now; null before it shows any.</summary>
+    public string? TooltipText()
+    {
+        if (!_hasAbility || !_shownAny) return null;
+        var entry = PlayerManager.Lookup(_btnAbility);
+        return TooltipLines.Ability(entry.Name, entry.Info, _shownValue, _shownNext, _shownPrice, _shownSprite);
     }
 
     /// <summary>Shows the ability's name, description and icon, and the face of its colour group.</summary>
