@@ -24,7 +24,7 @@ public static class KeysPanelTemplate
     {
         var texts = Content.Current.Texts.keys;
         int rows = KeyMap.Actions.Count;
-        float height = Top + rows * (RowHeight + RowGap) + 420f;
+        float height = Top + rows * (RowHeight + RowGap) + 330f;
         var frame = PopupFrame.Build(KeysPanel.TemplateName, new PopupLook
         {
             Size = new Vector2(940, height), HeaderColor = Palette.Header, HeaderHeight = 150, Title = texts.title, TitleSize = 68,

@@ -40,7 +40,7 @@ public sealed class RunKeys : Component
         }
         Hint(keys._healthPotion?._button, KeyAction.HealthPotion, Anchor.TopRight);
         Hint(keys._manaPotion?._button, KeyAction.ManaPotion, Anchor.TopLeft);
-        Hint(keys._pauseButton?.GetComponent<Button>(), KeyAction.Pause, Anchor.BottomLeft);
+        Hint(keys._pauseButton?.GetComponent<Button>(), KeyAction.Pause, Anchor.Left);
         return keys;
     }
 
