@@ -190,6 +190,9 @@ public sealed class DesktopHost : IDisposable
             bool paused = PauseWhenUnfocused && !Raylib.IsWindowFocused();
             PausedByFocus = paused;
             if (!paused) World!.Step(delta);
+            // A slow frame still looks at the window between its parts, so a quick click is less likely
+            // to begin and end unseen.
+            PollWindow();
             Audio.Update();
             DrawFrame();
             // Drawing the frame polled the window's events.
@@ -226,6 +229,7 @@ public sealed class DesktopHost : IDisposable
         Scene.DrawParticleSystems(world);
         Drawing3D?.Invoke(Scene);
         Scene.End();
+        PollWindow();
         Ui.Begin(Viewport);
         // The vignette belongs to the camera's picture: over world labels, under the screen UI.
         Ui.DrawWorldCanvases(world, Scene);
@@ -281,12 +285,19 @@ public sealed class DesktopHost : IDisposable
         for (double remaining = end - _clock.Elapsed.TotalSeconds; remaining > 0.002; remaining = end - _clock.Elapsed.TotalSeconds)
         {
             Thread.Sleep(TimeSpan.FromSeconds(Math.Min(PollInterval, remaining - 0.0015)));
-            Raylib.PollInputEvents();
-            Input.Poll();
-            // A poll forgets the window's close request of the poll before: keep it.
-            if (Raylib.WindowShouldClose()) _quit = true;
+            PollWindow();
         }
         while (_clock.Elapsed.TotalSeconds < end) Thread.SpinWait(64);
+    }
+
+    /// <summary>Polls the window's events and records what they brought.</summary>
+    void PollWindow()
+    {
+        if (!_windowOpen) return;
+        Raylib.PollInputEvents();
+        Input.Poll();
+        // A poll forgets the window's close request of the poll before: keep it.
+        if (Raylib.WindowShouldClose()) _quit = true;
     }
 
     public void Dispose() => CloseWindow();
