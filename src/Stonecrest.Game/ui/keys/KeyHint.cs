@@ -8,8 +8,9 @@ namespace Varnhold.UI.Controllers;
 
 /// <summary>
 /// A small keycap on a button or slot naming the key of its action. It shows while the keyboard is in
-/// use (<see cref="KeyControls.HintsShown"/>) and the button can be pressed; it follows rebinding. On a
-/// panel's main button it is also what Enter looks for.
+/// use (<see cref="KeyControls.HintsShown"/>), the button can be pressed and its key would reach it:
+/// on a panel only while that panel is the topmost, elsewhere only while no panel is open. It follows
+/// rebinding. On a panel's main button it is also what Enter looks for.
 /// </summary>
 public sealed class KeyHint : Component
 {
@@ -78,12 +79,20 @@ public sealed class KeyHint : Component
         return button;
     }
 
+    // The keys act on the topmost panel only, and on the rest of the screen only while no panel is open.
+    bool KeyReachesIt()
+    {
+        if (CanvasController.Instance is not { } router) return true;
+        var top = router.TopPanel();
+        return top is null ? router.PanelOf(Transform) is null : router.PanelOf(Transform) == top;
+    }
+
     protected override void LateUpdate()
     {
         KeyControls.Observe();
         var key = KeyControls.Map.KeyOf(Action);
         bool show = KeyControls.HintsShown && key != Key.None && (Target is null || Target.IsActiveAndEnabled && Target.IsInteractable())
-                    && (ShowWhen is null || ShowWhen());
+                    && (ShowWhen is null || ShowWhen()) && KeyReachesIt();
         if (show && key != _shownKey)
         {
             _shownKey = key;

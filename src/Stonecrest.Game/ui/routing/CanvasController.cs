@@ -189,6 +189,17 @@ public sealed class CanvasController : Component
         return null;
     }
 
+    /// <summary>
+    /// The routed panel <paramref name="t"/> belongs to (itself or the ancestor that is one), or null
+    /// when it is in none (the HUD, a page).
+    /// </summary>
+    public GameObject? PanelOf(Transform t)
+    {
+        for (var at = t; at is not null; at = at.Parent)
+            if (at.Parent == Transform) return _panels.Contains(at.GameObject) ? at.GameObject : null;
+        return null;
+    }
+
     /// <summary>The shown, pressable close or back button of <paramref name="panel"/>, or null when it has none.</summary>
     public static Button? EscapeButton(GameObject panel)
     {

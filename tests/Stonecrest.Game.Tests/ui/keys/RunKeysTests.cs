@@ -165,6 +165,32 @@ public class RunKeysTests
     }
 
     [Fact]
+    public void Keycaps_show_only_where_the_keys_reach_the_topmost_panel_or_with_none_the_run()
+    {
+        using var h = Run();
+        Tap(h, Key.K);
+        KeyHint Hint(KeyAction a, GameObject? under = null) =>
+            h.World.FindObjectsOfType<KeyHint>().Single(k => k.Action == a && !k.IsDestroyed && (under is null || k.Transform.IsChildOf(under.Transform)));
+        var potion = Hint(KeyAction.HealthPotion);
+        Assert.True(potion.Shown);
+
+        GameEventManager.OnPausePanel(true);
+        h.StepSeconds(0.6f);
+        var pause = CanvasController.Instance!.TopPanel()!;
+        var resume = Hint(KeyAction.Confirm, pause);
+        Assert.False(potion.Shown);
+        Assert.True(resume.Shown);
+
+        GameEventManager.Warning("Oops", "Not Enough gold", "Ok");
+        h.StepSeconds(0.6f);
+        var warning = CanvasController.Instance!.TopPanel()!;
+        Assert.NotSame(pause, warning);
+        Assert.False(resume.Shown);
+        Assert.True(Hint(KeyAction.Confirm, warning).Shown);
+        Assert.True(Hint(KeyAction.Back, warning).Shown);
+    }
+
+    [Fact]
     public void Only_slots_holding_an_active_skill_wear_a_keycap_and_it_names_the_key_of_their_place()
     {
         const float Cost = 40f;

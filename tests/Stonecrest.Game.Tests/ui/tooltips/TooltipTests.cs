@@ -3,7 +3,9 @@ using System.Numerics;
 using Stonecrest.Engine;
 using Stonecrest.Engine.UI;
 using Stonecrest.Game.Tests.Harness;
+using Stonecrest.Game.Tests.Meta.Skills;
 using Stonecrest.Game.Tests.MetaAbilities;
+using Varnhold.UI.Classes;
 using Stonecrest.Game.Tests.Skills;
 using Varnhold.Game.Managers;
 using Varnhold.UI.Controllers;
@@ -71,6 +73,46 @@ public class TooltipTests
         bar.Run.Input.PointerPosition = CentreOnScreen((RectTransform)empty.Transform);
         bar.Run.StepSeconds(TooltipSource.Delay + 0.1f);
         Assert.Null(Tooltip.ShownText);
+    }
+
+    [Fact]
+    public void The_level_up_rows_tell_the_star_price_and_the_value_after_one_more_run_level()
+    {
+        using var h = new RunHarness();
+        Statistics.numberOfGamesPlayed = 3;
+        Statistics.tutorialCompleted = true;
+        h.StartRun();
+        GameEventManager.OnNextLevelPanel(true);
+        h.StepSeconds(1f);
+        var rows = h.World.FindObjectsOfType<NextLevelPanelContent>().Where(r => r.GameObject.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(rows);
+        foreach (var row in rows)
+        {
+            var text = row.GetComponent<TooltipSource>()!.Text!()!;
+            Assert.Contains(PlayerManager.Lookup(row.Ability).Name, text);
+            // The row's own price label, in stars, is in the tooltip; a row at its last level says so.
+            bool full = row._priceText.Content == "FULL";
+            Assert.Contains(full ? "Highest level reached" : row._priceText.Content, text);
+            if (!full) Assert.StartsWith("<sprite=1>", row._priceText.Content);
+        }
+    }
+
+    [Theory]
+    // level, cards: a tile tells its level and cards, or what the first level does for a skill not found yet
+    [InlineData(0, 0, "Not found yet")]
+    [InlineData(1, 3, "Cards: 3/")]
+    [InlineData(3, 0, "Highest level reached")]
+    public void A_skills_page_tile_tells_what_the_skill_does_at_its_level(int level, int cards, string expected)
+    {
+        using var menu = new SkillsMenu();
+        menu.Own(skill_lightningStrike, level, cards).Open();
+        menu.Settle();
+        var tile = menu.Item(skill_lightningStrike);
+        var text = tile.GetComponent<TooltipSource>()!.Text!()!;
+        var skill = menu.Run.Content.Skills.skills.First(s => s.skillName == skill_lightningStrike);
+        Assert.Contains(skill.displayName, text);
+        Assert.Contains(skill.skillLevel[Math.Max(level, 1) - 1].description, text);
+        Assert.Contains(expected, text);
     }
 
     [Theory]
