@@ -20,6 +20,13 @@ if (options.Help)
     Console.WriteLine(CommandLine.Usage);
     return 0;
 }
+string version = typeof(LaunchOptions).Assembly
+    .GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "0.0.0";
+if (options.Version)
+{
+    Console.WriteLine($"Stonecrest {version}");
+    return 0;
+}
 if (LaunchPaths.Problem(options) is { } pathProblem)
 {
     Console.Error.WriteLine(pathProblem);
@@ -38,11 +45,16 @@ if (options.ExportSoundsDir is { } soundsDir)
         return 1;
     }
 }
+if (options.ExportIconPath is { } iconPath)
+{
+    if (Stonecrest.Desktop.AppIcon.ExportPng(iconPath)) return 0;
+    Console.Error.WriteLine($"The icon could not be written to '{iconPath}'.");
+    return 1;
+}
 
 // The app's facts belong to the world, like everything else it keeps.
 var world = new World();
-Application.Version = typeof(LaunchOptions).Assembly
-    .GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "0.0.0";
+Application.Version = version;
 Application.IsHeadless = options.Headless;
 Application.PersistentDataPath = options.DataDir ?? Stonecrest.Engine.Storage.DataFolder.Default();
 
@@ -68,6 +80,10 @@ var screenshotTrigger = options.ScreenshotOn is { } shotName ? new ScreenshotTri
 var crowd = options.Crowd is { } crowdSize ? new Crowd(crowdSize) : null;
 var stats = new FrameStats();
 double? drawCallsPerFrame = null;
+// Start-up as a player sees it, from the process's start: the first frame on screen, and the first
+// frame of a menu that takes taps (the loading screen gone).
+double? firstFrameMs = null, menuReadyMs = null;
+double SinceProcessStart() => Math.Round((DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds, 1);
 if (options.Headless)
 {
     var sw = new Stopwatch();
@@ -95,6 +111,10 @@ else
             FrameDone = h =>
             {
                 stats.Add(h.FrameTimes.Last);
+                firstFrameMs ??= SinceProcessStart();
+                if (menuReadyMs is null && world.Scenes.ActiveScene.Name == MenuScene.Name
+                    && Varnhold.Game.Controllers.LoadingController.Instance is { IsLoading: false })
+                    menuReadyMs = SinceProcessStart();
                 crowd?.FrameDone();
                 if (Application.QuitRequested || options.QuitAfterRuns is { } runs && GameApp.RunsFinished >= runs
                     || screenshotTrigger?.Due() == true)
@@ -123,6 +143,8 @@ if (options.ReportPath is { } reportPath)
         var report = Report.Build(world, stats, GameApp.ReportFields());
         // Only a window draws; a headless report has no such field.
         if (drawCallsPerFrame is { } draws) report["drawCallsPerFrame"] = draws;
+        if (firstFrameMs is { } first) report["startupMsFirstFrame"] = first;
+        if (menuReadyMs is { } menu) report["startupMsMenuReady"] = menu;
         Report.Write(reportPath, report);
     }
     catch (IOException e)

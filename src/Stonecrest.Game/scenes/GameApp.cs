@@ -33,7 +33,7 @@ public static class GameApp
     /// <summary>The guided first run's scene.</summary>
     public const string TutorialSceneName = TutorialScene.Name;
 
-    /// <summary>The synthesised effects, built once per process (they take a moment).</summary>
+    /// <summary>The synthesised effects, built once per process (they take a moment: see <see cref="WarmSounds"/>).</summary>
     static readonly Lazy<IReadOnlyDictionary<string, Stonecrest.Engine.Audio.AudioClip[]>> SoundEffects =
         new(SoundLibrary.BuildEffects);
 
@@ -51,6 +51,9 @@ public static class GameApp
 
     public static void Start(World world, GameStartOptions options)
     {
+        WarmSounds();
+        // The content is read and checked on the thread pool while the save opens.
+        var content = Task.Run(() => Content.LoadAll(Content.FindDirectory()));
         ResetStatics();
         if (options.ClockStart is { } clockStart)
         {
@@ -73,11 +76,11 @@ public static class GameApp
             throw new GameStartException(e.Message, 1);
         }
         if (SaveSystem.StartupNotice is { } damaged) Log.Warning(damaged);
-        GameAssets.RegisterTemplate(SoundEffects.Value);
+        GameAssets.RegisterTemplate(() => SoundEffects.Value);
         Varnhold.UI.Managers.PanelTemplates.RegisterAll();
         try
         {
-            Content.LoadCurrent();
+            Content.Current = content.GetAwaiter().GetResult();
         }
         catch (ContentException e)
         {
@@ -93,6 +96,16 @@ public static class GameApp
             throw new GameStartException($"Unknown scene '{scene}'. Scenes: {string.Join(", ", SceneRegistry.Names)}.", 2);
         world.Scenes.LoadSceneNow(scene);
         if (SaveSystem.StartupNotice is { } notice) NoticeCard.Show("Save file", notice);
+    }
+
+    /// <summary>
+    /// Starts synthesising the sounds on the thread pool, so the work runs beside the save, the content
+    /// and the window opening instead of before them; whoever needs them first waits for the rest.
+    /// </summary>
+    static void WarmSounds()
+    {
+        if (!SoundEffects.IsValueCreated) ThreadPool.QueueUserWorkItem(_ => _ = SoundEffects.Value);
+        MenuScene.WarmMusic();
     }
 
     /// <summary>
