@@ -1,4 +1,5 @@
 using System.Numerics;
+using Stonecrest.Engine.UI;
 
 namespace Stonecrest.Engine.Tests.UI;
 
@@ -47,5 +48,25 @@ public class HoverTests
         Assert.True(face.Hovered);
         b.GameObject.SetActive(false);
         Assert.False(face.Hovered);
+    }
+
+    [Theory]
+    // a button without the colour tint, one whose light is switched off, a slider
+    [InlineData("untinted", true)]
+    [InlineData("no light", false)]
+    [InlineData("slider", false)]
+    public void The_light_is_the_buttons_own_choice_apart_from_the_tint(string kind, bool lit)
+    {
+        var ui = new UiFixture();
+        var face = UiFixture.Box("w", ui.Root, new Vector2(300, 300), new Vector2(200, 100));
+        Selectable widget = kind == "slider" ? face.GameObject.AddComponent<Slider>() : face.GameObject.AddComponent<Button>();
+        widget.TargetGraphic = face;
+        if (kind == "untinted") widget.UseColorTint = false;
+        if (kind == "no light") widget.ShowsHover = false;
+        ui.PointerAt(new Vector2(300, 300));
+        ui.Step(2);
+        Assert.Equal(lit, face.Hovered);
+        // Without the tint the face keeps its colour while lit.
+        if (kind == "untinted") Assert.Equal(1f, face.EffectiveColor.R);
     }
 }

@@ -37,7 +37,7 @@ public static class ScorePanelTemplate
         var rt = root.RectTransform!;
         rt.Stretch();
         var backdrop = UiFactory.Panel(UiFactory.Fill(rt, "Backdrop"), Color.FromHex("#0E1120E8"), 0f, ImageShape.Rectangle);
-        var tap = backdrop.GameObject.AddComponent<Button>(b => { b.TargetGraphic = backdrop; b.UseColorTint = false; });
+        var tap = backdrop.GameObject.AddComponent<Button>(b => { b.TargetGraphic = backdrop; b.UseColorTint = false; b.ShowsHover = false; });
         backdrop.GameObject.Name = TapButtonName;
 
         // The top of the panel is one column: each part's place follows from the sizes and gaps above it.
