@@ -104,4 +104,16 @@ public class KeyMapTests
             Assert.Equal(Key.Z, KeyControls.Map.KeyOf(KeyAction.Skill1));
         }
     }
+
+    [Fact]
+    public void Deleting_all_progress_puts_the_keys_back_on_their_defaults()
+    {
+        using var h = new RunHarness();
+        KeyControls.Map.Bind(KeyAction.Pause, Key.P, out _);
+        KeyControls.Save();
+        Varnhold.UI.Classes.DataReset.Run(h.World);
+        h.Step(2);
+        Assert.Equal(Key.Space, KeyControls.Map.KeyOf(KeyAction.Pause));
+        Assert.Equal("", new PreferencesStore(h.DataDir).GetString(KeyMap.PreferenceKey, ""));
+    }
 }
