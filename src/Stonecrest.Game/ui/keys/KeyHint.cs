@@ -79,12 +79,15 @@ public sealed class KeyHint : Component
         return button;
     }
 
-    // The keys act on the topmost panel only, and on the rest of the screen only while no panel is open.
+    // The keys act on the topmost panel only, and on the rest of the screen only while no panel is open;
+    // of a panel's main buttons (a list of Claim buttons) only the one Enter would press wears the cap.
     bool KeyReachesIt()
     {
         if (CanvasController.Instance is not { } router) return true;
         var top = router.TopPanel();
-        return top is null ? router.PanelOf(Transform) is null : router.PanelOf(Transform) == top;
+        if (top is null) return router.PanelOf(Transform) is null;
+        if (router.PanelOf(Transform) != top) return false;
+        return Action != KeyAction.Confirm || CanvasController.ConfirmButton(top) == Target;
     }
 
     protected override void LateUpdate()

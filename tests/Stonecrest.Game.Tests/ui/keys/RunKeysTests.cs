@@ -1,4 +1,5 @@
 using Stonecrest.Engine;
+using Stonecrest.Engine.UI;
 using Stonecrest.Game.Tests.Harness;
 using Stonecrest.Game.Tests.Skills;
 using Varnhold.Game.Controllers;
@@ -188,6 +189,34 @@ public class RunKeysTests
         Assert.False(resume.Shown);
         Assert.True(Hint(KeyAction.Confirm, warning).Shown);
         Assert.True(Hint(KeyAction.Back, warning).Shown);
+    }
+
+    [Fact]
+    public void Of_several_main_buttons_Enter_presses_the_first_that_can_be_pressed_and_only_it_wears_the_cap()
+    {
+        using var h = Run();
+        int first = 0, second = 0, third = 0;
+        var template = new Template("TwoClaims", () =>
+        {
+            var root = new GameObject("TwoClaims", true);
+            root.RectTransform!.Stretch();
+            Button Claim(string name, float y, Action count)
+            {
+                var rt = Varnhold.Utilitys.UiFactory.Rect(root.Transform, name, new System.Numerics.Vector2(300, 100), new System.Numerics.Vector2(0, y));
+                var b = Varnhold.Utilitys.UiFactory.Button(rt, "Claim", Stonecrest.Engine.Color.White, count);
+                return KeyHint.MainButton(b);
+            }
+            Claim("A", 200, () => first++).Interactable = false;
+            Claim("B", 0, () => second++);
+            Claim("C", -200, () => third++);
+            return root;
+        });
+        var panel = CanvasController.Instance!.ShowPanel(template);
+        Tap(h, Key.K);
+        var shown = panel.GetComponentsInChildren<KeyHint>().Where(k => k.Shown).Select(k => k.GameObject.Name).ToList();
+        Assert.Equal(new[] { "B" }, shown);
+        Tap(h, Key.Enter);
+        Assert.Equal((0, 1, 0), (first, second, third));
     }
 
     [Fact]
