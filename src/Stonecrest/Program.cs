@@ -45,6 +45,7 @@ if (options.ExportSoundsDir is { } soundsDir)
         return 1;
     }
 }
+if (options.ExportRunsPath is { } exportPath) return RunsExport.Run(options.DataDir, exportPath);
 if (options.ExportIconPath is { } iconPath)
 {
     if (Stonecrest.Desktop.AppIcon.ExportPng(iconPath)) return 0;
@@ -105,9 +106,17 @@ else
         host.Run(world, new Stonecrest.Desktop.HostOptions
         {
             MaxFrames = options.QuitAfterFrames ?? 0,
+            // A size given on the command line is for this start only; otherwise the window opens as it was left.
+            Placement = options.WindowSize is { } size
+                ? Stonecrest.Desktop.WindowPlacement.Default with { Width = size.Width, Height = size.Height }
+                : Stonecrest.Desktop.WindowPlacement.Load(SaveSystem.Preferences),
+            WindowChanged = placement =>
+            {
+                if (options.WindowSize is null) placement.Save(SaveSystem.Preferences);
+            },
             ScreenshotPath = options.ScreenshotPath,
-            Msaa = SaveSystem.LoadValue(Varnhold.Game.Managers.SaveKeys.Msaa, -1) switch { 0 => false, 1 => true, _ => null },
-            MsaaDecided = on => SaveSystem.SaveValue(Varnhold.Game.Managers.SaveKeys.Msaa, on ? 1 : 0),
+            Msaa = GameSettings.Msaa,
+            MsaaDecided = on => GameSettings.Msaa = on,
             FrameDone = h =>
             {
                 stats.Add(h.FrameTimes.Last);

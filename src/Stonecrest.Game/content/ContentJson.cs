@@ -22,4 +22,5 @@ namespace Varnhold.Utilitys;
 [JsonSerializable(typeof(SkillMenuSettings))]
 [JsonSerializable(typeof(TextsSettings))]
 [JsonSerializable(typeof(MenuSettings))]
+[JsonSerializable(typeof(AwaySettings))]
 internal sealed partial class ContentJson : JsonSerializerContext;

@@ -43,6 +43,7 @@ public static class MenuScene
 
         var canvas = UiFactory.ScreenCanvas("Canvas");
         canvas.GameObject.AddComponent<CanvasController>();
+        canvas.GameObject.AddComponent<AwayPopupOpener>();
         var root = canvas.RectTransform!;
 
         var menuRect = UiFactory.Fill(root, MenuObject);

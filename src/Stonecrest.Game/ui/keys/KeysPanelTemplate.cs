@@ -78,10 +78,13 @@ public static class KeysPanelTemplate
         return frame.Root;
     }
 
-    /// <summary>The settings dialog's "Keys" button, at the right end of its header; it opens the keys dialog.</summary>
-    public static Button SettingsButton(RectTransform popup)
+    /// <summary>
+    /// The settings dialog's "Keys" button, at the right end of its header (the dialog's list stays as
+    /// it is); it opens the keys dialog.
+    /// </summary>
+    public static Button SettingsButton(RectTransform settingsCard)
     {
-        var rect = Place.At(popup, SettingsButtonName, Anchor.TopRight, new Vector2(190, 90), new Vector2(-125, -75));
+        var rect = Place.At(settingsCard, SettingsButtonName, Anchor.TopRight, new Vector2(190, 90), new Vector2(-125, -75));
         var button = UiFactory.Button(rect, Content.Current.Texts.keys.settingsButton, Palette.Buy, fontSize: 44);
         button.OnClick.AddListener(() => KeysPanel.OpenOver(button));
         return button;

@@ -59,7 +59,7 @@ public class RunKeysTests
     {
         using var h = Run();
         Tap(h, Key.Tab);
-        Assert.Equal(TimeController.FastSpeed, Time.TimeScale);
+        Assert.Equal(TimeController.MinSpeed + TimeController.SpeedStep, Time.TimeScale);
         Tap(h, Key.Space);
         h.StepSeconds(0.6f);
         Assert.True(Open<PausePanel>(h));
@@ -67,9 +67,13 @@ public class RunKeysTests
         Tap(h, Key.Space);
         h.StepSeconds(0.6f);
         Assert.False(Open<PausePanel>(h));
-        Assert.Equal(TimeController.FastSpeed, Time.TimeScale);
+        Assert.Equal(TimeController.MinSpeed + TimeController.SpeedStep, Time.TimeScale);
+
+        int steps = 0;
+        while (Time.TimeScale < TimeController.MaxSpeed && steps++ < 20) Tap(h, Key.Tab);
+        Assert.Equal(TimeController.MaxSpeed, Time.TimeScale);
         Tap(h, Key.Tab);
-        Assert.Equal(1f, Time.TimeScale);
+        Assert.Equal(TimeController.MinSpeed, Time.TimeScale);
     }
 
     [Fact]
@@ -120,7 +124,8 @@ public class RunKeysTests
         Assert.Equal(panel != "none", top is not null);
         Tap(h, Key.Enter);
         h.StepSeconds(1f);
-        if (top is not null) Assert.Equal(closes, top.IsDestroyed);
+        // A closed panel is gone, or put away for its next opening.
+        if (top is not null) Assert.Equal(closes, top.IsDestroyed || !top.ActiveInHierarchy);
         if (panel == "levelup") Assert.Equal(1, h.Events.Count("NextLevelEvent"));
         Assert.True(Time.TimeScale > 0f);
     }
