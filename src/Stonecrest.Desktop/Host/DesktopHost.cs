@@ -13,8 +13,12 @@ namespace Stonecrest.Desktop;
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
+    /// <summary>Seconds between two polls of the window's events while a frame waits for its time.</summary>
+    public const double PollInterval = 0.002;
+
     readonly Stopwatch _clock = Stopwatch.StartNew();
     HostOptions _options = new();
+    int _fullscreenToggles;
     string? _pendingScreenshot;
     bool _quit, _windowOpen;
     MsaaPolicy _msaa = new(null);
@@ -143,6 +147,7 @@ public sealed class DesktopHost : IDisposable
         AppIcon.SetOnWindow();
         Raylib.SetExitKey(KeyboardKey.Null);
         _windowOpen = true;
+        Input.CountedKey = Key.F11;
         Scene.Load();
         Ui.Load();
         Audio.Open();
@@ -183,14 +188,26 @@ public sealed class DesktopHost : IDisposable
             // A new game start may replace the world; follow the one game code talks to.
             if (Engine.World.HasCurrent && Engine.World.Current != World) Attach(Engine.World.Current);
 
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Window.ToggleFullscreen();
+            // Every F11 press counts, however quick; one change of the window a frame.
+            _fullscreenToggles += Input.TakeCountedPresses();
+            if (_fullscreenToggles > 0)
+            {
+                _fullscreenToggles--;
+                Window.ToggleFullscreen();
+            }
             Window.Apply();
+            Input.BeginFrame();
             UpdateViewport();
             World!.Step(delta);
+            // A slow frame still looks at the window between its parts, so a quick click is less likely
+            // to begin and end unseen.
+            PollWindow();
             // In the background with the game paused (the game pauses itself there), few frames are needed.
             bool idle = !Raylib.IsWindowFocused() && World!.Clock.TimeScale == 0f;
             Audio.Update();
             DrawFrame();
+            // Drawing the frame polled the window's events.
+            Input.Poll();
             FrameCount++;
             SceneDrawCalls += Scene.DrawCalls;
 
@@ -223,6 +240,7 @@ public sealed class DesktopHost : IDisposable
         Scene.DrawParticleSystems(world);
         Drawing3D?.Invoke(Scene);
         Scene.End();
+        PollWindow();
         Ui.Begin(Viewport);
         // The vignette belongs to the camera's picture: over world labels, under the screen UI.
         Ui.DrawWorldCanvases(world, Scene);
@@ -260,7 +278,10 @@ public sealed class DesktopHost : IDisposable
         }
     }
 
-    /// <summary>Sleeps most of the remaining frame time, then spins the last moment for an even pace.</summary>
+    /// <summary>
+    /// Sleeps most of the remaining frame time in short steps, polling the window's events after each
+    /// so quick clicks and key taps are seen, then spins the last moment for an even pace.
+    /// </summary>
     void WaitForNextFrame(double frameStart, bool idle)
     {
         int fps = World!.Clock.TargetFrameRate;
@@ -271,9 +292,22 @@ public sealed class DesktopHost : IDisposable
         }
         if (idle) fps = Math.Min(fps, 20);
         double end = frameStart + 1.0 / fps;
-        double remaining = end - _clock.Elapsed.TotalSeconds;
-        if (remaining > 0.002) Thread.Sleep(TimeSpan.FromSeconds(remaining - 0.0015));
+        for (double remaining = end - _clock.Elapsed.TotalSeconds; remaining > 0.002; remaining = end - _clock.Elapsed.TotalSeconds)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(Math.Min(PollInterval, remaining - 0.0015)));
+            PollWindow();
+        }
         while (_clock.Elapsed.TotalSeconds < end) Thread.SpinWait(64);
+    }
+
+    /// <summary>Polls the window's events and records what they brought.</summary>
+    void PollWindow()
+    {
+        if (!_windowOpen) return;
+        Raylib.PollInputEvents();
+        Input.Poll();
+        // A poll forgets the window's close request of the poll before: keep it.
+        if (Raylib.WindowShouldClose()) _quit = true;
     }
 
     public void Dispose() => CloseWindow();

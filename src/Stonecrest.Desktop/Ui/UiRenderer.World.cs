@@ -227,6 +227,32 @@ public sealed partial class UiRenderer
                 break;
             }
         }
+        if (image.Hovered) DrawHover(image, r, m, color.A);
+    }
+
+    /// <summary>The alpha of the light laid over a hovered button's face, and of its rim.</summary>
+    public const float HoverLight = 0.18f, HoverRim = 0.9f;
+
+    // A hovered button's face lights up and gets a bright rim, in its own shape.
+    void DrawHover(EImage image, Rect r, in Matrix3x2 m, float alpha)
+    {
+        var light = EColor.White.WithAlpha(HoverLight * alpha);
+        var rim = EColor.White.WithAlpha(HoverRim * alpha);
+        float rimWidth = MathF.Max(4f, image.OutlineWidth);
+        switch (image.Shape)
+        {
+            case ImageShape.Circle:
+                FillEllipse(m, r, light);
+                DrawRing(m, r, rimWidth, rim);
+                break;
+            case ImageShape.Ring:
+                break;
+            default:
+                float radius = image.Shape == ImageShape.RoundedRect ? image.CornerRadius : 0f;
+                FillRect(m, r, light, radius);
+                StrokeRect(m, r, rimWidth, rim, radius);
+                break;
+        }
     }
 
     void DrawTextGraphic(EText text, in Matrix3x2 m, EColor color)

@@ -77,6 +77,12 @@ public sealed class TextsSettings : IValidatable
     /// </summary>
     public List<TourText> menuTourNotes = new();
 
+    /// <summary>The keys dialog and the names of the actions a key can do.</summary>
+    [JsonRequired] public KeyTexts keys = null!;
+
+    /// <summary>The words of the hover tooltips.</summary>
+    [JsonRequired] public TooltipTexts tooltips = null!;
+
     /// <summary>The texts of tutorial step <paramref name="step"/> (1 to 7), or null.</summary>
     public TutorialStepText? TutorialStep(int step) => tutorialSteps.FirstOrDefault(s => s is not null && s.step == step);
 
@@ -91,6 +97,8 @@ public sealed class TextsSettings : IValidatable
         errors.Child(nameof(secondChancePanel), secondChancePanel);
         errors.Child(nameof(checkpointPanel), checkpointPanel);
         errors.Child(nameof(tutorialGoldPanel), tutorialGoldPanel);
+        errors.Child(nameof(keys), keys);
+        errors.Child(nameof(tooltips), tooltips);
         errors.Child(nameof(reviewCard), reviewCard);
         errors.Child(nameof(leaveRun), leaveRun);
         errors.Child(nameof(gemSources), gemSources);

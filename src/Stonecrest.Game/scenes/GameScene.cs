@@ -219,6 +219,7 @@ public static class GameScene
         });
         PauseButtonTemplate.Build(hud.PauseButtonPlace);
         AutoLootButtonTemplate.Build(hud.AutoLootPlace);
+        RunKeys.Attach(hud.Root);
     }
 }
 

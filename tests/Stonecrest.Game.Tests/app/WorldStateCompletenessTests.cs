@@ -47,7 +47,6 @@ public class WorldStateCompletenessTests
         ["Varnhold.Utilitys.EnemyModels.Wood"] = SharedLook,
         ["Stonecrest.Engine.InputState.AllKeys"] = Table,
         ["Stonecrest.Engine.UI.RichText.SpriteNames"] = Table,
-        ["Varnhold.Game.Controllers.GameSkillController.SlotKeys"] = Table,
         ["Varnhold.Game.Controllers.LoadingController.Percents"] = Table,
         ["Varnhold.Game.Managers.AbilityTiers.Blue"] = Table,
         ["Varnhold.Game.Managers.AbilityTiers.Red"] = Table,

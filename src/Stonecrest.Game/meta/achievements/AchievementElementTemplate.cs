@@ -1,3 +1,4 @@
+using Varnhold.UI.Controllers;
 using System.Numerics;
 using Stonecrest.Engine;
 using Stonecrest.Engine.UI;
@@ -71,6 +72,7 @@ public static class AchievementElementTemplate
 
         var claimRect = UiFactory.Rect(rt, "ClaimButton", new Vector2(1, 0), new Vector2(1, 0), new Vector2(200, 96), new Vector2(-120, 62));
         var claim = UiFactory.Button(claimRect, "CLAIM", Palette.Continue, fontSize: 42);
+        KeyHint.MainButton(claim);
         claimRect.GameObject.SetActive(false);
 
         var claimedRect = UiFactory.Rect(rt, "Claimed", new Vector2(1, 0), new Vector2(1, 0), new Vector2(200, 96), new Vector2(-120, 62));

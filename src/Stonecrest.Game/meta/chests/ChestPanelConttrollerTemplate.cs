@@ -34,6 +34,7 @@ public static class ChestPanelConttrollerTemplate
         {
             b.TargetGraphic = night;
             b.UseColorTint = false;
+            b.ShowsHover = false;
         });
         var glow = UiFactory.Rect(root.Transform, "Glow", new Vector2(1300, 1300), new Vector2(0, 200));
         UiFactory.Panel(glow, Color.FromHex("#3B2A6E80"), 650f, ImageShape.Circle).RaycastTarget = false;

@@ -1,3 +1,4 @@
+using Varnhold.UI.Controllers;
 using System.Numerics;
 using Stonecrest.Engine;
 using Stonecrest.Engine.UI;
@@ -94,6 +95,7 @@ public static class SkillInfoPanelTemplate
         var equipRect = UiFactory.Rect(popup, EquipButtonName, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(380, 140),
             new Vector2(200, 100));
         var equip = UiFactory.Button(equipRect, SkillInfoPanel.EquipText, Palette.Continue, fontSize: 52);
+        KeyHint.MainButton(equip);
         var equipText = equipRect.GameObject.GetComponentInChildren<Text>()!;
 
         parts.Root.AddComponent<SkillInfoPanel>(p =>

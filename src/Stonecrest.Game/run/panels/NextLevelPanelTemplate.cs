@@ -1,3 +1,4 @@
+using Varnhold.UI.Controllers;
 using System.Numerics;
 using Stonecrest.Engine;
 using Stonecrest.Engine.UI;
@@ -58,6 +59,7 @@ public static class NextLevelPanelTemplate
         var continueRect = UiFactory.Rect(popup, "Continue", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(640, 150),
             new Vector2(0, 115));
         var button = UiFactory.Button(continueRect, "Continue", Palette.Continue, fontSize: 62);
+        KeyHint.MainButton(button);
 
         root.AddComponent<NextLevelPanel>(p =>
         {
@@ -134,7 +136,7 @@ public static class NextLevelPanelTemplate
             NextLevelPanelContent.UpgradeText);
         var go = row.Row;
 
-        go.AddComponent<NextLevelPanelContent>(c =>
+        var runRow = go.AddComponent<NextLevelPanelContent>(c =>
         {
             c._abilitiesNameText = row.Name;
             c._abilitiesInfoText = row.Info;
@@ -148,6 +150,7 @@ public static class NextLevelPanelTemplate
             c._btn = row.Button;
             c._btnGroupIcon = row.GroupIcon;
         });
+        TooltipSource.On(go, runRow.TooltipText);
         return go;
     }
 

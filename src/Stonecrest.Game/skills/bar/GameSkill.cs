@@ -60,6 +60,9 @@ public class GameSkill : Component
     /// <summary>Mana one use costs.</summary>
     public float _mana => _manaCost;
 
+    /// <summary>True when the slot holds a skill that a tap (or its key) uses.</summary>
+    public bool HoldsActiveSkill => !_passive && _skill.skillName != SkillName.skill_null;
+
     /// <summary>True while the skill cools down after a use.</summary>
     public bool CoolingDown => _cooldown > 0f;
 

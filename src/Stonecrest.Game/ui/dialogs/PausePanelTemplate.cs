@@ -1,3 +1,4 @@
+using Varnhold.UI.Controllers;
 using System.Numerics;
 using Stonecrest.Engine;
 using Stonecrest.Engine.UI;
@@ -21,6 +22,7 @@ public static class PausePanelTemplate
         var pausePage = UiFactory.Fill(popup, "PausePage");
         var knobs = SwitchPanelLayout.Switches(pausePage, 260);
         var resume = SwitchPanelLayout.BigButton(pausePage, "ResumeButton", "Resume", Palette.Continue, new Vector2(0, -250));
+        KeyHint.MainButton(resume);
         var menu = SwitchPanelLayout.BigButton(pausePage, "MenuButton", "Menu", Palette.Buy, new Vector2(0, -420));
 
         var sure = UiFactory.Fill(popup, "AreYouSurePage");

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Stonecrest.Engine;
 using Stonecrest.Engine.UI;
+using Varnhold.UI.Controllers;
 using Varnhold.Utilitys;
 
 namespace Varnhold.UI.Classes;
@@ -30,6 +31,7 @@ public static class SettingsPanelTemplate
         var root = new GameObject(SettingsPanel.TemplateName, true);
         var (dimed, popup) = SwitchPanelLayout.Card(root.RectTransform!, "Settings", CardSize, Palette.Header);
         var page = UiFactory.Fill(popup, "Page");
+        AddKeysButton(popup);
 
         var viewport = UiFactory.Rect(page, "Viewport", new Vector2(0, 0), new Vector2(1, 1), new Vector2(0, -(HeaderHeight + 14f + FooterHeight)),
             new Vector2(0, (FooterHeight - HeaderHeight - 14f) / 2f));
@@ -90,4 +92,7 @@ public static class SettingsPanelTemplate
         });
         return root;
     }
+
+    /// <summary>The button that opens the keys dialog, in the header.</summary>
+    static void AddKeysButton(RectTransform popup) => KeysPanelTemplate.SettingsButton(popup);
 }

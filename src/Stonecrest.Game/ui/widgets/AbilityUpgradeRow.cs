@@ -1,3 +1,4 @@
+using Varnhold.UI.Controllers;
 using Stonecrest.Engine;
 using Stonecrest.Engine.UI;
 using Varnhold.Game.Managers;
@@ -47,6 +48,9 @@ public abstract class AbilityUpgradeRow : Component
 
     EnumAbility _btnAbility;
     bool _hasAbility;
+    float _tipValue, _tipNext;
+    int _tipPrice = -1, _tipSprite;
+    bool _tipAny;
     CanvasGroup? _canvasGroup;
 
     /// <summary>The upgrade button.</summary>
@@ -95,6 +99,7 @@ public abstract class AbilityUpgradeRow : Component
     protected void ShowPrice(int price, bool can, int sprite, float value, float next)
     {
         bool full = AbilityLabels.IsFull(price);
+        (_tipValue, _tipNext, _tipPrice, _tipSprite, _tipAny) = (value, next, price, sprite, true);
         // Every refresh of the list comes here; a label is written anew only when its numbers changed (or another
         // text was put in it since).
         if (!ReferenceEquals(_priceText.Content, _shownPrice.Text) || _shownPrice.Numbers != (price, sprite, 0f))
@@ -107,6 +112,14 @@ public abstract class AbilityUpgradeRow : Component
     // The numbers each label shows and the text written for them.
     ((int, int, float) Numbers, string? Text) _shownPrice;
     ((int, float, float) Numbers, string? Text) _shownValue;
+
+    /// <summary>The hover tooltip: the values and price the row shows now; null before it shows any.</summary>
+    public string? TooltipText()
+    {
+        if (!_hasAbility || !_tipAny) return null;
+        var entry = PlayerManager.Lookup(_btnAbility);
+        return TooltipLines.Ability(entry.Name, entry.Info, _tipValue, _tipNext, _tipPrice, _tipSprite);
+    }
 
     /// <summary>Shows the ability's name, description and icon, and the face of its colour group.</summary>
     protected void ShowSettings()
