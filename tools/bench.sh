@@ -34,13 +34,13 @@ play() {
 }
 
 for n in $(seq "$runs"); do
-    play bare "$n" --bare-loop --quit-after-frames 900
-    play run "$n" --scene Game --autoplay --quit-after-frames 900
-    play levelup "$n" --scene Game --autoplay --measure-on NextLevelPanel@8
-    play menu "$n" --scene Menu --quit-after-frames 900
+    play bare "$n" --window 540x960 --bare-loop --quit-after-frames 900
+    play run "$n" --window 540x960 --scene Game --autoplay --quit-after-frames 900
+    play levelup "$n" --window 540x960 --scene Game --autoplay --measure-on NextLevelPanel@8
+    play menu "$n" --window 540x960 --scene Menu --quit-after-frames 900
     play headless "$n" --headless --autoplay --seed 1 --quit-after-frames 400000
     for crowd in 10 50 100 200; do
-        play "crowd$crowd" "$n" --dev --crowd "$crowd" --scene Game --autoplay --quit-after-frames 900
+        play "crowd$crowd" "$n" --window 540x960 --dev --crowd "$crowd" --scene Game --autoplay --quit-after-frames 900
     done
 done
 
@@ -74,9 +74,9 @@ for name, label in (("bare", "bare raylib"), ("run", "run"), ("levelup", "level-
     ratio = p50 / bare if p50 and bare else None
     print(f"{label:16}{show(p50):>9}{show(p99):>9}{show(spread):>9}{show(draws):>8}{show(ratio):>8}")
 
-first = median("run", "startupMsFirstFrame")
+first, ready = median("menu", "startupMsFirstFrame"), median("menu", "startupMsMenuReady")
 print()
-print("Start-up to the first frame:", show(first, " ms") if first is not None else "n/a (the report has no startupMsFirstFrame)")
+print("Start-up (menu, fresh folder): first frame", show(first, " ms"), "- menu ready", show(ready, " ms"))
 
 game, wall = median("headless", "gameSeconds"), median("headless", "wallSeconds")
 rate = median("headless", "gameSecondsPerWallSecond")

@@ -1,6 +1,6 @@
 namespace Stonecrest;
 
-/// <summary>--bare-loop: times a bare raylib loop in a window of the game's size, for comparing frame work with the game's.</summary>
+/// <summary>--bare-loop: times a bare raylib loop in a window of the game's size (or --window's), for comparing frame work with the game's.</summary>
 public static class BareLoopRun
 {
     public const int DefaultFrames = 600;
@@ -8,11 +8,11 @@ public static class BareLoopRun
     /// <summary>Runs the loop and writes its report; the exit code as for the game.</summary>
     public static int Run(LaunchOptions options)
     {
-        var size = new Stonecrest.Desktop.HostOptions();
+        var (width, height) = options.WindowSize ?? (Stonecrest.Desktop.WindowPlacement.Default.Width, Stonecrest.Desktop.WindowPlacement.Default.Height);
         Stonecrest.Desktop.FrameTimes times;
         try
         {
-            times = Stonecrest.Desktop.BareLoop.Run(size.Width, size.Height, options.QuitAfterFrames ?? DefaultFrames);
+            times = Stonecrest.Desktop.BareLoop.Run(width, height, options.QuitAfterFrames ?? DefaultFrames);
         }
         catch (Stonecrest.Desktop.WindowUnavailableException e)
         {

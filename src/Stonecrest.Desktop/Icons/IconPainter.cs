@@ -184,10 +184,12 @@ public static class IconPainter
         var all = new Dictionary<string, Action<IconCanvas>>(StringComparer.Ordinal);
         CurrencyIcons.Register(all);
         UiIcons.Register(all);
+        SettingsIcons.Register(all);
         HudIcons.Register(all);
         ItemIcons.Register(all);
         AbilityIcons.Register(all);
         SkillIcons.Register(all);
+        EnemyIcons.Register(all);
         AppIcon.Register(all);
         return all;
     }

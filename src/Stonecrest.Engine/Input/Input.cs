@@ -9,6 +9,7 @@ public enum Key
     D0, D1, D2, D3, D4, D5, D6, D7, D8, D9,
     A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
     Minus, Equals, LeftShift, RightShift, LeftControl, RightControl,
+    LeftBracket, RightBracket, Comma, Period, Slash, Semicolon,
 }
 
 /// <summary>
@@ -28,10 +29,33 @@ public interface IInputSource
     bool Focused { get; }
 }
 
+/// <summary>What happened to a key or a pointer button between two frames.</summary>
+public enum InputEventKind : byte { KeyDown, KeyUp, PointerDown, PointerUp, SecondaryDown, SecondaryUp }
+
+/// <summary>One press or release, in the order the device reported it; pointer events carry where they happened (screen pixels, y up).</summary>
+public readonly record struct InputEvent(InputEventKind Kind, Key Key = Key.None, Vector2 Position = default)
+{
+    public static InputEvent KeyDown(Key key) => new(InputEventKind.KeyDown, key);
+    public static InputEvent KeyUp(Key key) => new(InputEventKind.KeyUp, key);
+    public static InputEvent PointerDown(Vector2 at) => new(InputEventKind.PointerDown, Position: at);
+    public static InputEvent PointerUp(Vector2 at) => new(InputEventKind.PointerUp, Position: at);
+}
+
+/// <summary>
+/// A source that also keeps the presses and releases that happened since the last frame, so one that
+/// came and went between two frames is not lost.
+/// </summary>
+public interface IInputEventQueue
+{
+    /// <summary>Appends the events since the last call, oldest first, and forgets them.</summary>
+    void TakeEvents(List<InputEvent> into);
+}
+
 /// <summary>Input that tests and the autoplayer drive by hand; also the headless default.</summary>
-public sealed class ScriptedInput : IInputSource
+public sealed class ScriptedInput : IInputSource, IInputEventQueue
 {
     readonly HashSet<Key> _held = new();
+    readonly List<InputEvent> _events = new();
 
     public Vector2 PointerPosition { get; set; }
     public bool PointerHeld { get; set; }
@@ -41,15 +65,41 @@ public sealed class ScriptedInput : IInputSource
     public bool Focused { get; set; } = true;
     public bool IsKeyHeld(Key key) => _held.Contains(key);
     public void SetKey(Key key, bool held) { if (held) _held.Add(key); else _held.Remove(key); }
+
+    /// <summary>
+    /// Reports an event as a device would between two frames; set the held state to where the events
+    /// leave it, as a device's would be.
+    /// </summary>
+    public void Queue(InputEvent e) => _events.Add(e);
+
+    /// <summary>A key pressed and let go between two frames.</summary>
+    public void Tap(Key key)
+    {
+        _events.Add(InputEvent.KeyDown(key));
+        _events.Add(InputEvent.KeyUp(key));
+    }
+
+    public void TakeEvents(List<InputEvent> into)
+    {
+        into.AddRange(_events);
+        _events.Clear();
+    }
 }
 
 /// <summary>
-/// Frame-stable input state: edges (down this frame, up this frame) are computed once per frame from
-/// the source, so every component in a frame sees the same answer.
+/// Frame-stable input state: edges (down this frame, up this frame) are computed once per frame, so
+/// every component in a frame sees the same answer. A source that queues its events
+/// (<see cref="IInputEventQueue"/>) is replayed in order, at most one change per key or button a frame:
+/// a press and release that both happened between two frames give a press frame, then a release frame.
+/// Other sources are compared with the frame before.
 /// </summary>
 public sealed class InputState : IWorldSystem
 {
-    readonly HashSet<Key> _held = new(), _down = new(), _up = new();
+    /// <summary>Events kept for later frames at most; a flood beyond it drops the oldest.</summary>
+    public const int MaxPending = 256;
+
+    readonly HashSet<Key> _held = new(), _down = new(), _up = new(), _touched = new();
+    readonly List<InputEvent> _pending = new();
     static readonly Key[] AllKeys = Enum.GetValues<Key>();
     bool _pointerHeld, _pointerDown, _pointerUp, _secondaryDown;
     bool _secondaryHeld;
@@ -67,29 +117,94 @@ public sealed class InputState : IWorldSystem
     public Vector2 ScreenSize { get; private set; } = new(1080, 1920);
     public bool Focused { get; private set; } = true;
 
+    /// <summary>Queued events still waiting for a frame of their own.</summary>
+    public int PendingEvents => _pending.Count;
+
     public bool GetKey(Key k) => _held.Contains(k);
     public bool GetKeyDown(Key k) => _down.Contains(k);
     public bool GetKeyUp(Key k) => _up.Contains(k);
+
+    /// <summary>True when any key went down this frame.</summary>
+    public bool AnyKeyDown => _down.Count > 0;
+
+    /// <summary>The keys that went down this frame.</summary>
+    public IReadOnlyCollection<Key> KeysDown => _down;
 
     /// <summary>Samples the source; runs first in every frame.</summary>
     public void Tick(World world)
     {
         var s = Source;
-        PointerPosition = s.PointerPosition;
+        if (s is IInputEventQueue queue)
+        {
+            queue.TakeEvents(_pending);
+            if (_pending.Count > MaxPending) _pending.RemoveRange(0, _pending.Count - MaxPending);
+        }
         WheelDelta = s.WheelDelta;
         ScreenSize = s.ScreenSize;
         Focused = s.Focused;
-        bool held = s.PointerHeld;
-        _pointerDown = held && !_pointerHeld;
-        _pointerUp = !held && _pointerHeld;
-        _pointerHeld = held;
-        bool sec = s.SecondaryHeld;
-        _secondaryDown = sec && !_secondaryHeld;
-        _secondaryHeld = sec;
         _down.Clear();
         _up.Clear();
+        _touched.Clear();
+        _pointerDown = _pointerUp = _secondaryDown = false;
+        bool pointerTouched = false, secondaryTouched = false;
+        Vector2? eventPosition = null;
+
+        int used = 0;
+        for (; used < _pending.Count; used++)
+        {
+            var e = _pending[used];
+            bool stop = false;
+            switch (e.Kind)
+            {
+                case InputEventKind.KeyDown or InputEventKind.KeyUp:
+                    bool down = e.Kind == InputEventKind.KeyDown;
+                    if (down == _held.Contains(e.Key)) break;
+                    if (!_touched.Add(e.Key)) { stop = true; break; }
+                    if (down) { _held.Add(e.Key); _down.Add(e.Key); }
+                    else { _held.Remove(e.Key); _up.Add(e.Key); }
+                    break;
+                case InputEventKind.PointerDown or InputEventKind.PointerUp:
+                    bool press = e.Kind == InputEventKind.PointerDown;
+                    if (press == _pointerHeld) break;
+                    if (pointerTouched) { stop = true; break; }
+                    pointerTouched = true;
+                    _pointerHeld = press;
+                    if (press) _pointerDown = true; else _pointerUp = true;
+                    eventPosition = e.Position;
+                    break;
+                case InputEventKind.SecondaryDown or InputEventKind.SecondaryUp:
+                    bool sec = e.Kind == InputEventKind.SecondaryDown;
+                    if (sec == _secondaryHeld) break;
+                    if (secondaryTouched) { stop = true; break; }
+                    secondaryTouched = true;
+                    _secondaryHeld = sec;
+                    if (sec) _secondaryDown = true;
+                    break;
+            }
+            if (stop) break;
+        }
+        _pending.RemoveRange(0, used);
+        PointerPosition = eventPosition ?? s.PointerPosition;
+
+        // Once the queue is played out, whatever the source holds now is the truth (also for sources
+        // that queue nothing): a change no event told of still shows as an edge.
+        if (_pending.Count > 0) return;
+        if (!pointerTouched)
+        {
+            bool held = s.PointerHeld;
+            _pointerDown = held && !_pointerHeld;
+            _pointerUp = !held && _pointerHeld;
+            _pointerHeld = held;
+        }
+        if (!secondaryTouched)
+        {
+            bool sec = s.SecondaryHeld;
+            _secondaryDown = sec && !_secondaryHeld;
+            _secondaryHeld = sec;
+        }
         foreach (var k in AllKeys)
         {
+            if (_touched.Contains(k)) continue;
             bool now = s.IsKeyHeld(k);
             bool before = _held.Contains(k);
             if (now && !before) { _down.Add(k); _held.Add(k); }
@@ -111,6 +226,8 @@ public static class Input
     public static bool GetKey(Key k) => S.GetKey(k);
     public static bool GetKeyDown(Key k) => S.GetKeyDown(k);
     public static bool GetKeyUp(Key k) => S.GetKeyUp(k);
+    /// <summary>True when any key went down this frame.</summary>
+    public static bool AnyKeyDown => S.AnyKeyDown;
 }
 
 /// <summary>The window (or headless screen) size in pixels.</summary>

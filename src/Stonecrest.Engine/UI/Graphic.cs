@@ -15,6 +15,12 @@ public abstract class Graphic : Component
     /// <summary>The graphic's own colour.</summary>
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>
+    /// True while the pointer hovers the pressable widget that tints this graphic (and it can be
+    /// pressed); the backend draws the hover highlight from it.
+    /// </summary>
+    public bool Hovered { get; internal set; }
+
     /// <summary>Whether the graphic catches the pointer (on for images, off for texts unless switched on).</summary>
     public bool RaycastTarget
     {

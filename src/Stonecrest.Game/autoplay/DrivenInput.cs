@@ -8,7 +8,7 @@ namespace Varnhold.Utilitys;
 /// device's, and the key it holds counts as held on top of the device's. Everything else (the window's
 /// mouse and keys, or nothing headless, screen size and focus) comes from the device it wraps.
 /// </summary>
-public abstract class DrivenInput : IInputSource
+public abstract class DrivenInput : IInputSource, IInputEventQueue
 {
     readonly IInputSource _device;
 
@@ -51,4 +51,15 @@ public abstract class DrivenInput : IInputSource
     public bool IsKeyHeld(Key key) => key != Key.None && key == HeldKey || _device.IsKeyHeld(key);
     public Vector2 ScreenSize => _device.ScreenSize;
     public bool Focused => _device.Focused;
+
+    /// <summary>The device's queued presses and releases; its pointer's are dropped while the player drives the pointer.</summary>
+    public void TakeEvents(List<InputEvent> into)
+    {
+        if (_device is not IInputEventQueue queue) return;
+        int from = into.Count;
+        queue.TakeEvents(into);
+        if (!Driving) return;
+        for (int i = into.Count - 1; i >= from; i--)
+            if (into[i].Kind is not (InputEventKind.KeyDown or InputEventKind.KeyUp)) into.RemoveAt(i);
+    }
 }

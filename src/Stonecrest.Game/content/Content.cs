@@ -50,6 +50,7 @@ public sealed partial class Content
         Daily = catalogue.Daily!;
         SkillMenu = catalogue.SkillMenu!;
         Texts = catalogue.Texts!;
+        Away = catalogue.Away!;
         _menu = catalogue.Menu;
     }
 
@@ -106,6 +107,9 @@ public sealed partial class Content
     /// <summary>Texts of the run's small panels and of both tutorials.</summary>
     public TextsSettings Texts { get; }
 
+    /// <summary>The gold a returning player finds after a while away.</summary>
+    public AwaySettings Away { get; }
+
     /// <summary>Finds the content folder (see <see cref="FindDirectory()"/>), loads it and makes it <see cref="Current"/>.</summary>
     /// <exception cref="ContentException">The folder is missing or its content has problems.</exception>
     public static Content LoadCurrent(string? contentDir = null)
@@ -127,7 +131,10 @@ public sealed partial class Content
         var gifts = ContentLoader.Load<GiftSettings>(contentDir, GiftsFile, errors);
 
         if (levels is not null && enemies is not null)
+        {
             CheckLevelEnemies(errors.InFile(ContentLoader.FileLabel(contentDir, LevelsFile)), levels, enemies);
+            CheckEndlessLevels(errors.InFile(ContentLoader.FileLabel(contentDir, LevelsFile)), levels, enemies);
+        }
         if (levels is not null && gifts is not null)
             CheckGiftLevels(errors.InFile(ContentLoader.FileLabel(contentDir, GiftsFile)), gifts, levels);
 
@@ -254,6 +261,8 @@ public sealed partial class Content
 
     private static void CheckGiftLevels(ContentErrors errors, GiftSettings gifts, LevelSettings levels)
     {
+        // With levels past the list, every score can be reached.
+        if (levels.IsEndless) return;
         // A run's score is the index of the level it ended in, so the last index is the highest score.
         int highestScore = levels.levelList.Count - 1;
         for (int i = 0; i < gifts.gifts.Count; i++)

@@ -56,6 +56,18 @@ public sealed class TextsSettings : IValidatable
     /// <summary>The dialog that step 6 opens when gold starts dropping.</summary>
     [JsonRequired] public PanelTexts tutorialGoldPanel = null!;
 
+    /// <summary>The card that asks a player who enjoys the game to say so.</summary>
+    [JsonRequired] public TitledText reviewCard = null!;
+
+    /// <summary>The pause dialog's question before leaving a run.</summary>
+    [JsonRequired] public LeaveRunTexts leaveRun = null!;
+
+    /// <summary>The panel of the ways to gems, opened by the gem counter's "+".</summary>
+    [JsonRequired] public GemSourcesTexts gemSources = null!;
+
+    /// <summary>The settings dialog's row labels.</summary>
+    [JsonRequired] public SettingsTexts settings = null!;
+
     public List<TutorialStepText> tutorialSteps = new();
     public List<TourText> menuTour = new();
 
@@ -64,6 +76,12 @@ public sealed class TextsSettings : IValidatable
     /// step already done or one the gold cannot pay for yet, and the welcome when no chest was opened.
     /// </summary>
     public List<TourText> menuTourNotes = new();
+
+    /// <summary>The keys dialog and the names of the actions a key can do.</summary>
+    [JsonRequired] public KeyTexts keys = null!;
+
+    /// <summary>The words of the hover tooltips.</summary>
+    [JsonRequired] public TooltipTexts tooltips = null!;
 
     /// <summary>The texts of tutorial step <paramref name="step"/> (1 to 7), or null.</summary>
     public TutorialStepText? TutorialStep(int step) => tutorialSteps.FirstOrDefault(s => s is not null && s.step == step);
@@ -79,6 +97,12 @@ public sealed class TextsSettings : IValidatable
         errors.Child(nameof(secondChancePanel), secondChancePanel);
         errors.Child(nameof(checkpointPanel), checkpointPanel);
         errors.Child(nameof(tutorialGoldPanel), tutorialGoldPanel);
+        errors.Child(nameof(keys), keys);
+        errors.Child(nameof(tooltips), tooltips);
+        errors.Child(nameof(reviewCard), reviewCard);
+        errors.Child(nameof(leaveRun), leaveRun);
+        errors.Child(nameof(gemSources), gemSources);
+        errors.Child(nameof(settings), settings);
 
         errors.Each(nameof(tutorialSteps), tutorialSteps);
         if (tutorialSteps is not null)

@@ -21,6 +21,9 @@ public static class GameEventManager
         public Action<Image, int>? OnComfirmGoldPanelEvent;
         public Action<Enemy>? OnSpawnEnemyEvent;
         public Action<Enemy>? OnDeathEnemyEvent;
+        public Action<Enemy>? EnemyKilledEvent;
+        public Action<long>? OnRunDetailPanelEvent;
+        public Action<bool>? PotionDrunkEvent;
         public Action<int>? DamageToPlayerEvent;
         public Action<Enemy>? DamageToEnemyEvent;
         public Action<float>? AddEXPEvent;
@@ -74,6 +77,8 @@ public static class GameEventManager
         public Action<bool>? OnQuestPanelEvent;
         public Action? AchievementCompletedEvent;
         public Action<bool>? OnAutoLootPanelEvent;
+        public Action<bool>? OnAwayPanelEvent;
+        public Action? OnAwayPanelCloseEvent;
         public Action? AutoLootControlEvent;
         public Action<bool>? OnTutorialGoldPanelEvent;
     }
@@ -82,6 +87,11 @@ public static class GameEventManager
 
     public static event Action<Enemy>? OnSpawnEnemyEvent { add => Ctx.OnSpawnEnemyEvent += value; remove => Ctx.OnSpawnEnemyEvent -= value; }
     public static event Action<Enemy>? OnDeathEnemyEvent { add => Ctx.OnDeathEnemyEvent += value; remove => Ctx.OnDeathEnemyEvent -= value; }
+    /// <summary>A kill that paid out (its EXP, stars and loot), raised once per kill; removals with the scene do not raise it.</summary>
+    public static event Action<Enemy>? EnemyKilledEvent { add => Ctx.EnemyKilledEvent += value; remove => Ctx.EnemyKilledEvent -= value; }
+    public static event Action<long>? OnRunDetailPanelEvent { add => Ctx.OnRunDetailPanelEvent += value; remove => Ctx.OnRunDetailPanelEvent -= value; }
+    /// <summary>A potion drunk from the run's potion buttons: true for health, false for mana.</summary>
+    public static event Action<bool>? PotionDrunkEvent { add => Ctx.PotionDrunkEvent += value; remove => Ctx.PotionDrunkEvent -= value; }
     public static event Action<int>? DamageToPlayerEvent { add => Ctx.DamageToPlayerEvent += value; remove => Ctx.DamageToPlayerEvent -= value; }
     public static event Action<Enemy>? DamageToEnemyEvent { add => Ctx.DamageToEnemyEvent += value; remove => Ctx.DamageToEnemyEvent -= value; }
     public static event Action<float>? AddEXPEvent { add => Ctx.AddEXPEvent += value; remove => Ctx.AddEXPEvent -= value; }
@@ -139,11 +149,17 @@ public static class GameEventManager
     public static event Action? AchievementCompletedEvent { add => Ctx.AchievementCompletedEvent += value; remove => Ctx.AchievementCompletedEvent -= value; }
     public static event Action<Image, int>? OnComfirmGoldPanelEvent { add => Ctx.OnComfirmGoldPanelEvent += value; remove => Ctx.OnComfirmGoldPanelEvent -= value; }
     public static event Action<bool>? OnAutoLootPanelEvent { add => Ctx.OnAutoLootPanelEvent += value; remove => Ctx.OnAutoLootPanelEvent -= value; }
+    public static event Action<bool>? OnAwayPanelEvent { add => Ctx.OnAwayPanelEvent += value; remove => Ctx.OnAwayPanelEvent -= value; }
+    public static event Action? OnAwayPanelCloseEvent { add => Ctx.OnAwayPanelCloseEvent += value; remove => Ctx.OnAwayPanelCloseEvent -= value; }
     public static event Action? AutoLootControlEvent { add => Ctx.AutoLootControlEvent += value; remove => Ctx.AutoLootControlEvent -= value; }
     public static event Action<bool>? OnTutorialGoldPanelEvent { add => Ctx.OnTutorialGoldPanelEvent += value; remove => Ctx.OnTutorialGoldPanelEvent -= value; }
 
     public static void OnSpawnEnemy(Enemy enemy) => Ctx.OnSpawnEnemyEvent?.Invoke(enemy);
     public static void OnDeathEnemy(Enemy enemy) => Ctx.OnDeathEnemyEvent?.Invoke(enemy);
+    public static void EnemyKilled(Enemy enemy) => Ctx.EnemyKilledEvent?.Invoke(enemy);
+    public static void PotionDrunk(bool health) => Ctx.PotionDrunkEvent?.Invoke(health);
+    /// <summary>Opens the detail of the kept run with this id.</summary>
+    public static void OnRunDetailPanel(long runId) => Ctx.OnRunDetailPanelEvent?.Invoke(runId);
     public static void DamageToPlayer(int value) => Ctx.DamageToPlayerEvent?.Invoke(value);
     public static void DamageToEnemy(Enemy enemy) => Ctx.DamageToEnemyEvent?.Invoke(enemy);
     public static void AddEXP(float value) => Ctx.AddEXPEvent?.Invoke(value);
@@ -219,6 +235,8 @@ public static class GameEventManager
     public static void AchievementCompleted() => Ctx.AchievementCompletedEvent?.Invoke();
     public static void OnComfirmGoldPanel(Image sprite, int value) => Ctx.OnComfirmGoldPanelEvent?.Invoke(sprite, value);
     public static void OnAutoLootPanel(bool value) => Ctx.OnAutoLootPanelEvent?.Invoke(value);
+    public static void OnAwayPanel(bool value) => Ctx.OnAwayPanelEvent?.Invoke(value);
+    public static void OnAwayPanelClose() => Ctx.OnAwayPanelCloseEvent?.Invoke();
     public static void AutoLootControl() => Ctx.AutoLootControlEvent?.Invoke();
     public static void OnTutorialGoldPanel(bool value) => Ctx.OnTutorialGoldPanelEvent?.Invoke(value);
 
@@ -227,6 +245,9 @@ public static class GameEventManager
     {
         Ctx.OnSpawnEnemyEvent = null;
         Ctx.OnDeathEnemyEvent = null;
+        Ctx.EnemyKilledEvent = null;
+        Ctx.OnRunDetailPanelEvent = null;
+        Ctx.PotionDrunkEvent = null;
         Ctx.DamageToPlayerEvent = null;
         Ctx.DamageToEnemyEvent = null;
         Ctx.AddEXPEvent = null;
@@ -284,6 +305,8 @@ public static class GameEventManager
         Ctx.AchievementCompletedEvent = null;
         Ctx.OnComfirmGoldPanelEvent = null;
         Ctx.OnAutoLootPanelEvent = null;
+        Ctx.OnAwayPanelEvent = null;
+        Ctx.OnAwayPanelCloseEvent = null;
         Ctx.AutoLootControlEvent = null;
         Ctx.OnTutorialGoldPanelEvent = null;
     }

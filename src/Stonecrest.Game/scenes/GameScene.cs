@@ -52,6 +52,7 @@ public static class GameScene
             new GameObject("PlayerManager").AddComponent<PlayerManager>(p => p.Configure(Content.Current, Content.Current.Skills.skills));
         new GameObject("Game Controller").AddComponent<GameController>();
         new GameObject("Run Report").AddComponent<RunReportRecorder>();
+        new GameObject("Run Recorder").AddComponent<RunRecorder>();
 
         var camera = BuildCamera();
         PlayConfettiController.Build(camera, CameraSize);
@@ -65,6 +66,7 @@ public static class GameScene
         var levels = level.AddComponent<LevelManager>(m =>
         {
             m.levelList = Level.ListFrom(Content.Current.Levels);
+            if (Content.Current.Levels.IsEndless) m.endlessLevels = Content.Current.Levels;
             m.spawnEffect = Resources.Load(RunLooks.SpawnIn);
         });
 
@@ -205,7 +207,7 @@ public static class GameScene
         hud.StarText.GameObject.AddComponent<GetStarValue>(c => c._text = hud.StarText);
         hud.HealthFill.GameObject.AddComponent<ChangeHPColor>(c => c._image = hud.HealthFill);
         BuffController.Attach(hud.BuffBar);
-        GameSkillController.Attach(hud.SkillSlots);
+        SkillAutoCast.Attach(GameSkillController.Attach(hud.SkillSlots), hud.Root);
         HealthPotion.Attach(hud.PotionSlots[0]);
         ManaPotion.Attach(hud.PotionSlots[1]);
         hud.SpeedSwitch.AddComponent<TimeController>(t =>
@@ -213,9 +215,11 @@ public static class GameScene
             t._speedText = hud.SpeedText;
             t._leftButton = hud.SpeedDownButton;
             t._rightButton = hud.SpeedUpButton;
+            t._labelButton = hud.SpeedLabelButton;
         });
         PauseButtonTemplate.Build(hud.PauseButtonPlace);
         AutoLootButtonTemplate.Build(hud.AutoLootPlace);
+        RunKeys.Attach(hud.Root);
     }
 }
 

@@ -31,14 +31,14 @@ public class AutoplayerTests
     }
 
     [Fact]
-    public void It_switches_the_game_to_2x_with_the_speed_switch()
+    public void It_switches_the_game_one_step_faster_with_the_speed_switch()
     {
         using var h = new RunHarness(1);
         Start(h);
         h.StepSeconds(1f);
         Assert.Equal(1.5f, Time.TimeScale);
         Assert.Equal(1.5f, SaveSystem.LoadValue(GameController.LastTimeScaleKey, 1f));
-        Assert.Equal("2x", h.FindComponent<TimeController>()!._speedText!.Content);
+        Assert.Equal("1.5x", h.FindComponent<TimeController>()!._speedText!.Content);
     }
 
     [Fact]
@@ -134,6 +134,28 @@ public class AutoplayerTests
         Assert.Equal(1, auto.GemRevivePresses);
         Assert.Equal(2, h.Events.Count("ReviveEvent"));
         Assert.Equal(0, Log.ErrorCount);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Each_run_it_finishes_must_be_kept_in_the_save_or_the_report_has_an_error(bool recordLost)
+    {
+        using var h = new RunHarness(3);
+        Statistics.numberOfGamesPlayed = 1;
+        AdManager.AdsAvailable = false;
+        var auto = Start(h);
+        h.StepSeconds(2f);
+        h.Castle.TakeDamage(1_000_000);
+        Assert.True(h.StepUntil(() => RunRecords.Count == 1, 30f), "the run was not paid out");
+        // A save wiped between the pay-out and the next run loses the run's record.
+        if (recordLost) SaveSystem.DeleteSaveFile();
+        Assert.True(h.StepUntil(() => GameApp.RunsFinished == 1 && auto.RunsPlayed == 1, 60f), "the next run did not start");
+
+        var fields = Autoplayer.ReportFields();
+        Assert.Equal((1, recordLost ? 1 : 0), ((int)fields["autoplayRunsPlayed"]!, (int)fields["autoplayRunsUnrecorded"]!));
+        Assert.Equal(recordLost ? 1 : 0, Log.ErrorCount);
+        Assert.Equal(1, GameApp.ReportFields()["runsRecorded"]);
     }
 
     [Fact]

@@ -15,8 +15,9 @@ public class GameSceneHudTests
         using var h = new RunHarness(1);
         h.StartRun();
         var levels = ScriptReferences.levelManager!;
-        Assert.Equal("0", levels._currentLevelText!.Content);
-        Assert.Equal("1", levels._nextLevelText!.Content);
+        // Levels are numbered as the player counts them: the first is 1.
+        Assert.Equal("1", levels._currentLevelText!.Content);
+        Assert.Equal("2", levels._nextLevelText!.Content);
         Assert.Equal(levels.ActiveLevel.requiredEXP, levels._slider!.MaxValue);
         Assert.NotEmpty(levels.BossLenghtMarkers);
         var castle = h.Castle;
@@ -38,7 +39,7 @@ public class GameSceneHudTests
         speed._rightButton!.Press();
         h.Step();
         Assert.Equal(1.5f, Time.TimeScale);
-        Assert.Equal("2x", speed._speedText!.Content);
+        Assert.Equal("1.5x", speed._speedText!.Content);
         Assert.True(speed._leftButton.IsInteractable());
     }
 

@@ -32,7 +32,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     bool _interactable = true;
     bool _pointerInside, _pointerDown;
     SelectionState _shown;
-    Graphic? _tinted;
+    Graphic? _tinted, _lit;
 
     /// <summary>Whether the widget reacts to the player; see also <see cref="IsInteractable"/>.</summary>
     public bool Interactable
@@ -89,6 +89,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         _pointerDown = _pointerInside = false;
         if (_tinted is not null && !_tinted.IsDestroyed) _tinted.CrossFadeColor(Color.White, 0f);
         _tinted = null;
+        Light(null);
     }
 
     // A canvas group above may change without telling anyone: look once a frame.
@@ -99,12 +100,30 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     {
         if (GameObject is null || !IsActiveAndEnabled) return;
         var state = CurrentState;
-        var target = UseColorTint ? TargetGraphic : null;
+        var face = TargetGraphic;
+        var target = UseColorTint ? face : null;
+        Light(ShowsHover && state == SelectionState.Highlighted ? face : null);
         if (state == _shown && target == _tinted && !instant) return;
         if (_tinted is not null && _tinted != target && !_tinted.IsDestroyed) _tinted.CrossFadeColor(Color.White, 0f);
         _shown = state;
         _tinted = target;
         target?.CrossFadeColor(Colors.For(state), instant ? 0f : Colors.FadeDuration);
+    }
+
+    /// <summary>
+    /// Whether the hovered state lights the face up (<see cref="Graphic.Hovered"/>), with or without the
+    /// colour tint. Off for widgets that are not pressed like buttons (sliders) and for taps that fill
+    /// the screen.
+    /// </summary>
+    public bool ShowsHover { get; set; } = true;
+
+    // Moves the hover light to the graphic (or off).
+    void Light(Graphic? face)
+    {
+        if (_lit == face) return;
+        if (_lit is not null && !_lit.IsDestroyed) _lit.Hovered = false;
+        _lit = face;
+        if (face is not null) face.Hovered = true;
     }
 
     public virtual void OnPointerDown(PointerEventData data)

@@ -16,6 +16,9 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
     RectTransform? _fillRect, _handleRect;
     SliderDirection _direction;
 
+    /// <summary>A bar shows no hover light (see <see cref="Selectable.ShowsHover"/>).</summary>
+    public Slider() => ShowsHover = false;
+
     /// <summary>Called with the new value whenever it changes (not by <see cref="SetValueWithoutNotify"/>).</summary>
     public UiEvent<float> OnValueChanged { get; } = new();
 

@@ -1,3 +1,4 @@
+using Varnhold.UI.Controllers;
 using System.Numerics;
 using Stonecrest.Engine;
 using Stonecrest.Engine.UI;
@@ -145,7 +146,7 @@ public static class AbilitiesPage
         row.Price.MinFontSize = 28;
         row.Price.MaxFontSize = 44;
 
-        go.AddComponent<NextLevelPanelContentMenu>(c =>
+        var menuRow = go.AddComponent<NextLevelPanelContentMenu>(c =>
         {
             c._abilitiesNameText = row.Name;
             c._abilitiesInfoText = row.Info;
@@ -159,6 +160,7 @@ public static class AbilitiesPage
             c._btn = row.Button;
             c._btnGroupIcon = row.GroupIcon;
         });
+        TooltipSource.On(go, menuRow.TooltipText);
         return go;
     }
 

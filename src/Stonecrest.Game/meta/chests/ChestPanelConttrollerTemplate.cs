@@ -28,12 +28,13 @@ public static class ChestPanelConttrollerTemplate
         var root = new GameObject(ChestPanelConttroller.TemplateName, true);
         root.RectTransform!.Stretch();
 
-        var tapRect = UiFactory.Fill(root.Transform, "TapArea");
+        var tapRect = UiFactory.ScreenWide(root.Transform, "TapArea");
         var night = UiFactory.Panel(tapRect, Night, 0f, ImageShape.Rectangle);
         var tap = tapRect.GameObject.AddComponent<Button>(b =>
         {
             b.TargetGraphic = night;
             b.UseColorTint = false;
+            b.ShowsHover = false;
         });
         var glow = UiFactory.Rect(root.Transform, "Glow", new Vector2(1300, 1300), new Vector2(0, 200));
         UiFactory.Panel(glow, Color.FromHex("#3B2A6E80"), 650f, ImageShape.Circle).RaycastTarget = false;

@@ -1,3 +1,4 @@
+using Varnhold.UI.Controllers;
 using System.Globalization;
 using System.Numerics;
 using Stonecrest.Engine;
@@ -131,7 +132,7 @@ public static class DailyElementTemplate
         var buttonRect = wide
             ? UiFactory.Rect(tile, "ClaimButton", new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(270, 110), new Vector2(-165, -32))
             : UiFactory.Rect(tile, "ClaimButton", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(230, 84), new Vector2(0, 56));
-        UiFactory.Button(buttonRect, DailyElement.ClaimLabel, Palette.Continue, fontSize: 38);
+        KeyHint.MainButton(UiFactory.Button(buttonRect, DailyElement.ClaimLabel, Palette.Continue, fontSize: 38));
         var label = buttonRect.GameObject.GetComponentInChildren<Text>()!;
         label.AutoSize = true;
         label.MinFontSize = 20;

@@ -1,3 +1,4 @@
+using Varnhold.UI.Controllers;
 using System.Numerics;
 using Stonecrest.Engine;
 using Stonecrest.Engine.UI;
@@ -86,7 +87,7 @@ public static class SkillItemTemplates
         lockText.WordWrap = true;
         lockText.Bold = true;
 
-        root.AddComponent<MenuSkillContent>(c =>
+        var item = root.AddComponent<MenuSkillContent>(c =>
         {
             c._unlockNameText = name;
             c._unlockLevelText = levelText;
@@ -104,6 +105,9 @@ public static class SkillItemTemplates
             c._levelFrameImage = levelImage;
             c._rarityFrame = card;
         });
+        TooltipSource.On(root, () => item._skill is { } skill
+            ? TooltipLines.Skill(skill, item.skillLevel, item.skillCardCount, item.skillLevel >= SkillRules.MaxLevel ? 0 : item.skillCardMax)
+            : null);
         return root;
     }
 

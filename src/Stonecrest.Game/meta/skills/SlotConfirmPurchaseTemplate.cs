@@ -1,3 +1,4 @@
+using Varnhold.UI.Controllers;
 using System.Numerics;
 using Stonecrest.Engine;
 using Stonecrest.Engine.UI;
@@ -49,6 +50,7 @@ public static class SlotConfirmPurchaseTemplate
         slots.Bold = true;
 
         var buy = PopupFrame.ActionButton(popup, BuyButtonName, "", Palette.Buy, new Vector2(460, 150), 125, out var buyText);
+        KeyHint.MainButton(buy);
 
         frame.Root.AddComponent<SlotConfirmPurchase>(p =>
         {

@@ -41,8 +41,10 @@ public static class CurrencyCounterTemplate
         var valueRect = UiFactory.Rect(root, "Value", new Vector2(0.34f, 0), new Vector2(1, 1), new Vector2(-24, -12), new Vector2(-8, 0));
         var text = UiFactory.Label(valueRect, "0", 52, Color.White, TextAnchor.MiddleCenter, 3f);
         text.Bold = true;
+        // A balance is one line: a long one shrinks to fit rather than breaking between its digits.
+        text.WordWrap = false;
         text.AutoSize = true;
-        text.MinFontSize = 22;
+        text.MinFontSize = 14;
         text.MaxFontSize = 56;
         return valueRect.GameObject.AddComponent<T>(c => c._text = text);
     }

@@ -1,3 +1,4 @@
+using Varnhold.UI.Controllers;
 using System.Numerics;
 using Stonecrest.Engine;
 using Stonecrest.Engine.Tweening;
@@ -58,6 +59,7 @@ public static class StorePopup
         contentText.WordWrap = true;
 
         var buy = PopupFrame.ActionButton(popup, "BuyButton", button, Palette.Buy, new Vector2(520, 150), 130, out var buyText);
+        KeyHint.MainButton(buy);
         buy.GameObject.AddComponent<CanvasGroup>();
 
         return new StorePopupParts

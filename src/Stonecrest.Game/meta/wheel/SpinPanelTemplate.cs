@@ -1,3 +1,4 @@
+using Varnhold.UI.Controllers;
 using System.Numerics;
 using Stonecrest.Engine;
 using Stonecrest.Engine.UI;
@@ -60,6 +61,8 @@ public static class SpinPanelTemplate
 
         var spin = PopupFrame.ActionButton(popup, "SpinButton", "SPIN", Palette.Buy, new Vector2(520, 150), 190, out _, 64);
         var next = PopupFrame.ActionButton(popup, "ContinueButton", "CONTINUE", Palette.Continue, new Vector2(520, 150), 190, out _);
+        KeyHint.MainButton(spin);
+        KeyHint.MainButton(next);
         var close = PopupFrame.ActionButton(popup, "CloseButton", "No, thanks", Palette.Disabled, new Vector2(360, 100), 60, out _, 44);
         next.GameObject.SetActive(false);
 

@@ -43,7 +43,7 @@ public enum PartMotion
 /// a short red flash when an arrow strikes its enemy. Sits on the model object <see cref="EnemyLooks.Build"/>
 /// creates; it only changes the look.
 /// </summary>
-public sealed class EnemyPose : Component
+public sealed class EnemyPose : Component, IReusable
 {
     struct Rig
     {
@@ -121,13 +121,35 @@ public sealed class EnemyPose : Component
     Varnhold.Game.Controllers.Enemy? _enemy;
     Action<Varnhold.Game.Controllers.Enemy>? _onHit;
 
-    protected override void OnEnable()
+    /// <summary>A reused body poses as a new one: walking from the start of its cycle, no flash, every part at its base.</summary>
+    void IReusable.ResetForReuse()
     {
-        _onHit ??= OnHit;
+        _lastPose = null;
+        _state = State.Walk;
+        _clock = _flash = _lastAttackTime = _linger = 0f;
+        _baseTaken = false;
+        for (int i = 0; i < _count; i++)
+        {
+            ref var r = ref _rigs[i];
+            r.Part.LocalPosition = r.BasePosition;
+            r.Part.LocalRotation = r.BaseRotation;
+            r.Part.LocalScale = r.BaseScale;
+        }
+        Renderer.Tint = _builtTint;
+    }
+
+    Color _builtTint;
+
+    // The hit handler stays on from creation to destruction, through the body's reuses: subscribing again for
+    // each life would build the event's handler list anew at every spawn. A put-away body is never struck.
+    protected override void Awake()
+    {
+        _builtTint = Renderer.Tint;
+        _onHit = OnHit;
         Varnhold.Game.Managers.GameEventManager.DamageToEnemyEvent += _onHit;
     }
 
-    protected override void OnDisable()
+    protected override void OnDestroy()
     {
         if (_onHit is not null) Varnhold.Game.Managers.GameEventManager.DamageToEnemyEvent -= _onHit;
     }

@@ -1,3 +1,4 @@
+using Varnhold.UI.Controllers;
 using System.Numerics;
 using Stonecrest.Engine;
 using Stonecrest.Engine.UI;
@@ -45,7 +46,7 @@ public static class NextLevelPanelTemplate
         var root = new GameObject(NextLevelPanel.TemplateName, true) { Tag = NextLevelPanel.SceneTag };
         root.RectTransform!.Stretch();
         // A light dim: the castle stays in view above the card while the player shops.
-        var dimed = UiFactory.Panel(UiFactory.Fill(root.Transform, "Dimed"), Palette.Backdrop.WithAlpha(0.42f), 0f, ImageShape.Rectangle);
+        var dimed = UiFactory.Panel(UiFactory.ScreenWide(root.Transform, "Dimed"), Palette.Backdrop.WithAlpha(0.42f), 0f, ImageShape.Rectangle);
 
         var popup = UiFactory.Rect(root.Transform, "Popup", new Vector2(0, 0), new Vector2(1, 0), new Vector2(-24, PopupHeight), Vector2.Zero,
             new Vector2(0.5f, 0));
@@ -58,6 +59,7 @@ public static class NextLevelPanelTemplate
         var continueRect = UiFactory.Rect(popup, "Continue", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(640, 150),
             new Vector2(0, 115));
         var button = UiFactory.Button(continueRect, "Continue", Palette.Continue, fontSize: 62);
+        KeyHint.MainButton(button);
 
         root.AddComponent<NextLevelPanel>(p =>
         {
@@ -122,7 +124,10 @@ public static class NextLevelPanelTemplate
     static RectTransform List(RectTransform popup)
     {
         // From under the tabs (320 below the top) to above the continue button (220 above the bottom).
-        return AbilityListParts.ScrollList(popup, "Content", new Vector2(-40, -540), new Vector2(0, -50), new RectOffset(12, 12, 12, 24));
+        var list = AbilityListParts.ScrollList(popup, "Content", new Vector2(-40, -540), new Vector2(0, -50), new RectOffset(12, 12, 12, 24));
+        // The list is longer than its window: a cue on its lower edge says there is more below.
+        ScrollCue.Attach((RectTransform)list.Parent!.Parent!, Palette.Card);
+        return list;
     }
 
     static GameObject BuildItem()
@@ -131,7 +136,7 @@ public static class NextLevelPanelTemplate
             NextLevelPanelContent.UpgradeText);
         var go = row.Row;
 
-        go.AddComponent<NextLevelPanelContent>(c =>
+        var runRow = go.AddComponent<NextLevelPanelContent>(c =>
         {
             c._abilitiesNameText = row.Name;
             c._abilitiesInfoText = row.Info;
@@ -145,6 +150,7 @@ public static class NextLevelPanelTemplate
             c._btn = row.Button;
             c._btnGroupIcon = row.GroupIcon;
         });
+        TooltipSource.On(go, runRow.TooltipText);
         return go;
     }
 

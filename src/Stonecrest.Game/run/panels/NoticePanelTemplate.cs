@@ -1,3 +1,4 @@
+using Varnhold.UI.Controllers;
 using System.Numerics;
 using Stonecrest.Engine;
 using Stonecrest.Engine.UI;
@@ -42,6 +43,7 @@ public static class NoticePanelTemplate
         content.WordWrap = true;
         body.Space(20);
         var button = PopupFrame.ActionButtonOn(body.Add("Button", new Vector2(520, 150)), texts.button, Palette.Continue, out var buttonText);
+        KeyHint.MainButton(button);
 
         frame.Root.AddComponent<T>(p =>
         {

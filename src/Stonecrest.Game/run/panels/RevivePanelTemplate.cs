@@ -1,3 +1,4 @@
+using Varnhold.UI.Controllers;
 using System.Numerics;
 using Stonecrest.Engine;
 using Stonecrest.Engine.UI;
@@ -41,6 +42,7 @@ public static class RevivePanelTemplate
         var timeSlider = Countdown(body.Add("Countdown", new Vector2(760, 44)));
         body.Space(28);
         var revive = RevivalButton(body.Add(ReviveButtonName, new Vector2(700, 160)), Palette.Continue, "video", out _);
+        KeyHint.MainButton(revive);
         revive.GameObject.GetComponentInChildren<Text>()!.Content = ReviveLabel;
         body.Space(20);
         var superRevive = RevivalButton(body.Add(SuperReviveButtonName, new Vector2(700, 160)), Palette.Buy, "gem", out var superReviveText);

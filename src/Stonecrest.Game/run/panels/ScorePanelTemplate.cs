@@ -1,3 +1,4 @@
+using Varnhold.UI.Controllers;
 using System.Numerics;
 using Stonecrest.Engine;
 using Stonecrest.Engine.UI;
@@ -36,7 +37,7 @@ public static class ScorePanelTemplate
         var rt = root.RectTransform!;
         rt.Stretch();
         var backdrop = UiFactory.Panel(UiFactory.Fill(rt, "Backdrop"), Color.FromHex("#0E1120E8"), 0f, ImageShape.Rectangle);
-        var tap = backdrop.GameObject.AddComponent<Button>(b => { b.TargetGraphic = backdrop; b.UseColorTint = false; });
+        var tap = backdrop.GameObject.AddComponent<Button>(b => { b.TargetGraphic = backdrop; b.UseColorTint = false; b.ShowsHover = false; });
         backdrop.GameObject.Name = TapButtonName;
 
         // The top of the panel is one column: each part's place follows from the sizes and gaps above it.
@@ -82,6 +83,7 @@ public static class ScorePanelTemplate
         var bottom = Layout.Column(rt, "Bottom Stack").Align(TextAnchor.LowerCenter).Padding(bottom: 130).Spacing(75);
         var claimRect = bottom.Add(ClaimButtonName, new Vector2(560, 150));
         var claim = UiFactory.Button(claimRect, ClaimLabel, Palette.Buy, fontSize: 58);
+        KeyHint.MainButton(claim);
         var claimLabel = claimRect.GameObject.GetComponentInChildren<Text>()!.RectTransform!;
         claimLabel.SizeDelta = new Vector2(-150, 0);
         claimLabel.AnchoredPosition = new Vector2(50, 0);

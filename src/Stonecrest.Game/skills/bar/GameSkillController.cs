@@ -1,13 +1,16 @@
 using Stonecrest.Engine;
 using Stonecrest.Engine.UI;
 using Varnhold.Game.Managers;
+using Varnhold.UI.Controllers;
 using Varnhold.Utilitys;
 
 namespace Varnhold.Game.Controllers;
 
 /// <summary>
 /// The run's skill bar: four slots filled from the equipped skills when the run starts, passive and
-/// empty slots first and the active ones ordered by mana cost; keys 1 to 4 tap the slots left to right.
+/// empty slots first and the active ones ordered by mana cost. The skill keys (1 to 4 unless rebound)
+/// tap the slots in the order they are drawn, left to right, and each slot holding an active skill
+/// wears the keycap of its key.
 /// </summary>
 public class GameSkillController : Component
 {
@@ -18,7 +21,11 @@ public class GameSkillController : Component
     /// <summary>Where the slots sit on screen, left to right (the HUD's frames); none: they stay where they are.</summary>
     public RectTransform[] _slotFrames = Array.Empty<RectTransform>();
 
-    static readonly Key[] SlotKeys = { Key.D1, Key.D2, Key.D3, Key.D4 };
+    /// <summary>How many places of the bar have a skill key.</summary>
+    public const int KeyedPlaces = 4;
+
+    /// <summary>The skill action of a place in the bar, counted from 0 at the left.</summary>
+    public static KeyAction SlotAction(int place) => KeyAction.Skill1 + Math.Clamp(place, 0, KeyedPlaces - 1);
 
     /// <summary>Builds the bar over the HUD's four slot frames and returns it.</summary>
     public static GameSkillController Attach(RectTransform[] slotFrames)
@@ -27,7 +34,12 @@ public class GameSkillController : Component
         var parent = slotFrames[0].Parent ?? slotFrames[0];
         var bar = UiFactory.Fill(parent, "Skill Bar");
         var slots = new GameSkill[slotFrames.Length];
-        for (int i = 0; i < slots.Length; i++) slots[i] = GameSkillLook.Build(bar, "Skill " + (i + 1));
+        for (int i = 0; i < slots.Length; i++)
+        {
+            var slot = slots[i] = GameSkillLook.Build(bar, "Skill " + (i + 1));
+            if (slot.Transform is RectTransform rt)
+                KeyHint.Add(rt, SlotAction(i), null).ShowWhen = () => slot.HoldsActiveSkill;
+        }
         var controller = bar.GameObject.AddComponent<GameSkillController>(c =>
         {
             c._gameSkillList = slots;
@@ -66,6 +78,10 @@ public class GameSkillController : Component
             previous = slot;
         }
         Arrange();
+        // Each slot's keycap names the key of its place as drawn.
+        var drawn = SlotsInBarOrder();
+        for (int i = 0; i < drawn.Count && i < KeyedPlaces; i++)
+            if (drawn[i].GetComponent<KeyHint>() is { } hint) hint.Action = SlotAction(i);
     }
 
     /// <summary>The slot widgets in bar order, left to right.</summary>
@@ -79,9 +95,13 @@ public class GameSkillController : Component
 
     protected override void Update()
     {
-        for (int k = 0; k < SlotKeys.Length; k++)
+        if (!Input.AnyKeyDown || KeyControls.Capturing) return;
+        var map = KeyControls.Map;
+        for (int k = 0; k < KeyedPlaces; k++)
         {
-            if (!Input.GetKeyDown(SlotKeys[k])) continue;
+            if (!map.Pressed(SlotAction(k))) continue;
+            // A panel on top has the keys; the run under it is paused.
+            if (CanvasController.Instance?.TopPanel() is not null || !CanvasController.KeysReachPanels()) return;
             int seen = 0;
             for (int i = 0; i < Transform.ChildCount; i++)
             {

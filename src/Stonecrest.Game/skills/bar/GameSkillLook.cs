@@ -1,3 +1,4 @@
+using Varnhold.UI.Controllers;
 using System.Numerics;
 using Stonecrest.Engine;
 using Stonecrest.Engine.UI;
@@ -59,7 +60,7 @@ public static class GameSkillLook
         passiveRect.GameObject.SetActive(false);
 
         var button = rt.GameObject.AddComponent<Button>(b => b.TargetGraphic = face);
-        return rt.GameObject.AddComponent<GameSkill>(s =>
+        var slot = rt.GameObject.AddComponent<GameSkill>(s =>
         {
             s._frameLight = light.GameObject;
             s._innerFrame = inner.GameObject;
@@ -72,5 +73,7 @@ public static class GameSkillLook
             s._button = button;
             s._canvasGroup = group;
         });
+        TooltipSource.On(rt.GameObject, () => slot._skill.skillName == Varnhold.Game.Managers.SkillName.skill_null ? null : TooltipLines.Skill(slot._skill, slot._skillLevel));
+        return slot;
     }
 }

@@ -24,6 +24,9 @@ public sealed class LightningStrikeSkillCompenent : SkillCompenent
         _enemyController = ScriptReferences.enemyController;
     }
 
+    /// <inheritdoc />
+    public override bool HasTarget => EnemyOnField();
+
     public override void Click() => StartCoroutine(Strikes());
 
     IEnumerator Strikes()
@@ -35,7 +38,7 @@ public sealed class LightningStrikeSkillCompenent : SkillCompenent
             if (_enemyController == null || _enemyController.GetEnemyCount() == 0) continue;
             var enemies = _enemyController.GetEnemyList();
             var enemy = enemies[Rng.Range(0, enemies.Count)];
-            if (enemy != null && _player != null)
+            if (Enemy.IsInPlay(enemy) && _player != null)
             {
                 enemy.TakeDamage(_player.damage);
                 var flash = Instantiate(SkillEffectLooks.Load(SkillEffectLooks.LightningStrikeBlue), enemy.Transform);

@@ -18,6 +18,9 @@ public sealed class LockSkillCompenent : SkillCompenent
         _enemyController = ScriptReferences.enemyController;
     }
 
+    /// <inheritdoc />
+    public override bool HasTarget => EnemyOnField();
+
     public override void Click() => StartCoroutine(Lock());
 
     IEnumerator Lock()
@@ -28,7 +31,7 @@ public sealed class LockSkillCompenent : SkillCompenent
         var enemies = _enemyController.GetEnemyList();
         for (int i = 0; i < enemies.Count; i++)
         {
-            if (enemies[i] == null || enemies[i].GetComponent<Movement>() is not { } movement) continue;
+            if (!Enemy.IsInPlay(enemies[i]) || enemies[i].GetComponent<Movement>() is not { } movement) continue;
             movement.Lock = true;
             movement.CreateLockParticle(seconds);
         }
@@ -36,6 +39,6 @@ public sealed class LockSkillCompenent : SkillCompenent
         if (_enemyController == null) yield break;
         enemies = _enemyController.GetEnemyList();
         for (int i = 0; i < enemies.Count; i++)
-            if (enemies[i] != null && enemies[i].GetComponent<Movement>() is { } movement) movement.Lock = false;
+            if (Enemy.IsInPlay(enemies[i]) && enemies[i].GetComponent<Movement>() is { } movement) movement.Lock = false;
     }
 }

@@ -1,3 +1,4 @@
+using Varnhold.UI.Controllers;
 using System.Numerics;
 using Stonecrest.Engine;
 using Stonecrest.Engine.UI;
@@ -54,6 +55,7 @@ public static class PotionPanelTemplate
 
         var button = PopupFrame.ActionButton(popup, CloseButtonName, "Collect", Palette.Continue, new Vector2(440, 140), 120, out _,
             56);
+        KeyHint.MainButton(button);
 
         frame.Root.AddComponent<PotionPanel>(p =>
         {

@@ -1,3 +1,4 @@
+using Varnhold.UI.Controllers;
 using System.Numerics;
 using Stonecrest.Engine;
 using Stonecrest.Engine.UI;
@@ -30,6 +31,7 @@ public static class TutorialGoldPanelTemplate
         content.WordWrap = true;
         body.Space(15);
         var button = PopupFrame.ActionButtonOn(body.Add("CloseButton", new Vector2(520, 150)), texts.button, Palette.Continue, out _);
+        KeyHint.MainButton(button);
 
         frame.Root.AddComponent<TutorialGoldPanel>(p =>
         {

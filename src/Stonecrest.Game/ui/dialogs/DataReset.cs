@@ -31,6 +31,8 @@ public static class DataReset
             GameEventManager.Warning(FailedTitle, ex.Message, DoneButton);
             return;
         }
+        // The keys were preferences too: they go back to their defaults with the rest.
+        Varnhold.UI.Controllers.KeyControls.Forget();
         string content = SaveSystem.LastResetCopy is not null ? DoneWithCopy : DoneWithoutCopy;
         var scenes = world.Scenes;
         // Raised at once the notice would open in the scene the reload throws away.

@@ -1,3 +1,4 @@
+using Varnhold.UI.Controllers;
 using System.Numerics;
 using Stonecrest.Engine;
 using Stonecrest.Engine.UI;
@@ -34,6 +35,7 @@ public static class ResetConfirmPanelTemplate
         var delete = PopupFrame.ActionButton(popup, DeleteButton, ResetConfirmPanel.DeleteLabel, Palette.Health, new Vector2(560, 110), 360,
             out var deleteText, 44);
         var cancel = PopupFrame.ActionButton(popup, CancelButton, "Cancel", Palette.Continue, new Vector2(560, 140), 155, out _, 60);
+        KeyHint.MainButton(cancel);
 
         frame.Root.AddComponent<ResetConfirmPanel>(p =>
         {

@@ -1,3 +1,4 @@
+using Varnhold.UI.Controllers;
 using System.Numerics;
 using Stonecrest.Engine;
 using Stonecrest.Engine.UI;
@@ -28,6 +29,7 @@ public static class WarningPanelTemplate
 
         var button = PopupFrame.ActionButton(popup, PopupFrame.CloseButtonName, "", Palette.Continue, new Vector2(420, 140), 110, out var buttonText,
             fontSize: 56);
+        KeyHint.MainButton(button);
 
         frame.Root.AddComponent<WarningPanel>(p =>
         {

@@ -18,7 +18,7 @@ public sealed class HudParts
     /// <summary>The next level's number, in the badge on the right.</summary>
     public required Text NextLevelText { get; init; }
 
-    /// <summary>The boss skull shown instead of the next level's number on a boss level.</summary>
+    /// <summary>The boss skull on the current level's badge, shown while a boss level is played.</summary>
     public required GameObject NextLevelIcon { get; init; }
 
     /// <summary>The ring round the next level's badge that is full when the EXP bar is.</summary>
@@ -45,7 +45,7 @@ public sealed class HudParts
     /// <summary>The castle's mana bar.</summary>
     public required Slider ManaBar { get; init; }
 
-    /// <summary>The speed switch's label ("1x" or "2x").</summary>
+    /// <summary>The speed switch's label ("1x" to "3x").</summary>
     public required Text SpeedText { get; init; }
 
     /// <summary>The speed switch's slower button.</summary>
@@ -53,6 +53,9 @@ public sealed class HudParts
 
     /// <summary>The speed switch's faster button.</summary>
     public required Button SpeedUpButton { get; init; }
+
+    /// <summary>The hit area of the speed switch's label, between its two arrows.</summary>
+    public required Button SpeedLabelButton { get; init; }
 
     /// <summary>The object the speed switch's component goes on.</summary>
     public required GameObject SpeedSwitch { get; init; }

@@ -48,8 +48,19 @@ public abstract class RunCounter : Component
         _text.Content = Format(_player);
         if (_animation) return;
         _animation = true;
-        _text.Transform.DOScale(PulseScale, PulseHalf).SetLoops(2, LoopType.Yoyo).SetUpdate(PulseOnRealTime)
-            .OnComplete(() => _animation = false)
-            .OnKill(() => _animation = false);
+        // The pulse is made once and replayed by every later change.
+        if (_pulse is null)
+        {
+            Action ended = () => _animation = false;
+            _pulse = _text.Transform.DOScale(PulseScale, PulseHalf).SetLoops(2, LoopType.Yoyo).SetUpdate(PulseOnRealTime)
+                .OnComplete(ended)
+                .OnKill(ended);
+        }
+        else
+        {
+            _pulse.Restart();
+        }
     }
+
+    Tweener<System.Numerics.Vector3>? _pulse;
 }

@@ -76,7 +76,7 @@ public sealed class CanvasController : Component
         for (int i = 0; i < Routes.Count; i++)
         {
             int index = i;
-            _unsubscribe[i] = Routes[i].Listen(() => Create(TemplateAt(index)));
+            _unsubscribe[i] = Routes[i].Listen(() => Create(TemplateAt(index), Routes[index].Reused));
         }
         GameEventManager.SetActivityAllPanelsEvent += SetActivityAllPanels;
         _onSceneLoaded ??= _ => SetCanvas();
@@ -120,14 +120,15 @@ public sealed class CanvasController : Component
     }
 
     /// <summary>Opens a copy of <paramref name="template"/> on this canvas as a routed panel: above everything, answering Esc.</summary>
-    public GameObject ShowPanel(Template template) => Create(template);
+    public GameObject ShowPanel(Template template) => Create(template, reuse: false);
 
     /// <summary>A new copy of <paramref name="template"/> as the last child of the canvas.</summary>
-    GameObject Create(Template template)
+    GameObject Create(Template template, bool reuse)
     {
         _panels.RemoveWhere(p => p.IsDestroyed);
-        var panel = EngineObject.Instantiate(template, Transform);
+        var panel = reuse ? EngineObject.Take(template, Transform) : EngineObject.Instantiate(template, Transform);
         panel.Transform.SetAsLastSibling();
+        MarkEscapeButtons(panel);
         _panels.Add(panel);
         Ctx.PanelCreated?.Invoke(template.Name);
         return panel;
@@ -135,19 +136,45 @@ public sealed class CanvasController : Component
 
     // Esc: the topmost open panel gets the action of its close or back button, and a panel without
     // one (the level-up and score panels) keeps Esc from the panels under it. With no panel open the
-    // run's pause button opens the pause dialog while the run is going. Behind the loading screen or
-    // a playing video Esc does nothing.
+    // run's pause button opens the pause dialog while the run is going. Enter presses the topmost
+    // panel's main button (marked by its Enter keycap) and does nothing without one. Behind the loading
+    // screen or a playing video neither key does anything.
     protected override void Update()
     {
-        if (!Input.GetKeyDown(Key.Escape) || Instance != this) return;
-        if (LoadingController.Instance is { IsLoading: true }) return;
-        if (GameObject.FindObjectOfType<RewardedVideoOverlay>() is not null) return;
-        if (TopPanel() is { } top)
+        KeyControls.Observe();
+        if (Instance != this || KeyControls.Capturing) return;
+        bool back = Input.GetKeyDown(Key.Escape);
+        bool confirm = KeyControls.Map.Pressed(KeyAction.Confirm);
+        if (!back && !confirm) return;
+        if (!KeysReachPanels()) return;
+        var top = TopPanel();
+        if (back)
         {
-            EscapeButton(top)?.Press();
+            if (top is not null) EscapeButton(top)?.Press();
+            else if (Time.TimeScale > 0f) GetComponentInChildren<PauseButton>()?.Open();
             return;
         }
-        if (Time.TimeScale > 0f) GetComponentInChildren<PauseButton>()?.Open();
+        if (top is not null) ConfirmButton(top)?.Press();
+    }
+
+    /// <summary>False behind the loading screen or a playing video, where keys must not reach the panels.</summary>
+    public static bool KeysReachPanels() =>
+        LoadingController.Instance is not { IsLoading: true } && GameObject.FindObjectOfType<RewardedVideoOverlay>() is null;
+
+    /// <summary>The shown, pressable main button of <paramref name="panel"/> (the one with the Enter keycap), or null.</summary>
+    public static Button? ConfirmButton(GameObject panel)
+    {
+        foreach (var hint in panel.GetComponentsInChildren<KeyHint>())
+            if (hint.Action == KeyAction.Confirm && hint.Target is { } b && b.GameObject.ActiveInHierarchy && b.IsInteractable()) return b;
+        return null;
+    }
+
+    // Every close or back button of a new panel gets its Esc keycap.
+    static void MarkEscapeButtons(GameObject panel)
+    {
+        foreach (var button in panel.GetComponentsInChildren<Button>(includeInactive: true))
+            if (EscapeButtonNames.Contains(button.Name) && button.Transform is RectTransform rt)
+                KeyHint.Add(rt, KeyAction.Back, button, Anchor.TopLeft);
     }
 
     /// <summary>The open routed panel drawn above the others, or null when none is open.</summary>
@@ -159,6 +186,17 @@ public sealed class CanvasController : Component
             var go = children[i].GameObject;
             if (!go.IsDestroyed && go.ActiveSelf && _panels.Contains(go)) return go;
         }
+        return null;
+    }
+
+    /// <summary>
+    /// The routed panel <paramref name="t"/> belongs to (itself or the ancestor that is one), or null
+    /// when it is in none (the HUD, a page).
+    /// </summary>
+    public GameObject? PanelOf(Transform t)
+    {
+        for (var at = t; at is not null; at = at.Parent)
+            if (at.Parent == Transform) return _panels.Contains(at.GameObject) ? at.GameObject : null;
         return null;
     }
 

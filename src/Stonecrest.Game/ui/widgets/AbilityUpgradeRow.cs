@@ -1,3 +1,4 @@
+using Varnhold.UI.Controllers;
 using Stonecrest.Engine;
 using Stonecrest.Engine.UI;
 using Varnhold.Game.Managers;
@@ -47,6 +48,9 @@ public abstract class AbilityUpgradeRow : Component
 
     EnumAbility _btnAbility;
     bool _hasAbility;
+    float _tipValue, _tipNext;
+    int _tipPrice = -1, _tipSprite;
+    bool _tipAny;
     CanvasGroup? _canvasGroup;
 
     /// <summary>The upgrade button.</summary>
@@ -62,7 +66,7 @@ public abstract class AbilityUpgradeRow : Component
     public void SetAbility(EnumAbility ability)
     {
         _btnAbility = ability;
-        // A second call only changes the ability: one press must never buy twice.
+        // A second call (or a row reused for another list) only changes the ability: one press must never buy twice.
         if (!_hasAbility) _btn.OnClick.AddListener(ClickButton);
         _hasAbility = true;
         _canvasGroup = GetComponent<CanvasGroup>();
@@ -95,9 +99,26 @@ public abstract class AbilityUpgradeRow : Component
     protected void ShowPrice(int price, bool can, int sprite, float value, float next)
     {
         bool full = AbilityLabels.IsFull(price);
-        _priceText.Content = AbilityLabels.PriceText(price, sprite);
+        (_tipValue, _tipNext, _tipPrice, _tipSprite, _tipAny) = (value, next, price, sprite, true);
+        // Every refresh of the list comes here; a label is written anew only when its numbers changed (or another
+        // text was put in it since).
+        if (!ReferenceEquals(_priceText.Content, _shownPrice.Text) || _shownPrice.Numbers != (price, sprite, 0f))
+            _shownPrice = ((price, sprite, 0f), _priceText.Content = AbilityLabels.PriceText(price, sprite));
         _priceText.Color = full || can ? _priceColor : Palette.Unaffordable;
-        _abilitiesValueText.Content = AbilityLabels.ValueText(value, next, full);
+        if (!ReferenceEquals(_abilitiesValueText.Content, _shownValue.Text) || _shownValue.Numbers != (full ? 1 : 0, value, next))
+            _shownValue = ((full ? 1 : 0, value, next), _abilitiesValueText.Content = AbilityLabels.ValueText(value, next, full));
+    }
+
+    // The numbers each label shows and the text written for them.
+    ((int, int, float) Numbers, string? Text) _shownPrice;
+    ((int, float, float) Numbers, string? Text) _shownValue;
+
+    /// <summary>The hover tooltip: the values and price the row shows now; null before it shows any.</summary>
+    public string? TooltipText()
+    {
+        if (!_hasAbility || !_tipAny) return null;
+        var entry = PlayerManager.Lookup(_btnAbility);
+        return TooltipLines.Ability(entry.Name, entry.Info, _tipValue, _tipNext, _tipPrice, _tipSprite);
     }
 
     /// <summary>Shows the ability's name, description and icon, and the face of its colour group.</summary>

@@ -68,6 +68,21 @@ public class BalanceCounterTests : IDisposable
     }
 
     [Theory]
+    [InlineData("gold", 1_902_420)]
+    [InlineData("gold", int.MaxValue)]
+    [InlineData("gem", 123_456_789)]
+    public void A_long_balance_stays_on_one_line_inside_its_counter(string kind, int balance)
+    {
+        var (counter, set) = Build(kind);
+        set(balance);
+        _f.H.Step();
+        var text = counter._text!;
+        Assert.Equal(balance.ToString(), text.Content);
+        Assert.Single(text.Layout.Lines);
+        Assert.True(text.Layout.Width <= text.RectTransform!.Size.X + 0.01f, "the balance runs out of its counter");
+    }
+
+    [Theory]
     [MemberData(nameof(Kinds))]
     public void A_counter_shows_the_balance_when_it_becomes_active_and_only_listens_while_active(string kind)
     {

@@ -43,6 +43,8 @@ public class RouteTableTests : IDisposable
         ["OnQuestPanelEvent"] = GameEventManager.OnQuestPanel,
         ["OnComfirmGoldPanelEvent"] = _ => GameEventManager.OnComfirmGoldPanel(null!, Varnhold.Utilitys.Content.Current.Store.goldPacks[0].gold),
         ["OnAutoLootPanelEvent"] = GameEventManager.OnAutoLootPanel,
+        ["OnRunDetailPanelEvent"] = _ => GameEventManager.OnRunDetailPanel(1),
+        ["OnAwayPanelEvent"] = GameEventManager.OnAwayPanel,
     };
 
     public static TheoryData<string> Events => new(CanvasController.Routes.Select(r => r.EventName));
