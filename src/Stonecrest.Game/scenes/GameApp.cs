@@ -116,6 +116,7 @@ public static class GameApp
         RateManager.ResetStatics();
         MobileNotificationManager.ResetStatics();
         MenuPurchases.ResetStatics();
+        RunLog.ResetStatics();
         MenuStatics.ResetStatics();
         TutorialController.ResetStatics();
         SharedBurst.ResetStatics();
@@ -178,6 +179,8 @@ public static class GameApp
             ["skillsUsed"] = new SortedDictionary<string, int>(Varnhold.Game.Controllers.SkillUse.Counts.ToDictionary(p => p.Key, p => p.Value)),
             ["revives"] = _revives,
             ["menuPurchases"] = MenuPurchases.Snapshot(),
+            ["runLog"] = RunLog.ToReport(),
+            ["runLogDropped"] = RunLog.Dropped,
         };
         if (Varnhold.UI.Classes.ScorePanelController.LastPayout is { } payout)
             fields["scorePanel"] = new Dictionary<string, int>

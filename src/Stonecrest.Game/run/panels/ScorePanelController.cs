@@ -146,6 +146,7 @@ public sealed class ScorePanelController : Component
         _gemObject.SetActive(giftGem > 0);
 
         LastPayout = new ScorePayout(score, _paidGold, 0, giftGem, giftChest);
+        RunLog.End(score, Time.FrameCount, _paidGold, coins);
     }
 
     /// <summary>The timed display sequence, on real time; at its end a tap leads on and the hint blinks.</summary>
@@ -206,6 +207,7 @@ public sealed class ScorePanelController : Component
             AnalyticsController.LogEvent(AnalyticsEvents.GameAds, AnalyticsEvents.ExtraCoin, 1);
             PlayerManager.Gold += extra;
             if (LastPayout is { } payout) LastPayout = payout with { ExtraCoin = extra };
+            RunLog.AddExtraGold(extra);
             if (_claimButton != null) _claimButton.Interactable = false;
         }
         BackToMenu();
