@@ -68,8 +68,10 @@ public sealed partial class Content
 
     private static void CheckAchievementTargets(ContentErrors errors, AchievementSettings achievements, LevelSettings? levels, SkillSettings? skills)
     {
-        int? bosses = levels?.levelList?.Count(l => l is { bossActive: true });
-        int? highestScore = levels?.levelList is { } list ? list.Count - 1 : null;
+        // Past the end of an endless list there are always more bosses and higher scores.
+        bool endless = levels is { IsEndless: true };
+        int? bosses = endless ? null : levels?.levelList?.Count(l => l is { bossActive: true });
+        int? highestScore = endless ? null : levels?.levelList is { } list ? list.Count - 1 : null;
         int? findable = skills?.skills is not null ? skills.FindableCount : null;
 
         for (int i = 0; i < achievements.achievements.Count; i++)

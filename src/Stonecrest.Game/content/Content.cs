@@ -127,7 +127,10 @@ public sealed partial class Content
         var gifts = ContentLoader.Load<GiftSettings>(contentDir, GiftsFile, errors);
 
         if (levels is not null && enemies is not null)
+        {
             CheckLevelEnemies(errors.InFile(ContentLoader.FileLabel(contentDir, LevelsFile)), levels, enemies);
+            CheckEndlessLevels(errors.InFile(ContentLoader.FileLabel(contentDir, LevelsFile)), levels, enemies);
+        }
         if (levels is not null && gifts is not null)
             CheckGiftLevels(errors.InFile(ContentLoader.FileLabel(contentDir, GiftsFile)), gifts, levels);
 
@@ -254,6 +257,8 @@ public sealed partial class Content
 
     private static void CheckGiftLevels(ContentErrors errors, GiftSettings gifts, LevelSettings levels)
     {
+        // With levels past the list, every score can be reached.
+        if (levels.IsEndless) return;
         // A run's score is the index of the level it ended in, so the last index is the highest score.
         int highestScore = levels.levelList.Count - 1;
         for (int i = 0; i < gifts.gifts.Count; i++)

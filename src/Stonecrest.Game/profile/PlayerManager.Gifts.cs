@@ -2,17 +2,17 @@ using Varnhold.Utilitys;
 
 namespace Varnhold.Game.Managers;
 
-// Level gifts: a run that ends at or beyond a gift's level pays it out, once per climb past it.
+// Level gifts: a run that ends at or beyond a gift's level pays it out, once ever.
 public sealed partial class PlayerManager
 {
     /// <summary>The level gifts this profile pays.</summary>
     public GiftSettings GiftSettingsSingleton => _giftSettingsSingleton ?? Content.Current.Gifts;
 
     /// <summary>
-    /// Pays the level gifts above the level paid up to last time and at most <paramref name="level"/>,
-    /// in gems and wooden chests, remembers <paramref name="level"/> as paid up to, and returns the sum.
-    /// Called once at the end of a run with the run's final level index. The level paid up to follows the
-    /// last run even when it is lower, so a later climb past a gift pays it again.
+    /// Pays the level gifts above the highest level paid so far and at most <paramref name="level"/>,
+    /// in gems and wooden chests, and returns the sum. Called once at the end of a run with the run's
+    /// final level index. The highest level paid only rises: a shorter run leaves it where it is, so no
+    /// gift is ever paid twice.
     /// </summary>
     public Gifts GetGift(int level) => SaveSystem.Batch(() => PayGifts(level));
 
@@ -30,7 +30,7 @@ public sealed partial class PlayerManager
         }
         Gem += result.giftGem;
         WoodChest += result.giftChest;
-        SaveSystem.SaveValue(SaveKeys.GiftLevel, level);
+        SaveSystem.SaveValue(SaveKeys.GiftLevel, Math.Max(paidUpTo, level));
         return result;
     }
 }

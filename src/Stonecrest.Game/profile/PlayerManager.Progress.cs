@@ -41,7 +41,8 @@ public sealed partial class PlayerManager
         set => SaveSystem.SaveValue(SaveKeys.KilledBossCount, value);
     }
 
-    // The checkpoint after the last level's boss stores the list's length: the list is done. A stored
-    // level beyond that (a list that has since become shorter) reads as the end of the list.
-    private static int LevelCount => Content.IsLoaded ? Content.Current.Levels.levelList.Count : int.MaxValue;
+    // The checkpoint after the last level's boss stores the number of levels: they are all done. A stored
+    // level beyond that (a list without levels past it that has since become shorter) reads as the end.
+    // With levels past the list, any level up to their limit is a checkpoint a run resumes at.
+    private static int LevelCount => Content.IsLoaded ? Content.Current.Levels.LevelCount : int.MaxValue;
 }

@@ -41,7 +41,7 @@ public static class SaveKeys
     public const string HealthPotion = "healthpotion";
     /// <summary>int: mana potions owned.</summary>
     public const string ManaPotion = "manapotion";
-    /// <summary>int: level up to which the level gifts were last paid.</summary>
+    /// <summary>int: the highest level up to which the level gifts have been paid; it only rises.</summary>
     public const string GiftLevel = "giftlevel";
     /// <summary>int: finished runs; 0 means the tutorial run is still ahead.</summary>
     public const string NumberOfGamesPlayed = "numberofgamesplayed";

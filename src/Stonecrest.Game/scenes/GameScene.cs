@@ -65,6 +65,7 @@ public static class GameScene
         var levels = level.AddComponent<LevelManager>(m =>
         {
             m.levelList = Level.ListFrom(Content.Current.Levels);
+            if (Content.Current.Levels.IsEndless) m.endlessLevels = Content.Current.Levels;
             m.spawnEffect = Resources.Load(RunLooks.SpawnIn);
         });
 

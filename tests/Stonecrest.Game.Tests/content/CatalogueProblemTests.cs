@@ -107,11 +107,19 @@ public class CatalogueProblemTests
             "content/achievements.json: achievements[2].conditionTarget: is never reached: UnlockMoreMultiplier can reach at most 1"
         },
         {
-            "more bosses than the list has", f => f.Edit("achievements.json", n => Achievement(n, 7)["conditionTarget"] = 11),
+            "more bosses than a list that ends has", f =>
+            {
+                f.Edit("levels.json", n => n.AsObject().Remove("endless"));
+                f.Edit("achievements.json", n => Achievement(n, 7)["conditionTarget"] = 11);
+            },
             "content/achievements.json: achievements[7].conditionTarget: is never reached: levels.json has 10 boss levels"
         },
         {
-            "score beyond the last level", f => f.Edit("achievements.json", n => Achievement(n, 17)["conditionTarget"] = 100),
+            "score beyond the last level of a list that ends", f =>
+            {
+                f.Edit("levels.json", n => n.AsObject().Remove("endless"));
+                f.Edit("achievements.json", n => Achievement(n, 17)["conditionTarget"] = 100);
+            },
             "content/achievements.json: achievements[17].conditionTarget: is never reached: the highest score with the levels of levels.json is 99"
         },
         {

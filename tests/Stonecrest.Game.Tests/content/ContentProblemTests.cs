@@ -64,7 +64,11 @@ public class ContentProblemTests
         { "field given twice", f => f.Write("tiers.json", """{ "redButtonPriceList": [0, 1, 2], "yellowButtonPriceList": [0, 1], "yellowButtonPriceList": [0, 1], "blueButtonPriceList": [0, 1] }"""), "content/tiers.json: yellowButtonPriceList: appears twice" },
         { "gift never paid", f => f.Edit("gifts.json", n => n["gifts"]![0]!["level"] = 0), "content/gifts.json: gifts[0].level: must be at least 1" },
         {
-            "gift beyond the last level", f => f.Write("gifts.json", """{ "gifts": [ { "level": 5, "giftGem": 5 }, { "level": 100, "giftChest": 1 } ] }"""),
+            "gift beyond the last level of a list that ends", f =>
+            {
+                f.Edit("levels.json", n => n.AsObject().Remove("endless"));
+                f.Write("gifts.json", """{ "gifts": [ { "level": 5, "giftGem": 5 }, { "level": 100, "giftChest": 1 } ] }""");
+            },
             "content/gifts.json: gifts[1].level: is never reached"
         },
         { "float too large", f => f.Edit("levels.json", n => Level(n, 0)["enemyHealthScale"] = 1e39), "content/levels.json: levelList[0].enemyHealthScale: 1E+39 is beyond the range of a number here (±3.4E+38)" },

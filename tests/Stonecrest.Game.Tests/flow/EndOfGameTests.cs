@@ -12,15 +12,6 @@ public class EndOfGameTests
 {
     static int LevelCount(RunHarness h) => Level.ListFrom(h.Content.Levels).Count;
 
-    // The level after the last boss before the end of the list: where a finished profile replays from.
-    static int LastCheckpoint(RunHarness h)
-    {
-        var levels = Level.ListFrom(h.Content.Levels);
-        for (int i = levels.Count - 1; i > 0; i--)
-            if (levels[i - 1].bossActive) return i;
-        return 0;
-    }
-
     static void ReturningPlayer()
     {
         Statistics.numberOfGamesPlayed = 3;
@@ -58,48 +49,62 @@ public class EndOfGameTests
         Assert.Equal(0, Log.ErrorCount);
     }
 
-    // A finished profile's checkpoint (the level after the last boss) lies past the end of the list, or
-    // a damaged one further still: the run replays from the last checkpoint inside it.
+    // A run resumes at its checkpoint, inside the list or past its end. A profile that has been past the
+    // end goes on from there; one whose checkpoint lies past the end but has not seen the end scene
+    // (closed right after the last boss) sees it first.
     [Theory]
-    [InlineData(0, false)]
-    [InlineData(20, false)]
-    [InlineData(-1, true)]
-    [InlineData(50, true)]
-    public void A_run_starts_at_its_checkpoint_and_a_finished_profile_replays_the_last_stretch(int saved, bool pastTheEnd)
+    // checkpoint (-1: the list's length), offset past the end, best level reached before | ends at once
+    [InlineData(0, false, 0, false)]
+    [InlineData(20, false, 30, false)]
+    [InlineData(-1, false, -1, false)]
+    [InlineData(-1, true, -1, false)]
+    [InlineData(-1, false, 99, true)]
+    public void A_run_starts_at_its_checkpoint_inside_the_list_or_past_its_end(int saved, bool fiftyPast, int bestBefore, bool endsAtOnce)
     {
         using var h = new RunHarness();
         ReturningPlayer();
         int count = LevelCount(h);
-        int level = saved == -1 ? count : pastTheEnd ? count + saved : saved;
+        int level = (saved == -1 ? count : saved) + (fiftyPast ? 50 : 0);
         PlayerManager.Level = level;
+        PlayerManager.MaxLevel = bestBefore == -1 ? count : bestBefore;
         h.StartRun();
         h.StepSeconds(1f);
 
         var levels = ScriptReferences.levelManager!;
+        Assert.Equal(level, levels.levelIndex);
+        Assert.Equal(level + 1, PlayerManager.MaxScore);
+        if (endsAtOnce)
+        {
+            Assert.Equal(new[] { true, false }, h.Events.Of("OnScorePanelEvent").Select(e => e.Arg<bool>()));
+            Assert.Equal(EndGameScene.Name, h.World.Scenes.ActiveScene.Name);
+            return;
+        }
         Assert.Equal(GameScene.Name, h.World.Scenes.ActiveScene.Name);
-        Assert.Equal(pastTheEnd ? LastCheckpoint(h) : level, levels.levelIndex);
-        Assert.Equal(levels.levelIndex + 1, PlayerManager.MaxScore);
-        Assert.Empty(h.World.FindObjectsOfType<Varnhold.UI.Classes.ScorePanelController>());
+        Assert.Equal(0, h.Events.Count("OnScorePanelEvent"));
+        Assert.Equal(level, (levels.ActiveLevel.data ?? throw new InvalidOperationException("a level without its record")).levelIndex);
         Assert.Equal(1f, Time.TimeScale);
     }
 
     [Fact]
-    public void The_best_score_and_level_are_never_recorded_above_the_number_of_levels()
+    public void The_best_score_and_level_count_the_levels_past_the_list()
     {
         using var h = new RunHarness();
         ReturningPlayer();
-        // Recorded past the end by an older build: brought back to the list's length at the next run.
-        PlayerManager.MaxScore = LevelCount(h) + 1;
-        PlayerManager.MaxLevel = LevelCount(h) + 1;
+        int count = LevelCount(h);
+        // Recorded past the end by an earlier run: a real best, kept as it is.
+        PlayerManager.MaxScore = count + 1;
+        PlayerManager.MaxLevel = count + 1;
+        PlayerManager.Level = count + 10;
         h.StartRun();
         var levels = ScriptReferences.levelManager!;
-        int count = levels.levelList.Count;
-        Assert.Equal(count, PlayerManager.MaxScore);
-        Assert.Equal(count, PlayerManager.MaxLevel);
+        Assert.Equal(count + 11, PlayerManager.MaxScore);
+        Assert.Equal(count + 11, PlayerManager.MaxLevel);
 
-        Assert.False(levels.NextLevelControl(count + 1));
-        Assert.Equal(count, PlayerManager.MaxScore);
-        Assert.Equal(count, PlayerManager.MaxLevel);
+        Assert.True(levels.NextLevelControl(count + 50));
+        Assert.Equal(count + 50, PlayerManager.MaxScore);
+        Assert.Equal(count + 50, PlayerManager.MaxLevel);
+        Assert.Equal(0, h.Events.Count("OnScorePanelEvent"));
+        Assert.Equal(0, Log.ErrorCount);
     }
 
     [Fact]

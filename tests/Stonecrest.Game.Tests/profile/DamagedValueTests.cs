@@ -18,7 +18,7 @@ public sealed class DamagedValueTests : IDisposable
 
     public void Dispose() => _world.Dispose();
 
-    private static int LevelCount => GameContent.Current.Levels.levelList.Count;
+    private static int LevelCount => GameContent.Current.Levels.LevelCount;
 
     private static int DamageMaxLevel => GameContent.Current.Abilities.Get(EnumAbility.Damage).MaxLevel;
 
@@ -58,7 +58,7 @@ public sealed class DamagedValueTests : IDisposable
     // key, stored kind, stored value, what the game reads, whether the profile logs it (a value of the
     // wrong kind is reported by the store itself)
     [InlineData(SaveKeys.Level, "int", -5L, 0, true)]
-    [InlineData(SaveKeys.Level, "int", 5000L, "level count", true)]
+    [InlineData(SaveKeys.Level, "int", 2_000_000_000L, "level count", true)]
     [InlineData(SaveKeys.Level, "int", "abc", 0, false)]
     [InlineData(SaveKeys.Star, "float", "NaN", 0f, true)]
     [InlineData(SaveKeys.Star, "float", "Infinity", 0f, true)]
@@ -102,6 +102,7 @@ public sealed class DamagedValueTests : IDisposable
     [Theory]
     [InlineData(SaveKeys.Gold, 0, 1000)]
     [InlineData(SaveKeys.Level, 0, 3)]
+    [InlineData(SaveKeys.Level, 100, 5000)]
     [InlineData("basedamagelevel", 0, 2)]
     public void Values_in_range_read_as_stored_without_a_warning(string key, int low, int high)
     {

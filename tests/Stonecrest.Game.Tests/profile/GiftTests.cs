@@ -29,17 +29,22 @@ public sealed class GiftTests : IDisposable
         Assert.Equal(2, PlayerManager.WoodChest);
     }
 
-    [Fact]
-    public void A_weaker_run_lowers_the_level_paid_up_to_so_a_later_climb_pays_again()
+    [Theory]
+    // gift level paid before (an old save's "giftlevel"), the runs' final levels | gems and chests paid
+    [InlineData(12, new[] { 8, 12 }, 0, 0)]         // a shorter run, then a run back to the best: nothing again
+    [InlineData(12, new[] { 3, 8, 20 }, 37, 1)]     // only the gifts above 12 (15 and 20) when a run gets past it
+    [InlineData(0, new[] { 12, 4, 7, 12 }, 30, 2)]  // 5 and 10 once, however the runs go up and down
+    public void A_gift_is_paid_once_ever_and_a_shorter_run_keeps_the_highest_level_paid(int paidBefore, int[] runs, int gems, int chests)
     {
-        SaveSystem.SaveValue("giftlevel", 12);
-
-        var weaker = Gift(8);
-        Assert.Equal((0, 0), (weaker.giftChest, weaker.giftGem));
-        Assert.Equal(8, SaveSystem.LoadValue("giftlevel", -1));
-
-        var again = Gift(12);
-        Assert.Equal((1, 18), (again.giftChest, again.giftGem));
+        if (paidBefore > 0) SaveSystem.SaveValue("giftlevel", paidBefore);
+        int highest = paidBefore;
+        foreach (int level in runs)
+        {
+            Gift(level);
+            highest = Math.Max(highest, level);
+            Assert.Equal(highest, SaveSystem.LoadValue("giftlevel", -1));
+        }
+        Assert.Equal((gems, chests), (PlayerManager.Gem, PlayerManager.WoodChest));
     }
 
     [Fact]

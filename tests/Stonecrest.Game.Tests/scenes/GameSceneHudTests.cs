@@ -15,8 +15,9 @@ public class GameSceneHudTests
         using var h = new RunHarness(1);
         h.StartRun();
         var levels = ScriptReferences.levelManager!;
-        Assert.Equal("0", levels._currentLevelText!.Content);
-        Assert.Equal("1", levels._nextLevelText!.Content);
+        // Levels are numbered as the player counts them: the first is 1.
+        Assert.Equal("1", levels._currentLevelText!.Content);
+        Assert.Equal("2", levels._nextLevelText!.Content);
         Assert.Equal(levels.ActiveLevel.requiredEXP, levels._slider!.MaxValue);
         Assert.NotEmpty(levels.BossLenghtMarkers);
         var castle = h.Castle;

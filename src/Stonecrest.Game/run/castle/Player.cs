@@ -197,6 +197,17 @@ public partial class Player : Component
         GameEventManager.UpdateStarsGUIForPlayedGame();
     }
 
+    /// <summary>
+    /// Pays the Gold Per Level and Stars Per Level abilities for a completed level: their gold joins the
+    /// run's gold (paid out at the end of the run) and their stars the run's stars. While gold is held
+    /// back (the guided first run before it teaches gold) the level's gold is too.
+    /// </summary>
+    public void PayCompletedLevel()
+    {
+        if (coinPerLevel > 0 && loot) AddCoinsToPlayedGame(coinPerLevel);
+        if (expPerLevel > 0) AddStarsToPlayedGame(expPerLevel);
+    }
+
     /// <summary>Adds picked-up gold and refreshes the gold counter.</summary>
     public void AddCoinsToPlayedGame(int value)
     {

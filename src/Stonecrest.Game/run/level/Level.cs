@@ -102,6 +102,8 @@ public sealed class Level
         if (EXP < requiredEXP || completed) return;
         if (!bossActive)
         {
+            // Paid before the level-up panel opens, so its stars can be spent there.
+            ScriptReferences.player?.PayCompletedLevel();
             GameEventManager.OnNextLevelPanel(true);
             GameEventManager.BossLenghtChangeColor();
         }
@@ -117,6 +119,8 @@ public sealed class Level
         completed = true;
         EXP = requiredEXP;
         GameEventManager.UpdateEXPComponents();
+        // Paid before the checkpoint, which keeps the stars.
+        ScriptReferences.player?.PayCompletedLevel();
         ScriptReferences.player?.Checkpoint();
         RateManager.Instance?.ShowRateBox();
         GameEventManager.OnCheckpointPanel(true);

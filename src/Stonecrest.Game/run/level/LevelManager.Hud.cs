@@ -46,12 +46,15 @@ public sealed partial class LevelManager
     /// <summary>The markers of the boss-length bar, in order.</summary>
     public IReadOnlyList<Image> BossLenghtMarkers => _bossLenghtList;
 
-    /// <summary>Shows the active level's number and the next one's.</summary>
+    /// <summary>Shows the active level's number and the next one's, as the player counts them (the first level is 1).</summary>
     public void UpdateText()
     {
-        if (_currentLevelText != null) _currentLevelText.Content = levelIndex.ToString(CultureInfo.InvariantCulture);
-        if (_nextLevelText != null) _nextLevelText.Content = (levelIndex + 1).ToString(CultureInfo.InvariantCulture);
+        if (_currentLevelText != null) _currentLevelText.Content = LevelNumber(levelIndex);
+        if (_nextLevelText != null) _nextLevelText.Content = LevelNumber(levelIndex + 1);
     }
+
+    /// <summary>The number the player knows the level at <paramref name="index"/> by: its place counted from 1.</summary>
+    public static string LevelNumber(int index) => ((long)index + 1).ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Clears the mix's intervals and sets the EXP bar to the active level.</summary>
     public void Reset()
@@ -131,7 +134,7 @@ public sealed partial class LevelManager
         }
         _bossLenghtList.Clear();
         if (_bossLenghtMarker is null || _bossLenghtParent == null) return;
-        for (int i = levelIndex; i < levelList.Count - 1 && !levelList[i].bossActive; i++)
+        for (int i = levelIndex; i < LevelCount - 1 && !IsBossLevel(i); i++)
         {
             var marker = Instantiate(_bossLenghtMarker, _bossLenghtParent).GetComponent<Image>();
             if (marker == null) continue;

@@ -20,6 +20,15 @@ public sealed partial class LevelManager : Component
     /// <summary>The levels of the run, in order; fresh from the designers' records each time the scene loads.</summary>
     public List<Level> levelList = new();
 
+    /// <summary>
+    /// The records <see cref="levelList"/> was made from, when their rules go on past the end of the list:
+    /// the levels past it are made from them as the run gets there. Null: the list's end ends every run.
+    /// </summary>
+    public LevelSettings? endlessLevels;
+
+    // The levels past the list met in this run, made once each so their EXP and boss state stay put.
+    readonly Dictionary<int, Level> _generated = new();
+
     /// <summary>Index of the active level.</summary>
     public int levelIndex;
 
@@ -35,8 +44,30 @@ public sealed partial class LevelManager : Component
     /// <summary>The active level's index.</summary>
     public int Level => levelIndex;
 
-    /// <summary>The active level (the last one once a finished run has moved past the end of the list).</summary>
-    public Level ActiveLevel => levelList[Math.Clamp(levelIndex, 0, levelList.Count - 1)];
+    /// <summary>Whether runs go on past the end of the list.</summary>
+    public bool Endless => endlessLevels is { IsEndless: true };
+
+    /// <summary>How many levels a run can have: the list's, or with levels past it the endless limit.</summary>
+    public int LevelCount => Endless ? endlessLevels!.LevelCount : levelList.Count;
+
+    /// <summary>The active level (the last one once a finished run has moved past the last level there is).</summary>
+    public Level ActiveLevel => LevelAt(Math.Clamp(levelIndex, 0, LevelCount - 1));
+
+    /// <summary>Level <paramref name="index"/>: one of the list, or past it the generated one (made when first asked for).</summary>
+    public Level LevelAt(int index)
+    {
+        if (index < levelList.Count || !Endless) return levelList[index];
+        if (!_generated.TryGetValue(index, out var level))
+        {
+            level = Varnhold.Game.Managers.Level.From(endlessLevels!.LevelAt(index));
+            _generated[index] = level;
+        }
+        return level;
+    }
+
+    /// <summary>Whether level <paramref name="index"/> is a boss level, without making a level past the list.</summary>
+    public bool IsBossLevel(int index) =>
+        index < levelList.Count ? levelList[index].bossActive : Endless && endlessLevels!.IsBossLevel(index);
 
     protected override void Awake() => ScriptReferences.levelManager = this;
 
@@ -89,10 +120,11 @@ public sealed partial class LevelManager : Component
     public void NextLevel()
     {
         int next = levelIndex + 1;
-        // Past the end the run is over with every level completed: the score (the index) must count them all.
-        if (next >= levelList.Count) levelIndex = next;
+        // When this ends the run every level is completed: the score (the index) must count them all.
+        if (EndsTheRun(next)) levelIndex = next;
         if (!NextLevelControl(next)) return;
         levelIndex = next;
+        _generated.Remove(levelIndex - 1);
         if (levelIndex % 10 is 4 or 8) ActiveLevel.bonus = true;
         if (bossKilled)
         {
@@ -102,22 +134,25 @@ public sealed partial class LevelManager : Component
         SetChances();
     }
 
-    // A profile that finished the list before the best was bounded holds a best one past the end.
+    // A profile that finished the list before the best was bounded holds a best one past the end; with
+    // levels past the list that best is a real one and stays.
     void BoundBestRecords()
     {
         int count = levelList.Count;
-        if (count == 0) return;
+        if (count == 0 || Endless) return;
         if (PlayerManager.MaxScore > count) PlayerManager.MaxScore = count;
         if (PlayerManager.MaxLevel > count) PlayerManager.MaxLevel = count;
     }
 
     /// <summary>
-    /// The level a run starts at: the saved checkpoint; for a profile that has finished the list (its
-    /// checkpoint, the level after the last boss, lies past the end) the last checkpoint inside the list,
-    /// so the player replays the final stretch up to the last boss.
+    /// The level a run starts at: the saved checkpoint. With levels past the list that holds past its end
+    /// too. Without them, for a profile that has finished the list (its checkpoint, the level after the
+    /// last boss, lies past the end) the last checkpoint inside the list, so the player replays the final
+    /// stretch up to the last boss.
     /// </summary>
     public int StartLevel(int saved)
     {
+        if (Endless) return Math.Clamp(saved, 0, LevelCount - 1);
         if (saved < levelList.Count) return Math.Max(0, saved);
         for (int i = levelList.Count - 1; i > 0; i--)
             if (levelList[i - 1].bossActive) return i;
@@ -125,14 +160,24 @@ public sealed partial class LevelManager : Component
     }
 
     /// <summary>
-    /// Records a new best level number (never above the number of levels in the list), reports the level change, and tells whether level
-    /// <paramref name="index"/> exists. When it does not, the run ends: the score panel pays out and
-    /// the end-of-game scene is loaded.
+    /// Whether reaching level <paramref name="index"/> ends the run: past the last level there is, and
+    /// the first time a player gets past the end of the list (that run ends in the end-of-game scene;
+    /// later runs go on past it). A profile whose best level is short of the end has not been past it,
+    /// even when its checkpoint already lies beyond (the game was closed right after the last boss).
+    /// </summary>
+    public bool EndsTheRun(int index) =>
+        index >= LevelCount || (Endless && index >= levelList.Count && PlayerManager.MaxLevel < levelList.Count);
+
+    /// <summary>
+    /// Records a new best level number, reports the level change, and tells whether the run goes on to
+    /// level <paramref name="index"/>. When it does not (see <see cref="EndsTheRun"/>), the run ends: the
+    /// score panel pays out and the end-of-game scene is loaded.
     /// </summary>
     public bool NextLevelControl(int index)
     {
-        // Past the end of the list no further level was reached: the best is the list's length.
-        int reached = Math.Min(index, levelList.Count);
+        bool ends = EndsTheRun(index);
+        // Without levels past the list no further level was reached past its end: the best is its length.
+        int reached = Endless ? index : Math.Min(index, levelList.Count);
         if (PlayerManager.MaxScore < reached)
         {
             AnalyticsController.LogEvent(AnalyticsEvents.HighScore, AnalyticsEvents.Score, reached);
@@ -147,7 +192,7 @@ public sealed partial class LevelManager : Component
             AttributionTracker.TrackLevelUp(reached);
         }
         AnalyticsController.LogEvent(AnalyticsEvents.LevelUp, AnalyticsEvents.Level, index);
-        if (index < levelList.Count) return true;
+        if (!ends) return true;
 
         _runEnded = true;
         GameEventManager.OnScorePanel(true);

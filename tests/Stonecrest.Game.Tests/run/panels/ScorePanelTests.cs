@@ -56,7 +56,8 @@ public class ScorePanelTests : IDisposable
         Assert.Equal(100 + coins + earned, PlayerManager.Gold);
         Assert.Equal(gems, PlayerManager.Gem);
         Assert.Equal(chests, PlayerManager.WoodChest);
-        Assert.Equal(score, SaveSystem.LoadValue(SaveKeys.GiftLevel, -1));
+        // The highest level paid only rises: a run ending below it leaves it.
+        Assert.Equal(Math.Max(score, giftLevel), SaveSystem.LoadValue(SaveKeys.GiftLevel, -1));
         Assert.Equal([killRow, collectedRow, gemRow, chestRow],
             [Shown(panel._coinObject), Shown(panel._coinBonusObject), Shown(panel._gemObject), Shown(panel.chestObject)]);
         Assert.Equal([earned.ToString(), coins.ToString()], [panel._coinGiftText.Content, panel._coinBonusGiftText.Content]);
