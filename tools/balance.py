@@ -201,12 +201,12 @@ def analyse(seeds, hours):
 
     chests = [len(s.runs) / max(1, sum(r["chestsOpened"] for r in s.runs)) for s in seeds if s.runs]
     gold = sum(r["gold"] for s in seeds for r in s.runs)
-    coins = sum(r["coins"] for s in seeds for r in s.runs)
+    coins = sum(r["pickedUp"] for s in seeds for r in s.runs)
     out("| per run (seed means) | median (min-max) |")
     out("|---|---|")
     out(f"| runs | {spread([len(s.runs) for s in seeds], 0)} |")
     out(f"| score panel gold | {spread(per_run('gold'), 0)} |")
-    out(f"| collected coins | {spread(per_run('coins'), 0)} |")
+    out(f"| collected coins | {spread(per_run('pickedUp'), 0)} |")
     out(f"| gold from every source | {spread(per_run('goldGained'), 0)} |")
     out(f"| gems from every source | {spread(per_run('gemsGained'), 1)} |")
     out(f"| chests opened | {spread(per_run('chestsOpened'))} |")

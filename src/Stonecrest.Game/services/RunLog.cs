@@ -1,8 +1,9 @@
 namespace Varnhold.Utilitys;
 
 /// <summary>
-/// One run of the exit report's "runLog": where it started and ended, when (frames since the game
-/// started: at the fixed headless step, 60 a second of the player's clock), what its score panel paid,
+/// One run of the exit report's "runLog": where it started and ended, when (frames since the first
+/// run began: at the fixed headless step, 60 a second of the player's clock; the splash before it takes
+/// however long its start-up checks take), what its score panel paid,
 /// and what happened between the end of the run before it and its own end (the menu visit before it
 /// and the run itself): the gold and gems gained from every source, the chests opened and the menu
 /// purchases by kind.
@@ -24,8 +25,11 @@ public sealed class RunRecord
     /// <summary>The gold its score panel paid: kill gold, collected gold and the video's extra.</summary>
     public int Gold { get; set; }
 
-    /// <summary>The gold picked up from the field in the run (part of <see cref="Gold"/>).</summary>
+    /// <summary>The run's gold besides the kill gold: picked-up coins, prize-wheel gold and Gold Per Level (part of <see cref="Gold"/>).</summary>
     public int Coins { get; set; }
+
+    /// <summary>The gold of the coins picked up from the field in the run (part of <see cref="Coins"/>).</summary>
+    public int PickedUp { get; set; }
 
     /// <summary>Gold gained from every source since the previous run's end (score panel, wheel, chests, packs).</summary>
     public int GoldGained { get; set; }
@@ -55,7 +59,8 @@ public static class RunLog
         public readonly List<RunRecord> Records = new();
         public RunRecord? Open;
         public int Dropped;
-        public int GoldGained, GemsGained, ChestsOpened;
+        public int? FirstFrame;
+        public int GoldGained, GemsGained, ChestsOpened, PickedUp;
         public SortedDictionary<string, int> PurchasesAtLastEnd = new(StringComparer.Ordinal);
     }
 
@@ -67,10 +72,12 @@ public static class RunLog
     /// <summary>Finished runs past <see cref="MaxRecords"/> that were not kept.</summary>
     public static int Dropped => Ctx.Dropped;
 
-    /// <summary>A run scene shows its first level, <paramref name="startLevel"/>, at <paramref name="frame"/>.</summary>
+    /// <summary>A run scene shows its first level, <paramref name="startLevel"/>, at the clock's <paramref name="frame"/>.</summary>
     public static void Begin(int startLevel, int frame)
     {
         var s = Ctx;
+        s.FirstFrame ??= frame;
+        frame -= s.FirstFrame.Value;
         var now = MenuPurchases.Snapshot();
         var bought = new SortedDictionary<string, int>(StringComparer.Ordinal);
         foreach (var (kind, n) in now)
@@ -79,6 +86,7 @@ public static class RunLog
             if (n > before) bought[kind] = n - before;
         }
         s.Open = new RunRecord { StartLevel = startLevel, StartFrame = frame, MenuPurchases = bought };
+        s.PickedUp = 0;
     }
 
     /// <summary>
@@ -88,12 +96,16 @@ public static class RunLog
     public static void End(int endLevel, int frame, int gold, int coins)
     {
         var s = Ctx;
+        s.FirstFrame ??= frame;
+        frame -= s.FirstFrame.Value;
         var record = s.Open ?? new RunRecord { StartLevel = endLevel, StartFrame = frame };
         s.Open = null;
         record.EndLevel = endLevel;
         record.EndFrame = frame;
         record.Gold = gold;
         record.Coins = coins;
+        record.PickedUp = s.PickedUp;
+        s.PickedUp = 0;
         record.GoldGained = s.GoldGained;
         record.GemsGained = s.GemsGained;
         record.ChestsOpened = s.ChestsOpened;
@@ -119,6 +131,9 @@ public static class RunLog
         if (gems > 0) s.GemsGained += gems;
     }
 
+    /// <summary>Coins worth <paramref name="gold"/> were picked up in the run.</summary>
+    public static void CountPickup(int gold) => Ctx.PickedUp += gold;
+
     /// <summary>A chest was opened.</summary>
     public static void CountChest() => Ctx.ChestsOpened++;
 
@@ -131,6 +146,7 @@ public static class RunLog
         ["endFrame"] = r.EndFrame,
         ["gold"] = r.Gold,
         ["coins"] = r.Coins,
+        ["pickedUp"] = r.PickedUp,
         ["goldGained"] = r.GoldGained,
         ["gemsGained"] = r.GemsGained,
         ["chestsOpened"] = r.ChestsOpened,
@@ -144,7 +160,8 @@ public static class RunLog
         s.Records.Clear();
         s.Open = null;
         s.Dropped = 0;
-        s.GoldGained = s.GemsGained = s.ChestsOpened = 0;
+        s.FirstFrame = null;
+        s.GoldGained = s.GemsGained = s.ChestsOpened = s.PickedUp = 0;
         s.PurchasesAtLastEnd = new SortedDictionary<string, int>(StringComparer.Ordinal);
     }
 }

@@ -1,6 +1,7 @@
 using Stonecrest.Engine;
 using Stonecrest.Game.Tests.Harness;
 using Stonecrest.Game.Tests.RunPanels;
+using Varnhold.Game.Controllers;
 using Varnhold.Game.Managers;
 using Varnhold.UI.Classes;
 using Varnhold.Utilitys;
@@ -19,10 +20,16 @@ public class RunLogTests
     {
         using var run = new FallenCastleRun(level: checkpoint);
         var h = run.H;
-        int startFrame = h.World.Clock.FrameCount;
+        // The run's first frame has been stepped: the log's clock starts at it.
+        int firstFrame = h.World.Clock.FrameCount;
         h.Step(60);
         run.Castle.coins = coins;
         run.Castle.EarnedGold = killGold;
+        // One coin picked up from the field: part of the run's coins, and counted as picked up.
+        var spawner = GoldSpawner.Instance!;
+        spawner.Spawn(System.Numerics.Vector3.Zero, LootType.Gold, 3);
+        spawner.GiveReward(spawner._lootList[^1]);
+        coins += 3;
         // A count made during a run is no menu visit's: neither this run's record nor the next one's has it.
         MenuPurchases.Count(MenuPurchases.Daily);
         run.Fall();
@@ -30,16 +37,16 @@ public class RunLogTests
         var payout = ScorePanelController.LastPayout!;
         var first = Assert.Single(RunLog.Records);
         Assert.Equal((checkpoint, checkpoint), (first.StartLevel, first.EndLevel));
-        Assert.InRange(first.StartFrame, startFrame - 1, startFrame);
-        Assert.Equal(h.World.Clock.FrameCount, first.EndFrame);
-        Assert.Equal((coins + killGold, coins), (first.Gold, first.Coins));
+        // Frames count from the first run's start.
+        Assert.Equal(0, first.StartFrame);
+        Assert.Equal(h.World.Clock.FrameCount - firstFrame, first.EndFrame);
+        Assert.Equal((coins + killGold, coins, 3), (first.Gold, first.Coins, first.PickedUp));
         Assert.Equal(coins + killGold, first.GoldGained);
         Assert.Equal(payout.GiftGem, first.GemsGained);
         Assert.Empty(first.MenuPurchases);
 
         // The video's extra gold is part of the run's pay.
         h.StepSeconds(ScoreSequenceSeconds);
-        if (coins > 0)
         {
             h.Press(ScorePanelTemplate.ClaimButtonName);
             run.WatchVideo();
@@ -59,7 +66,7 @@ public class RunLogTests
         var second = RunLog.Records[1];
         Assert.Equal(new SortedDictionary<string, int> { ["ability"] = 2, ["tier"] = 1 }, second.MenuPurchases);
         Assert.Equal(7 + ScorePanelController.LastPayout!.GiftGem, second.GemsGained);
-        Assert.Equal(0, second.ChestsOpened);
+        Assert.Equal((0, 0), (second.ChestsOpened, second.PickedUp));
         Assert.True(second.StartFrame > first.EndFrame);
         var report = (object[])GameApp.ReportFields()["runLog"]!;
         Assert.Equal(2, report.Length);
@@ -72,13 +79,13 @@ public class RunLogTests
         using var h = new RunHarness();
         for (int i = 0; i < RunLog.MaxRecords + 3; i++)
         {
-            RunLog.Begin(i, i * 10);
-            RunLog.End(i + 1, i * 10 + 5, gold: 4, coins: 1);
+            RunLog.Begin(i, 7 + i * 10);
+            RunLog.End(i + 1, 7 + i * 10 + 5, gold: 4, coins: 1);
         }
         RunLog.AddExtraGold(50);
         Assert.Equal(RunLog.MaxRecords, RunLog.Records.Count);
         Assert.Equal(3, RunLog.Dropped);
-        Assert.Equal(RunLog.MaxRecords - 1, RunLog.Records[^1].StartLevel);
+        Assert.Equal((RunLog.MaxRecords - 1, (RunLog.MaxRecords - 1) * 10), (RunLog.Records[^1].StartLevel, RunLog.Records[^1].StartFrame));
         Assert.All(RunLog.Records, r => Assert.Equal(4, r.Gold));
         Assert.Equal(3, (int)GameApp.ReportFields()["runLogDropped"]!);
         RunLog.ResetStatics();

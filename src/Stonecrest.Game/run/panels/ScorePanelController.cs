@@ -86,6 +86,12 @@ public sealed class ScorePanelController : Component
     /// <summary>The gold this panel paid into the profile at its opening.</summary>
     public int PaidGold => _paidGold;
 
+    /// <summary>
+    /// True while the panel offers the video for the extra gold: it would pay something and has not yet.
+    /// With no coins picked up the claim button stays hidden (at scale 0) though it takes taps.
+    /// </summary>
+    public bool OffersExtraGold => !_extraPaid && !_left && ExtraCoin(_player != null ? _player.coins : 0) > 0;
+
     protected override void OnEnable()
     {
         GameEventManager.OnScorePanelEvent += Close;
