@@ -25,6 +25,9 @@ public sealed class LaunchOptions
     public bool AdsAvailable { get; set; } = true;
     /// <summary>A folder to write every sound into as WAV files, instead of playing.</summary>
     public string? ExportSoundsDir { get; set; }
+    /// <summary>A PNG file to write the game's icon into, instead of playing.</summary>
+    public string? ExportIconPath { get; set; }
+    public bool Version { get; set; }
     public bool Help { get; set; }
 }
 
@@ -59,7 +62,9 @@ public static class CommandLine
           --dev                   enable the debugging keys
           --export-sounds DIR     write every sound effect and both music loops as WAV
                                   files into DIR, then exit
+          --export-icon PATH      write the game's icon as a 256x256 PNG to PATH, then exit
           --crowd N               (with --dev, for measuring) keep N enemies alive on the field in a run
+          --version               print the game's version
           --help                  show this text
         """;
 
@@ -94,6 +99,8 @@ public static class CommandLine
                 case "--ads": o.AdsAvailable = ParseAds(a, Value()); break;
                 case "--dev": o.Dev = true; break;
                 case "--export-sounds": o.ExportSoundsDir = Value(); break;
+                case "--export-icon": o.ExportIconPath = Value(); break;
+                case "--version": o.Version = true; break;
                 case "--crowd": o.Crowd = ParsePositive(a, Value()); break;
                 case "--help" or "-h": o.Help = true; break;
                 default: throw new UsageException($"Unknown option '{a}'.");

@@ -3,7 +3,8 @@ namespace Stonecrest;
 /// <summary>
 /// Checks the folder and file paths of the command line before the game starts, so a path that can
 /// never work ends the program with one plain sentence (and exit code 2) instead of failing later.
-/// The report's folder is made here, so the run does not end unable to write its report.
+/// The folder of a file to write (the report's, the icon's) is made here, so the program does not end
+/// unable to write it.
 /// </summary>
 public static class LaunchPaths
 {
@@ -13,7 +14,8 @@ public static class LaunchPaths
         if (options.DataDir is { } dataDir && FolderOptionProblem("--data-dir", dataDir) is { } dataProblem) return dataProblem;
         if (options.ExportSoundsDir is { } soundsDir && FolderOptionProblem("--export-sounds", soundsDir) is { } soundsProblem)
             return soundsProblem;
-        if (options.ReportPath is { } report && ReportProblem(report) is { } reportProblem) return reportProblem;
+        if (options.ReportPath is { } report && FileOptionProblem("--report", report) is { } reportProblem) return reportProblem;
+        if (options.ExportIconPath is { } icon && FileOptionProblem("--export-icon", icon) is { } iconProblem) return iconProblem;
         return null;
     }
 
@@ -26,9 +28,8 @@ public static class LaunchPaths
         return FolderProblem(option, given, full);
     }
 
-    static string? ReportProblem(string given)
+    static string? FileOptionProblem(string option, string given)
     {
-        const string option = "--report";
         if (string.IsNullOrWhiteSpace(given)) return $"{option} needs a file path, not an empty one.";
         if (FullPath(option, given, out string full) is { } bad) return bad;
         if (Path.EndsInDirectorySeparator(given) || FileKinds.Of(full) == FileKind.Directory)

@@ -20,6 +20,13 @@ if (options.Help)
     Console.WriteLine(CommandLine.Usage);
     return 0;
 }
+string version = typeof(LaunchOptions).Assembly
+    .GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "0.0.0";
+if (options.Version)
+{
+    Console.WriteLine($"Stonecrest {version}");
+    return 0;
+}
 if (LaunchPaths.Problem(options) is { } pathProblem)
 {
     Console.Error.WriteLine(pathProblem);
@@ -38,11 +45,16 @@ if (options.ExportSoundsDir is { } soundsDir)
         return 1;
     }
 }
+if (options.ExportIconPath is { } iconPath)
+{
+    if (Stonecrest.Desktop.AppIcon.ExportPng(iconPath)) return 0;
+    Console.Error.WriteLine($"The icon could not be written to '{iconPath}'.");
+    return 1;
+}
 
 // The app's facts belong to the world, like everything else it keeps.
 var world = new World();
-Application.Version = typeof(LaunchOptions).Assembly
-    .GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "0.0.0";
+Application.Version = version;
 Application.IsHeadless = options.Headless;
 Application.PersistentDataPath = options.DataDir ?? Stonecrest.Engine.Storage.DataFolder.Default();
 

@@ -134,6 +134,7 @@ public sealed class DesktopHost : IDisposable
             case true: _options.MsaaDecided?.Invoke(true); break;
         }
         Raylib.SetWindowMinSize(180, 320);
+        AppIcon.SetOnWindow();
         Raylib.SetExitKey(KeyboardKey.Null);
         _windowOpen = true;
         Scene.Load();

@@ -145,6 +145,9 @@ public static class IconPainter
     }
 
     // Small icons gain from supersampling; from 64 pixels up the one-pixel edge fringes are enough.
+    /// <summary>The named icon's pixels, rendered on the calling thread (no window needed).</summary>
+    internal static byte[] Render(string name, int size) => Render(MeshFor(name), size);
+
     private static byte[] Render(IconMesh mesh, int size) => IconRaster.Render(mesh, size, size < 64 ? 2 : 1);
 
     private static unsafe Texture2D Upload(byte[] pixels, int size)
@@ -185,6 +188,7 @@ public static class IconPainter
         ItemIcons.Register(all);
         AbilityIcons.Register(all);
         SkillIcons.Register(all);
+        AppIcon.Register(all);
         return all;
     }
 }

@@ -3,8 +3,9 @@ using System.Globalization;
 namespace Varnhold.Utilitys;
 
 // The checks of the levels past the end of the list. Their numbers only grow, and stop growing after
-// endless.growingLevels levels, so one round of the repeated stretch at full growth holds the largest
-// numbers any run can meet: if they are countable there, they are everywhere past the list.
+// endless.growingLevels levels, so one round of the repeated stretch at full growth, with every boss of
+// the rotation on its boss levels, holds the largest numbers any run can meet: if they are countable
+// there, they are everywhere past the list.
 public sealed partial class Content
 {
     private static void CheckEndlessLevels(ContentErrors errors, LevelSettings levels, EnemySettings enemies)
@@ -43,8 +44,16 @@ public sealed partial class Content
                 bestExp = Math.Max(bestExp, template.exp);
                 CheckGrownNumbers(at, where, data, template, reported);
             }
-            if (data.HasBossTemplate && enemies.TryGet(data.bossTemplate, out var bossTemplate) && bossTemplate.isBoss)
-                CheckGrownNumbers(at, where, data, bossTemplate, reported);
+            // The bosses take turns, so each of them comes at full growth in some later round.
+            if (data.bossActive)
+            {
+                var bossNames = rules.bosses.Count > 0 ? rules.bosses : new List<string> { data.bossTemplate ?? "" };
+                foreach (var name in bossNames)
+                {
+                    if (enemies.TryGet(name, out var bossTemplate) && bossTemplate.isBoss)
+                        CheckGrownNumbers(at, where, data, bossTemplate, reported);
+                }
+            }
 
             if (mixKnown) CheckGrownGoal(at, where, levels, rules, index, bestExp, reported);
         }

@@ -41,7 +41,7 @@ public static class EndGameScene
 
         var message = UiFactory.Label(UiFactory.Rect(card, "Message", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f),
             new Vector2(800, 220), new Vector2(0, -190)),
-            "You held Stonecrest through every level. The realm is safe!", 54, Palette.Ink);
+            "You held Stonecrest through every level! The siege goes on, stronger each level: your next run starts at your checkpoint.", 50, Palette.Ink);
         message.WordWrap = true;
         message.Bold = true;
 

@@ -23,6 +23,8 @@ public sealed class LaunchPathTests : IDisposable
         { "--report", "{root}/new/", "--report '{root}/new/' is a folder" },
         { "--report", "{root}/file/x", "--report '{root}/file/x' cannot be used: '{root}/file' is a file" },
         { "--report", "{root}/file/a/b/x.json", "--report '{root}/file/a/b/x.json' cannot be used: '{root}/file' is a file" },
+        { "--export-icon", "{root}", "--export-icon '{root}' is a folder" },
+        { "--export-icon", "{root}/file/icon.png", "--export-icon '{root}/file/icon.png' cannot be used: '{root}/file' is a file" },
         { "--report", "{root}/" + new string('n', 300) + "/x.json", "--report '{root}/" + new string('n', 300) + "/x.json' cannot be used: the folder" },
     };
 
@@ -33,7 +35,8 @@ public sealed class LaunchPathTests : IDisposable
         File.WriteAllText(Path.Combine(_root, "file"), "not a folder");
         var options = new LaunchOptions();
         if (option == "--data-dir") options.DataDir = path.Replace("{root}", _root);
-        else options.ReportPath = path.Replace("{root}", _root);
+        else if (option == "--report") options.ReportPath = path.Replace("{root}", _root);
+        else options.ExportIconPath = path.Replace("{root}", _root);
 
         string? problem = LaunchPaths.Problem(options);
 
@@ -94,6 +97,25 @@ public sealed class LaunchPathTests : IDisposable
         string line = Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.StartsWith($"The report could not be written to '{report}': ", line);
         Assert.DoesNotContain(" at ", line);
+    }
+
+    [Fact]
+    public void Version_prints_one_line_and_exports_write_the_icon_without_starting_the_game()
+    {
+        var (exitCode, stdout, stderr) = RunProgram(["--version"]);
+        Assert.Equal(0, exitCode);
+        Assert.Matches(@"^Stonecrest \d+\.\d+\.\d+\n$", stdout.Replace("\r", ""));
+        Assert.Equal("", stderr);
+
+        string icon = Path.Combine(_root, "icons", "stonecrest.png");
+        (exitCode, _, stderr) = RunProgram(["--export-icon", icon]);
+        Assert.Equal(0, exitCode);
+        Assert.Equal("", stderr);
+        byte[] png = File.ReadAllBytes(icon);
+        Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, png[..4]);
+        // IHDR: width and height, big-endian, after the signature and the chunk's length and name.
+        Assert.Equal(256, System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)));
+        Assert.Equal(256, System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20)));
     }
 
     static (int ExitCode, string Stdout, string Stderr) RunProgram(IEnumerable<string> args)

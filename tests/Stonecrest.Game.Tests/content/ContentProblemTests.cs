@@ -97,6 +97,29 @@ public class ContentProblemTests
             },
             "content/levels.json: levelList[0].requiredEXP: can never be reached: no enemy of this level's mix gives EXP"
         },
+        { "levels past the list getting easier", f => f.Edit("levels.json", n => n["endless"]!["enemyHealthGrowth"] = 0.99), "content/levels.json: endless.enemyHealthGrowth: must be at least 1" },
+        { "repeating more levels than the list has", f => f.Edit("levels.json", n => n["endless"]!["repeatLast"] = 101), "content/levels.json: endless.repeatLast: must be at most 100" },
+        {
+            "repeating a stretch without a boss", f => f.Edit("levels.json", n =>
+            {
+                Level(n, 99)["bossActive"] = false;
+                Level(n, 99).AsObject().Remove("bossTemplate");
+                n["endless"]!["repeatLast"] = 5;
+            }),
+            "content/levels.json: endless.repeatLast: must take in a boss level"
+        },
+        { "unknown boss past the list", f => f.Edit("levels.json", n => n["endless"]!["bosses"]![1] = "BigWolfe"), "content/levels.json: endless.bosses[1]: no enemy template is named 'BigWolfe'" },
+        { "ordinary enemy as a boss past the list", f => f.Edit("levels.json", n => n["endless"]!["bosses"]![0] = "Wolf"), "content/levels.json: endless.bosses[0]: 'Wolf' is not a boss template" },
+        { "levels past the list without a cap", f => f.Edit("levels.json", n => n["endless"]!.AsObject().Remove("growingLevels")), "content/levels.json: endless: missing required field 'growingLevels'" },
+        {
+            // Only the largest boss outgrows the count, and only in a later round of the rotation.
+            "growth beyond counting by the cap", f => f.Edit("levels.json", n => n["endless"]!["enemyHealthGrowth"] = 1.022),
+            "content/levels.json: endless.enemyHealthGrowth: at level 400 makes InfernoBoss's health 1.74E+07, more than 16,777,216"
+        },
+        {
+            "EXP growth beyond counting by the cap", f => f.Edit("levels.json", n => n["endless"]!["requiredEXPGrowth"] = 1.05),
+            "content/levels.json: endless.requiredEXPGrowth: at level 400 makes requiredEXP 9.23E+08, more than 16,777,216"
+        },
     };
 
     /// <summary>Steps and goals around the sizes where a float sum stops growing.</summary>
