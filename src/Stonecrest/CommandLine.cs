@@ -25,6 +25,8 @@ public sealed class LaunchOptions
     public bool AdsAvailable { get; set; } = true;
     /// <summary>A folder to write every sound into as WAV files, instead of playing.</summary>
     public string? ExportSoundsDir { get; set; }
+    /// <summary>The window's size for this start, in place of the remembered one (and not remembered).</summary>
+    public (int Width, int Height)? WindowSize { get; set; }
     /// <summary>A PNG file to write the game's icon into, instead of playing.</summary>
     public string? ExportIconPath { get; set; }
     public bool Version { get; set; }
@@ -55,13 +57,15 @@ public static class CommandLine
                                   waits for the Nth such panel, NAME@S S seconds after
           --report PATH           on exit write a JSON summary of the run
           --autoplay              a built-in player taps what a player would: continues panels,
-                                  buys what it can afford, collects loot, switches to 2x
+                                  buys what it can afford, collects loot, switches to 1.5x
           --explore               a random player taps, drags, turns the wheel and presses keys
                                   (seeded by --seed) and the report lists the dead ends it met
           --ads always|never      rewarded videos always or never available (default: always)
           --dev                   enable the debugging keys
           --export-sounds DIR     write every sound effect and both music loops as WAV
                                   files into DIR, then exit
+          --window WxH            (window) open at this size, e.g. 1280x720, windowed; the
+                                  remembered size is neither used nor changed
           --export-icon PATH      write the game's icon as a 256x256 PNG to PATH, then exit
           --crowd N               (with --dev, for measuring) keep N enemies alive on the field in a run
           --version               print the game's version
@@ -99,6 +103,7 @@ public static class CommandLine
                 case "--ads": o.AdsAvailable = ParseAds(a, Value()); break;
                 case "--dev": o.Dev = true; break;
                 case "--export-sounds": o.ExportSoundsDir = Value(); break;
+                case "--window": o.WindowSize = ParseSize(a, Value()); break;
                 case "--export-icon": o.ExportIconPath = Value(); break;
                 case "--version": o.Version = true; break;
                 case "--crowd": o.Crowd = ParsePositive(a, Value()); break;
@@ -110,6 +115,8 @@ public static class CommandLine
             throw new UsageException("--screenshot needs a window; it cannot be used with --headless.");
         if (o.Explore && o.Autoplay)
             throw new UsageException("--explore and --autoplay both drive the input; use one.");
+        if (o.Headless && o.WindowSize is not null)
+            throw new UsageException("--window needs a window; it cannot be used with --headless.");
         if (o.Crowd is not null && !o.Dev)
             throw new UsageException("--crowd is for measuring; it needs --dev.");
         if (o.ScreenshotOn is not null && o.ScreenshotPath is null)
@@ -126,6 +133,15 @@ public static class CommandLine
         ulong.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out ulong n)
             ? n
             : throw new UsageException($"{option} expects a whole number, not '{v}'.");
+
+    static (int, int) ParseSize(string option, string v)
+    {
+        var parts = v.Split('x', 'X');
+        if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h) && w >= 180 && h >= 180 && w <= 16384 && h <= 16384)
+            return (w, h);
+        throw new UsageException($"{option} expects a size such as 1280x720 (each side 180 to 16384), not '{v}'.");
+    }
 
     static int ParsePositive(string option, string v) =>
         int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0

@@ -80,6 +80,10 @@ var screenshotTrigger = options.ScreenshotOn is { } shotName ? new ScreenshotTri
 var crowd = options.Crowd is { } crowdSize ? new Crowd(crowdSize) : null;
 var stats = new FrameStats();
 double? drawCallsPerFrame = null;
+// Start-up as a player sees it, from the process's start: the first frame on screen, and the first
+// frame of a menu that takes taps (the loading screen gone).
+double? firstFrameMs = null, menuReadyMs = null;
+double SinceProcessStart() => Math.Round((DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds, 1);
 if (options.Headless)
 {
     var sw = new Stopwatch();
@@ -101,12 +105,24 @@ else
         host.Run(world, new Stonecrest.Desktop.HostOptions
         {
             MaxFrames = options.QuitAfterFrames ?? 0,
+            // A size given on the command line is for this start only; otherwise the window opens as it was left.
+            Placement = options.WindowSize is { } size
+                ? Stonecrest.Desktop.WindowPlacement.Default with { Width = size.Width, Height = size.Height }
+                : Stonecrest.Desktop.WindowPlacement.Load(SaveSystem.Preferences),
+            WindowChanged = placement =>
+            {
+                if (options.WindowSize is null) placement.Save(SaveSystem.Preferences);
+            },
             ScreenshotPath = options.ScreenshotPath,
-            Msaa = SaveSystem.LoadValue(Varnhold.Game.Managers.SaveKeys.Msaa, -1) switch { 0 => false, 1 => true, _ => null },
-            MsaaDecided = on => SaveSystem.SaveValue(Varnhold.Game.Managers.SaveKeys.Msaa, on ? 1 : 0),
+            Msaa = GameSettings.Msaa,
+            MsaaDecided = on => GameSettings.Msaa = on,
             FrameDone = h =>
             {
                 stats.Add(h.FrameTimes.Last);
+                firstFrameMs ??= SinceProcessStart();
+                if (menuReadyMs is null && world.Scenes.ActiveScene.Name == MenuScene.Name
+                    && Varnhold.Game.Controllers.LoadingController.Instance is { IsLoading: false })
+                    menuReadyMs = SinceProcessStart();
                 crowd?.FrameDone();
                 if (Application.QuitRequested || options.QuitAfterRuns is { } runs && GameApp.RunsFinished >= runs
                     || screenshotTrigger?.Due() == true)
@@ -135,6 +151,8 @@ if (options.ReportPath is { } reportPath)
         var report = Report.Build(world, stats, GameApp.ReportFields());
         // Only a window draws; a headless report has no such field.
         if (drawCallsPerFrame is { } draws) report["drawCallsPerFrame"] = draws;
+        if (firstFrameMs is { } first) report["startupMsFirstFrame"] = first;
+        if (menuReadyMs is { } menu) report["startupMsMenuReady"] = menu;
         Report.Write(reportPath, report);
     }
     catch (IOException e)

@@ -47,13 +47,10 @@ public sealed class DesktopHost : IDisposable
     public GameViewport Viewport { get; private set; }
 
     /// <summary>
-    /// Skips game steps while the window has no focus (drawing goes on, slowly). Starts as
-    /// <see cref="HostOptions.PauseWhenUnfocused"/>; the game may change it at any time (a settings toggle).
+    /// The window as the game may change it (fullscreen, size), handed to the world as
+    /// <see cref="Application.Window"/> while it is open.
     /// </summary>
-    public bool PauseWhenUnfocused { get; set; }
-
-    /// <summary>True while game steps are skipped because the window lost the focus.</summary>
-    public bool PausedByFocus { get; private set; }
+    public DesktopWindow Window { get; } = new();
 
     /// <summary>True once <see cref="RequestQuit"/> was called or the window was asked to close.</summary>
     public bool QuitRequested => _quit;
@@ -91,7 +88,6 @@ public sealed class DesktopHost : IDisposable
     {
         ArgumentNullException.ThrowIfNull(world);
         _options = options ?? new HostOptions();
-        PauseWhenUnfocused = _options.PauseWhenUnfocused;
         _quit = false;
         OpenWindow();
         try
@@ -103,6 +99,9 @@ public sealed class DesktopHost : IDisposable
         }
         finally
         {
+            if (_windowOpen) _options.WindowChanged?.Invoke(Window.Placement());
+            if (World is { } open && Engine.World.HasCurrent && Engine.World.Current == open && Application.Window == Window)
+                Application.Window = null;
             CloseWindow();
             // The window's input is gone with it; whatever steps the world next sees a still pointer.
             if (World is { } w && w.Input.Source == Input) w.Input.Source = new ScriptedInput { ScreenSize = Input.ScreenSize };
@@ -113,6 +112,8 @@ public sealed class DesktopHost : IDisposable
     {
         World = world;
         world.Input.Source = Input;
+        // The game reaches the window through the current world, which is this one while it steps.
+        if (Engine.World.HasCurrent && Engine.World.Current == world) Application.Window = Window;
     }
 
     void OpenWindow()
@@ -123,10 +124,15 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         _msaa = new MsaaPolicy(_options.Msaa, _options.Msaa is null && MsaaPolicy.NoGpuDevice());
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (_msaa.Enabled ? ConfigFlags.Msaa4xHint : 0));
-        Raylib.InitWindow(Math.Max(1, _options.Width), Math.Max(1, _options.Height), _options.Title);
+        var placement = _options.Placement ?? WindowPlacement.Default with { Width = _options.Width, Height = _options.Height };
+        Raylib.InitWindow(Math.Max(1, placement.Width), Math.Max(1, placement.Height), _options.Title);
         if (!Raylib.IsWindowReady())
             throw new WindowUnavailableException("Could not open a window (does the display offer OpenGL 3.3?). Run with --headless instead.");
+        Window.Restore(placement);
+        Window.Changed -= WindowChanged;
+        Window.Changed += WindowChanged;
         GlRenderer = GlInfo.Renderer();
+        Window.SmoothEdges = _msaa.Enabled;
         switch (_msaa.RendererKnown(GlRenderer))
         {
             case false: MsaaTurnedOff($"the renderer is a software one ({GlRenderer})"); break;
@@ -143,10 +149,13 @@ public sealed class DesktopHost : IDisposable
         AudioSystem.Output = Audio;
     }
 
+    void WindowChanged(WindowPlacement placement) => _options.WindowChanged?.Invoke(placement);
+
     /// <summary>Stops multisampling on the open window (its buffer keeps its samples until the next start) and reports it to be saved.</summary>
     void MsaaTurnedOff(string why)
     {
         GlInfo.SetMultisample(false);
+        Window.SmoothEdges = false;
         Log.Info($"Multisampling is off: {why}.");
         _options.MsaaDecided?.Invoke(false);
     }
@@ -174,11 +183,12 @@ public sealed class DesktopHost : IDisposable
             // A new game start may replace the world; follow the one game code talks to.
             if (Engine.World.HasCurrent && Engine.World.Current != World) Attach(Engine.World.Current);
 
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Window.ToggleFullscreen();
+            Window.Apply();
             UpdateViewport();
-            bool paused = PauseWhenUnfocused && !Raylib.IsWindowFocused();
-            PausedByFocus = paused;
-            if (!paused) World!.Step(delta);
+            World!.Step(delta);
+            // In the background with the game paused (the game pauses itself there), few frames are needed.
+            bool idle = !Raylib.IsWindowFocused() && World!.Clock.TimeScale == 0f;
             Audio.Update();
             DrawFrame();
             FrameCount++;
@@ -193,7 +203,7 @@ public sealed class DesktopHost : IDisposable
             if (Raylib.WindowShouldClose()) _quit = true;
             if (_options.MaxFrames > 0 && FrameCount >= _options.MaxFrames) _quit = true;
             if (_quit) break;
-            WaitForNextFrame(start, paused);
+            WaitForNextFrame(start, idle);
         }
     }
 
@@ -251,7 +261,7 @@ public sealed class DesktopHost : IDisposable
     }
 
     /// <summary>Sleeps most of the remaining frame time, then spins the last moment for an even pace.</summary>
-    void WaitForNextFrame(double frameStart, bool paused)
+    void WaitForNextFrame(double frameStart, bool idle)
     {
         int fps = World!.Clock.TargetFrameRate;
         if (fps <= 0)
@@ -259,8 +269,7 @@ public sealed class DesktopHost : IDisposable
             int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
             fps = refresh > 0 ? refresh : 60;
         }
-        // A paused, unfocused window needs few frames.
-        if (paused) fps = Math.Min(fps, 20);
+        if (idle) fps = Math.Min(fps, 20);
         double end = frameStart + 1.0 / fps;
         double remaining = end - _clock.Elapsed.TotalSeconds;
         if (remaining > 0.002) Thread.Sleep(TimeSpan.FromSeconds(remaining - 0.0015));

@@ -6,7 +6,13 @@ public sealed class HostOptions
     /// <summary>Window title.</summary>
     public string Title { get; set; } = "Stonecrest";
 
-    /// <summary>Window width in pixels at start (portrait by default, like a phone).</summary>
+    /// <summary>Where the window opens and how big, and whether fullscreen (kept on a monitor); null opens <see cref="Width"/> x <see cref="Height"/>.</summary>
+    public WindowPlacement? Placement { get; set; }
+
+    /// <summary>Called with the placement to remember when the window changed size or fullscreen, and when it closes.</summary>
+    public Action<WindowPlacement>? WindowChanged { get; set; }
+
+    /// <summary>Window width in pixels at start when no <see cref="Placement"/> is given (portrait by default, like a phone).</summary>
     public int Width { get; set; } = 540;
 
     /// <summary>Window height in pixels at start.</summary>
@@ -17,9 +23,6 @@ public sealed class HostOptions
 
     /// <summary>When set, the last drawn frame is saved to this PNG path before the window closes.</summary>
     public string? ScreenshotPath { get; set; }
-
-    /// <summary>Skips game steps while the window has no focus (the game decides; off by default).</summary>
-    public bool PauseWhenUnfocused { get; set; }
 
     /// <summary>Longest real frame time passed to the world, so a stall slows the game instead of jumping it.</summary>
     public float MaxFrameDelta { get; set; } = 0.1f;

@@ -184,6 +184,7 @@ public static class IconPainter
         var all = new Dictionary<string, Action<IconCanvas>>(StringComparer.Ordinal);
         CurrencyIcons.Register(all);
         UiIcons.Register(all);
+        SettingsIcons.Register(all);
         HudIcons.Register(all);
         ItemIcons.Register(all);
         AbilityIcons.Register(all);

@@ -12,8 +12,9 @@ namespace Stonecrest.Desktop;
 public sealed partial class UiRenderer
 {
     (float Depth, int Index)[] _worldOrder = new (float, int)[32];
-    bool _itemClip;
+    bool _itemClip, _columnClip;
     Rect _itemClipRect;
+    int _itemClipsPushed;
     UiDrawList? _frameList;
 
     ITextMeasurer? _previousMeasurer;
@@ -91,8 +92,20 @@ public sealed partial class UiRenderer
         for (int i = 0; i < layers.Count; i++)
         {
             var layer = layers[i];
-            DrawLayer(layer, layer.CanvasToScreen * toWindow);
+            DrawLayer(layer, layer.CanvasToScreen * toWindow, ColumnClip(layer));
         }
+    }
+
+    /// <summary>
+    /// The window rectangle a screen layer's canvas is fitted into, when it is narrower or lower than the
+    /// game view (a wide window): what lies beyond it (pages waiting beside the shown one, panels sliding
+    /// in) stays hidden, as on a screen of the canvas's shape. Null when the canvas fills the view.
+    /// </summary>
+    Rectangle? ColumnClip(UiDrawLayer layer)
+    {
+        var r = layer.ScreenRect;
+        if (r.Width >= Viewport.Width - 1f && r.Height >= Viewport.Height - 1f) return null;
+        return new Rectangle(Viewport.X + r.X, Viewport.Y + Viewport.Height - r.YMax, r.Width, r.Height);
     }
 
     /// <summary>Draws the world's vignette effect when one is shown.</summary>
@@ -103,14 +116,15 @@ public sealed partial class UiRenderer
         DrawVignette(v.Color, v.Intensity, v.Smoothness, v.Center);
     }
 
-    void DrawLayer(UiDrawLayer layer, in Matrix3x2 canvasToWindow)
+    void DrawLayer(UiDrawLayer layer, in Matrix3x2 canvasToWindow, Rectangle? column = null)
     {
         var items = layer.Items;
-        _itemClip = false;
+        _itemClip = _columnClip = false;
+        _itemClipsPushed = 0;
         for (int i = 0; i < items.Length; i++)
         {
             ref readonly var item = ref items[i];
-            SetItemClip(item, canvasToWindow);
+            SetItemClip(item, canvasToWindow, column);
             var m = item.LocalToCanvas * canvasToWindow;
             try
             {
@@ -123,17 +137,34 @@ public sealed partial class UiRenderer
                 Log.Exception(e, $"drawing {item.Graphic}");
             }
         }
-        if (_itemClip) PopClip();
-        _itemClip = false;
+        PopItemClips();
+        _itemClip = _columnClip = false;
     }
 
-    void SetItemClip(in UiDrawItem item, in Matrix3x2 canvasToWindow)
+    // A graphic spread over the screen leaves the canvas's column; every other one stays inside it.
+    void SetItemClip(in UiDrawItem item, in Matrix3x2 canvasToWindow, Rectangle? column)
     {
-        if (item.Clipped == _itemClip && (!item.Clipped || item.ClipRect == _itemClipRect)) return;
-        if (_itemClip) PopClip();
+        bool inColumn = column is not null && !item.FillsScreen;
+        if (inColumn == _columnClip && item.Clipped == _itemClip && (!item.Clipped || item.ClipRect == _itemClipRect)) return;
+        PopItemClips();
+        _columnClip = inColumn;
         _itemClip = item.Clipped;
         _itemClipRect = item.ClipRect;
-        if (_itemClip) PushClip(canvasToWindow, item.ClipRect);
+        if (inColumn)
+        {
+            PushWindowClip(column!.Value);
+            _itemClipsPushed++;
+        }
+        if (_itemClip)
+        {
+            PushClip(canvasToWindow, item.ClipRect);
+            _itemClipsPushed++;
+        }
+    }
+
+    void PopItemClips()
+    {
+        for (; _itemClipsPushed > 0; _itemClipsPushed--) PopClip();
     }
 
     void DrawImage(EImage image, Rect rect, in Matrix3x2 m, EColor color)

@@ -16,7 +16,7 @@ public enum AnimatorUpdateMode
 /// once per loop, in time order, however long the frame. Parameters set in an update take effect in
 /// the same frame. It keeps its state while disabled and resumes where it stopped.
 /// </summary>
-public sealed class Animator : Component
+public sealed class Animator : Component, IReusable
 {
     AnimatorController? _controller;
     AnimatorState? _state;
@@ -207,6 +207,18 @@ public sealed class Animator : Component
         if (handler is null) return;
         try { handler(s); }
         catch (Exception e) { Log.Exception(e, $"{this}.OnStateEntered"); }
+    }
+
+    /// <summary>A reused copy plays as a new one: every parameter at its default, the default state entered from its start.</summary>
+    void IReusable.ResetForReuse()
+    {
+        _state = null;
+        _stateVersion = 0;
+        if (_controller is null) return;
+        var ps = _controller.Parameters;
+        if (_values.Length != ps.Count) _values = new float[ps.Count];
+        for (int i = 0; i < ps.Count; i++) _values[i] = ps[i].DefaultValue;
+        if (_controller.DefaultState is { } d) Enter(d, 0f);
     }
 
     protected internal override void OnEnable() => AnimatorSystem.Of(GameObject.World).Register(this);

@@ -17,11 +17,18 @@ public sealed class AudioMixer
         return true;
     }
 
+    /// <summary>
+    /// Silences every group without touching their volumes (the app in the background); false gives
+    /// them back as they were.
+    /// </summary>
+    public bool Muted { get; set; }
+
     public bool GetFloat(string name, out float decibels) => _db.TryGetValue(name, out decibels);
 
     /// <summary>Linear gain of a group: 0 at -80 dB or below, 1 at 0 dB.</summary>
     public float Gain(string group)
     {
+        if (Muted) return 0f;
         if (!_db.TryGetValue(group, out float db)) return 1f;
         return db <= MuteDb ? 0f : MathF.Pow(10f, db / 20f);
     }

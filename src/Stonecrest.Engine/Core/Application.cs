@@ -10,6 +10,7 @@ public static class Application
         public string PersistentDataPath = ".";
         public bool IsHeadless;
         public bool QuitRequested;
+        public IAppWindow? Window;
     }
 
     static WorldState Ctx => Stonecrest.Engine.World.Current.State<WorldState>();
@@ -22,6 +23,9 @@ public static class Application
 
     /// <summary>True in a headless run (no window, no audio).</summary>
     public static bool IsHeadless { get => Ctx.IsHeadless; set => Ctx.IsHeadless = value; }
+
+    /// <summary>The app's window, or null when there is none (headless).</summary>
+    public static IAppWindow? Window { get => Ctx.Window; set => Ctx.Window = value; }
 
     public static bool QuitRequested { get => Ctx.QuitRequested; private set => Ctx.QuitRequested = value; }
 

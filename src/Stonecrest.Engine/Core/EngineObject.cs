@@ -33,6 +33,17 @@ public abstract class EngineObject
         World.Current.QueueDestroy(obj!, delay);
     }
 
+    /// <summary>
+    /// Takes a component out of play at the end of this frame, the moment <see cref="Destroy"/> would remove it, but
+    /// keeps it on its object, disabled (it gets became-inactive then), so a copy that is put away and taken again
+    /// still has it.
+    /// </summary>
+    public static void Retire(Component? component)
+    {
+        if (!IsAlive(component)) return;
+        World.Current.QueueRetire(component!);
+    }
+
     /// <summary>Keeps a root object (and its children) alive across scene loads.</summary>
     public static void DontDestroyOnLoad(GameObject obj) => obj.Transform.Root.GameObject.Persistent = true;
 

@@ -73,11 +73,24 @@ public sealed partial class World
             return;
         }
         pooled.InPool = true;
+        DropForeignChildren(o.Transform, pooled);
         o.SetActive(false);
         StopTweens(o.Transform);
         o.Transform.SetParent(null, false);
         if (!_putAway.TryGetValue(pooled.Template, out var free)) _putAway[pooled.Template] = free = new Stack<GameObject>();
         free.Push(o);
+    }
+
+    // Objects parented to the copy during its life (effects, numbers) are not part of it: they are destroyed at
+    // the end of this frame, as they would be with the copy, instead of coming back with its next use.
+    void DropForeignChildren(Transform t, PooledCopy pooled)
+    {
+        var children = t.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (pooled.Holds(children[i])) DropForeignChildren(children[i], pooled);
+            else QueueDestroy(children[i].GameObject, 0f);
+        }
     }
 
     /// <summary>Put-away copies of <paramref name="template"/> waiting to be reused.</summary>
@@ -93,7 +106,8 @@ public sealed partial class World
     void StopTweens(Transform t)
     {
         GetSystem<Tweening.TweenSystem>()?.Kill(t.GameObject, complete: false, wholeObject: true);
-        foreach (var child in t.Children) StopTweens(child);
+        var children = t.Children;
+        for (int i = 0; i < children.Count; i++) StopTweens(children[i]);
     }
 
     void Revive(GameObject o, Transform? parent, Vector3? position, Quaternion? rotation)
@@ -131,14 +145,16 @@ public sealed partial class World
             if (kind.HasLateUpdate) MoveToEnd(_lateUpdate, c);
             if (kind.HasFixedUpdate) MoveToEnd(_fixedUpdate, c);
         }
-        foreach (var child in t.Children) MoveToEnd(child);
+        var children = t.Children;
+        for (int i = 0; i < children.Count; i++) MoveToEnd(children[i]);
     }
 
     static void ResetForReuse(Transform t)
     {
         foreach (var c in t.GameObject.Components)
             if (c is IReusable r && !c.IsDestroyed) r.ResetForReuse();
-        foreach (var child in t.Children) ResetForReuse(child);
+        var children = t.Children;
+        for (int i = 0; i < children.Count; i++) ResetForReuse(children[i]);
     }
 
     static void MoveToEnd(List<Component> list, Component c)
@@ -157,11 +173,16 @@ public interface IReusable
     void ResetForReuse();
 }
 
-/// <summary>What a reusable copy remembers of itself as built: its template and every transform's local pose and active flag.</summary>
+/// <summary>
+/// What a reusable copy remembers of itself as built: its template, every transform's local pose and active flag,
+/// and every component's enabled flag.
+/// </summary>
 internal sealed class PooledCopy
 {
     readonly List<(Transform T, Vector3 Position, Quaternion Rotation, Vector3 Scale, bool Active)> _poses = new();
     readonly List<(RectTransform T, Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 Anchored, Vector2 Size)> _rects = new();
+    readonly List<(Component C, bool Enabled)> _enabled = new();
+    readonly HashSet<Transform> _own = new();
 
     internal PooledCopy(Template template, GameObject root)
     {
@@ -180,13 +201,20 @@ internal sealed class PooledCopy
     void Record(Transform t, bool isRoot)
     {
         _poses.Add((t, t.LocalPosition, t.LocalRotation, t.LocalScale, isRoot || t.GameObject.ActiveSelf));
+        _own.Add(t);
+        foreach (var c in t.GameObject.Components) _enabled.Add((c, c.Enabled));
         if (t is RectTransform r) _rects.Add((r, r.AnchorMin, r.AnchorMax, r.Pivot, r.AnchoredPosition, r.SizeDelta));
         foreach (var child in t.Children) Record(child, isRoot: false);
     }
 
-    /// <summary>Puts every transform back as built (the root stays inactive until it is woken).</summary>
+    /// <summary>True for a transform of the copy as built (not one parented to it later).</summary>
+    internal bool Holds(Transform t) => _own.Contains(t);
+
+    /// <summary>Puts every transform and enabled flag back as built (the root stays inactive until it is woken).</summary>
     internal void Restore()
     {
+        foreach (var (c, enabled) in _enabled)
+            if (!c.IsDestroyed) c.Enabled = enabled;
         for (int i = 0; i < _poses.Count; i++)
         {
             var (t, position, rotation, scale, active) = _poses[i];

@@ -31,6 +31,7 @@ public sealed partial class World
     readonly List<Component> _pendingStart = new();
     readonly List<GameObject> _pendingAwake = new();
     readonly List<EngineObject> _destroyQueue = new();
+    readonly List<Component> _retireQueue = new();
     readonly List<(EngineObject Target, float At)> _delayedDestroy = new();
     readonly List<IWorldSystem> _systems = new();
     Component[] _iterBuffer = new Component[64];
@@ -317,9 +318,18 @@ public sealed partial class World
         }
     }
 
-    /// <summary>Takes queued objects out of the world (became-inactive, then destroyed calls).</summary>
+    internal void QueueRetire(Component c)
+    {
+        if (!_retireQueue.Contains(c)) _retireQueue.Add(c);
+    }
+
+    /// <summary>Disables retired components, then takes queued objects out of the world (became-inactive, then destroyed calls).</summary>
     internal void FlushDestroys()
     {
+        // Index loop: a became-inactive call may retire more.
+        for (int i = 0; i < _retireQueue.Count; i++)
+            if (!_retireQueue[i].IsDestroyed) _retireQueue[i].Enabled = false;
+        _retireQueue.Clear();
         if (_destroyQueue.Count == 0) return;
         while (_destroyQueue.Count > 0)
         {

@@ -177,6 +177,31 @@ public abstract class Tween
         _startTime += Now - _pausedAt;
     }
 
+    /// <summary>
+    /// Plays the tween again from its start, as if it had just been made with the same settings and callbacks:
+    /// for an animation its owner replays again and again (a floating number, a bar), which then costs nothing
+    /// new. It takes its start value again at the end of its delay. Works on a running, finished or killed tween
+    /// of one value (not inside a sequence, not one played backwards with From).
+    /// </summary>
+    public void Restart()
+    {
+        if (Parent is not null) { Log.Warning("A tween inside a sequence is controlled by its sequence."); return; }
+        if (!CanRestart()) { Log.Warning($"{GetType().Name} cannot be restarted."); return; }
+        IsActive = true;
+        IsComplete = false;
+        Started = false;
+        _paused = false;
+        _completeFiredInPass = false;
+        _startTime = Now;
+        _system.Relist(this);
+    }
+
+    /// <summary>Forgets the start values, for <see cref="Restart"/>; false when the tween cannot play again.</summary>
+    private protected virtual bool CanRestart() => false;
+
+    /// <summary>True while the tween system holds the tween in its frame loop.</summary>
+    internal bool Listed { get; set; }
+
     /// <summary>A routine wait that ends when the tween completes or is killed.</summary>
     public WaitUntil WaitForCompletion() => new(() => !IsActive);
 

@@ -70,7 +70,28 @@ public sealed class TweenSystem : IWorldSystem
 
     internal void Add(Tween t)
     {
+        t.Listed = true;
         if (_ticking) _added.Add(t); else _active.Add(t);
+    }
+
+    /// <summary>A restarted tween runs where a new one would: at the end of the loop, or where it is during the loop.</summary>
+    internal void Relist(Tween t)
+    {
+        if (!t.Listed) { Add(t); return; }
+        if (_ticking) return;
+        if (!RemoveSame(_active, t)) RemoveSame(_added, t);
+        Add(t);
+    }
+
+    static bool RemoveSame(List<Tween> list, Tween t)
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (!ReferenceEquals(list[i], t)) continue;
+            list.RemoveAt(i);
+            return true;
+        }
+        return false;
     }
 
     /// <summary>Takes a tween out of the frame loop (it joined a sequence).</summary>
@@ -79,6 +100,7 @@ public sealed class TweenSystem : IWorldSystem
         // While the frame loop runs, the nested tween is skipped and dropped at its end instead.
         if (_ticking) return;
         if (!_active.Remove(t)) _added.Remove(t);
+        t.Listed = false;
     }
 
     /// <summary>Advances every tween by the frame.</summary>
@@ -96,13 +118,26 @@ public sealed class TweenSystem : IWorldSystem
         {
             _ticking = false;
         }
-        _active.RemoveAll(static t => !t.IsActive || t.IsNested);
-        _added.RemoveAll(static t => t.IsNested);
+        Drop(_active, static t => !t.IsActive || t.IsNested);
+        Drop(_added, static t => t.IsNested);
         if (_added.Count > 0)
         {
             _active.AddRange(_added);
             _added.Clear();
         }
+    }
+
+    // Removes the tweens that match, in place and in order, and marks them as out of the loop.
+    static void Drop(List<Tween> list, Func<Tween, bool> gone)
+    {
+        int kept = 0;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var t = list[i];
+            if (gone(t)) { t.Listed = false; continue; }
+            list[kept++] = t;
+        }
+        list.RemoveRange(kept, list.Count - kept);
     }
 
     /// <summary>Kills every tween of <paramref name="target"/>; returns how many.</summary>

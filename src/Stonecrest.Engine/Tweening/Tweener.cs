@@ -8,7 +8,8 @@ public sealed class Tweener<T> : Tween where T : struct
 {
     readonly Func<T> _get;
     readonly Action<T> _set;
-    readonly T _endArgument;
+    T _endArgument;
+    bool _played;
     Func<T, T>? _endResolver;
     T _start, _end;
     bool _captured;
@@ -54,10 +55,26 @@ public sealed class Tweener<T> : Tween where T : struct
         return IsRelative ? ValueMath<T>.Add(current, argument) : argument;
     }
 
+    /// <summary>Plays the tween again from its start (see <see cref="Tween.Restart"/>) towards a new end value.</summary>
+    public void Restart(T end)
+    {
+        if (_played) { Log.Warning("A tween played backwards with From cannot be restarted."); return; }
+        _endArgument = end;
+        Restart();
+    }
+
+    private protected override bool CanRestart()
+    {
+        if (_played) return false;
+        _captured = false;
+        return true;
+    }
+
     /// <summary>Plays from the given end value back to the current value; sets the end value at once.</summary>
     internal override void FromCore()
     {
         if (_captured || Started) { Log.Warning("From() after the tween started has no effect."); return; }
+        _played = true;
         var current = _get();
         _start = ResolveEnd(current, _endArgument);
         _end = current;
@@ -69,6 +86,7 @@ public sealed class Tweener<T> : Tween where T : struct
     internal void FromValueCore(T from, bool setNow)
     {
         if (_captured || Started) { Log.Warning("From() after the tween started has no effect."); return; }
+        _played = true;
         var current = _get();
         _start = IsRelative ? ValueMath<T>.Add(current, from) : from;
         _end = ResolveEnd(current, _endArgument);

@@ -40,6 +40,13 @@ static class UiMath
         return Rect.FromMinMax(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
     }
 
+    /// <summary>
+    /// A canvas-space rectangle (the screen, for <see cref="ScreenFill"/>) in the local space that
+    /// <paramref name="m"/> maps to canvas space; <paramref name="fallback"/> when that space is collapsed.
+    /// </summary>
+    public static Rect CanvasRectInLocal(Rect canvasRect, in Matrix3x2 m, Rect fallback) =>
+        Matrix3x2.Invert(m, out var inv) ? Bounds(canvasRect, inv) : fallback;
+
     /// <summary>The overlap of two rectangles; empty (zero size) when they do not meet.</summary>
     public static Rect Intersect(Rect a, Rect b)
     {

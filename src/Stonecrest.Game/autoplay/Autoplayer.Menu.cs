@@ -99,7 +99,7 @@ public sealed partial class Autoplayer
     /// Answers the menu's popups: the chest opening screen is tapped through, the owned-chest popup opened,
     /// purchase popups bought from when the autoplayer wants the goods and the gems pay (else closed), the
     /// skill popup levels up or equips its skill, the daily calendar and the achievements panel are claimed
-    /// from and closed. Null when <paramref name="go"/> is none of them.
+    /// from and closed, the away gold is doubled by a video when one is ready and collected. Null when <paramref name="go"/> is none of them.
     /// </summary>
     bool? HandleMenuPanel(GameObject go)
     {
@@ -150,6 +150,13 @@ public sealed partial class Autoplayer
                 MenuTap(claim);
             else
                 MenuTap(daily._closeButton);
+            return true;
+        }
+        if (go.GetComponent<AwayPanel>() is { } away)
+        {
+            // The gold from an absence: doubled by a video when one is ready, else collected as it is.
+            if (away.IsClosing || away.VideoPlaying || !Settled(go)) return true;
+            MenuTap(away._doubleButton.IsInteractable() ? away._doubleButton : away._collectButton);
             return true;
         }
         if (go.GetComponent<AchievementPanel>() is { } quests)

@@ -16,7 +16,7 @@ namespace Varnhold.Utilitys;
 /// wheel when it is offered, takes a revive
 /// (the video first, then the gem revive) before ending a run, leaves the score panel (watching the video
 /// for the extra gold when one is offered), drinks a potion when the health or mana runs low, fires its
-/// skills while the archer has a target, switches the game to "2x" and taps the ground next to loot. In the
+/// skills while the archer has a target, switches the game one step faster (1.5x) and taps the ground next to loot. In the
 /// guided run it first does what each step asks (see Autoplayer.Tutorial.cs). While a video plays it
 /// waits for it to end. It lives across scene changes.
 /// </summary>
@@ -75,6 +75,8 @@ public sealed partial class Autoplayer : Component
     {
         Wrap(GameObject.World.Input);
         _stuck.Tick(GameObject.World);
+        // A panel that closed is put away and may come back as the same object: its next opening settles anew.
+        if (_panelSeen != null && !_panelSeen.ActiveInHierarchy) _panelSeen = null;
         var input = _input!;
         switch (_phase)
         {

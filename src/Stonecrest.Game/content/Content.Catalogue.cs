@@ -6,10 +6,12 @@ namespace Varnhold.Utilitys;
 public sealed partial class Content
 {
     public const string MenuFile = "menu.json";
+    public const string AwayFile = "away.json";
 
     private sealed record Catalogue(
         SkillSettings? Skills, ChestSettings? Chests, AchievementSettings? Achievements, WheelSettings? Wheel,
-        StoreSettings? Store, DailySettings? Daily, SkillMenuSettings? SkillMenu, TextsSettings? Texts, MenuSettings? Menu);
+        StoreSettings? Store, DailySettings? Daily, SkillMenuSettings? SkillMenu, TextsSettings? Texts, MenuSettings? Menu,
+        AwaySettings? Away);
 
     private readonly MenuSettings? _menu;
 
@@ -37,7 +39,8 @@ public sealed partial class Content
         ContentLoader.Load<DailySettings>(contentDir, DailyFile, errors),
         ContentLoader.Load<SkillMenuSettings>(contentDir, SkillMenuFile, errors),
         ContentLoader.Load<TextsSettings>(contentDir, TextsFile, errors),
-        ContentLoader.Load<MenuSettings>(contentDir, MenuFile, errors));
+        ContentLoader.Load<MenuSettings>(contentDir, MenuFile, errors),
+        ContentLoader.Load<AwaySettings>(contentDir, AwayFile, errors));
 
     private static void CheckCatalogue(string contentDir, ContentErrors errors, Catalogue catalogue, LevelSettings? levels, AbilitySettings? abilities)
     {

@@ -50,6 +50,7 @@ public sealed partial class Content
         Daily = catalogue.Daily!;
         SkillMenu = catalogue.SkillMenu!;
         Texts = catalogue.Texts!;
+        Away = catalogue.Away!;
         _menu = catalogue.Menu;
     }
 
@@ -105,6 +106,9 @@ public sealed partial class Content
 
     /// <summary>Texts of the run's small panels and of both tutorials.</summary>
     public TextsSettings Texts { get; }
+
+    /// <summary>The gold a returning player finds after a while away.</summary>
+    public AwaySettings Away { get; }
 
     /// <summary>Finds the content folder (see <see cref="FindDirectory()"/>), loads it and makes it <see cref="Current"/>.</summary>
     /// <exception cref="ContentException">The folder is missing or its content has problems.</exception>

@@ -13,7 +13,8 @@ public static class ContentLoader
     /// <summary>
     /// The reading rules shared by all content: public fields, camelCase names, enums written by name,
     /// no unknown fields (a misspelt field would otherwise be silently ignored), no repeated fields and
-    /// no null where the record does not allow one, and no number too large for its field.
+    /// no null where the record does not allow one, and no number too large for its field. The record
+    /// types' readers come from <see cref="ContentJson"/>, made at build time.
     /// </summary>
     public static JsonSerializerOptions Options { get; } = CreateOptions();
 
@@ -90,6 +91,8 @@ public static class ContentLoader
             UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
             AllowDuplicateProperties = false,
             RespectNullableAnnotations = true,
+            TypeInfoResolver = System.Text.Json.Serialization.Metadata.JsonTypeInfoResolver.Combine(
+                ContentJson.Default, new System.Text.Json.Serialization.Metadata.DefaultJsonTypeInfoResolver()),
         };
         options.Converters.Add(new JsonStringEnumConverter(allowIntegerValues: false));
         options.Converters.Add(new FiniteFloatConverter());

@@ -56,6 +56,9 @@ public sealed class TextsSettings : IValidatable
     /// <summary>The dialog that step 6 opens when gold starts dropping.</summary>
     [JsonRequired] public PanelTexts tutorialGoldPanel = null!;
 
+    /// <summary>The settings dialog's row labels.</summary>
+    [JsonRequired] public SettingsTexts settings = null!;
+
     public List<TutorialStepText> tutorialSteps = new();
     public List<TourText> menuTour = new();
 
@@ -79,6 +82,7 @@ public sealed class TextsSettings : IValidatable
         errors.Child(nameof(secondChancePanel), secondChancePanel);
         errors.Child(nameof(checkpointPanel), checkpointPanel);
         errors.Child(nameof(tutorialGoldPanel), tutorialGoldPanel);
+        errors.Child(nameof(settings), settings);
 
         errors.Each(nameof(tutorialSteps), tutorialSteps);
         if (tutorialSteps is not null)

@@ -74,6 +74,8 @@ public static class GameEventManager
         public Action<bool>? OnQuestPanelEvent;
         public Action? AchievementCompletedEvent;
         public Action<bool>? OnAutoLootPanelEvent;
+        public Action<bool>? OnAwayPanelEvent;
+        public Action? OnAwayPanelCloseEvent;
         public Action? AutoLootControlEvent;
         public Action<bool>? OnTutorialGoldPanelEvent;
     }
@@ -139,6 +141,8 @@ public static class GameEventManager
     public static event Action? AchievementCompletedEvent { add => Ctx.AchievementCompletedEvent += value; remove => Ctx.AchievementCompletedEvent -= value; }
     public static event Action<Image, int>? OnComfirmGoldPanelEvent { add => Ctx.OnComfirmGoldPanelEvent += value; remove => Ctx.OnComfirmGoldPanelEvent -= value; }
     public static event Action<bool>? OnAutoLootPanelEvent { add => Ctx.OnAutoLootPanelEvent += value; remove => Ctx.OnAutoLootPanelEvent -= value; }
+    public static event Action<bool>? OnAwayPanelEvent { add => Ctx.OnAwayPanelEvent += value; remove => Ctx.OnAwayPanelEvent -= value; }
+    public static event Action? OnAwayPanelCloseEvent { add => Ctx.OnAwayPanelCloseEvent += value; remove => Ctx.OnAwayPanelCloseEvent -= value; }
     public static event Action? AutoLootControlEvent { add => Ctx.AutoLootControlEvent += value; remove => Ctx.AutoLootControlEvent -= value; }
     public static event Action<bool>? OnTutorialGoldPanelEvent { add => Ctx.OnTutorialGoldPanelEvent += value; remove => Ctx.OnTutorialGoldPanelEvent -= value; }
 
@@ -219,6 +223,8 @@ public static class GameEventManager
     public static void AchievementCompleted() => Ctx.AchievementCompletedEvent?.Invoke();
     public static void OnComfirmGoldPanel(Image sprite, int value) => Ctx.OnComfirmGoldPanelEvent?.Invoke(sprite, value);
     public static void OnAutoLootPanel(bool value) => Ctx.OnAutoLootPanelEvent?.Invoke(value);
+    public static void OnAwayPanel(bool value) => Ctx.OnAwayPanelEvent?.Invoke(value);
+    public static void OnAwayPanelClose() => Ctx.OnAwayPanelCloseEvent?.Invoke();
     public static void AutoLootControl() => Ctx.AutoLootControlEvent?.Invoke();
     public static void OnTutorialGoldPanel(bool value) => Ctx.OnTutorialGoldPanelEvent?.Invoke(value);
 
@@ -284,6 +290,8 @@ public static class GameEventManager
         Ctx.AchievementCompletedEvent = null;
         Ctx.OnComfirmGoldPanelEvent = null;
         Ctx.OnAutoLootPanelEvent = null;
+        Ctx.OnAwayPanelEvent = null;
+        Ctx.OnAwayPanelCloseEvent = null;
         Ctx.AutoLootControlEvent = null;
         Ctx.OnTutorialGoldPanelEvent = null;
     }

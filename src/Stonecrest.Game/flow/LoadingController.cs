@@ -21,13 +21,15 @@ public sealed class LoadingController : Component
     /// <summary>The name of the loading screen's template (and of its persistent object).</summary>
     public const string TemplateName = "LoadingController";
 
-    /// <summary>How much the bar climbs per step, and the real seconds between steps.</summary>
-    public const float SliderStep = 0.01f, StepSeconds = 0.01f;
+    /// <summary>
+    /// How much the bar climbs per step, and the real seconds between steps: the bar reaches nine
+    /// tenths in 1.5 s whatever the frame rate (a slow frame takes the steps it missed at once).
+    /// </summary>
+    public const float SliderStep = 0.01f, StepSeconds = 1f / 60f;
 
     /// <summary>Real seconds the full bar stays up before the new scene is let in, and after.</summary>
     public const float FullBarSeconds = 0.25f, ActivationSeconds = 0.1f;
 
-    static readonly WaitForSecondsRealtime StepWait = new(StepSeconds);
     static readonly WaitForSecondsRealtime FullBarWait = new(FullBarSeconds);
     static readonly WaitForSecondsRealtime ActivationWait = new(ActivationSeconds);
     static readonly string[] Percents = Enumerable.Range(0, 101).Select(p => p + "%").ToArray();
@@ -136,16 +138,19 @@ public sealed class LoadingController : Component
         _loadingSlider.Value = 0f;
         UpdateLoadingText();
 
-        // Counted in whole steps so the bar lands exactly on 0.9 after 90 of them.
+        // Counted in whole steps so the bar lands exactly on 0.9 after 90 of them. The steps due follow
+        // the real time since the bar first moved (one then, one more each StepSeconds after), and
+        // never run ahead of the load.
         int steps = 0;
+        float movingFor = 0f;
         do
         {
-            if (steps * SliderStep < _operation.Progress)
-            {
-                steps++;
-                _loadingSlider.Value = steps * SliderStep;
-            }
-            yield return StepWait;
+            int due = steps == 0 ? 1 : Math.Min(90, (int)(movingFor / StepSeconds + 0.001f) + 1);
+            int before = steps;
+            while (steps < due && steps * SliderStep < _operation.Progress) steps++;
+            if (steps != before) _loadingSlider.Value = steps * SliderStep;
+            yield return null;
+            if (steps > 0) movingFor += Time.UnscaledDeltaTime;
         } while (steps < 90);
 
         _loadingSlider.Value = 1f;

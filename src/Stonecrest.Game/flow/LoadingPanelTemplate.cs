@@ -26,7 +26,7 @@ public static class LoadingPanelTemplate
         var canvas = UiFactory.ScreenCanvas(LoadingController.TemplateName, SortingOrder);
         var root = canvas.RectTransform!;
 
-        var panel = UiFactory.Fill(root, "LoadingPanel");
+        var panel = UiFactory.ScreenWide(root, "LoadingPanel");
         UiFactory.Panel(panel, Sky, 0f, ImageShape.Rectangle);
         var glow = UiFactory.Rect(panel, "Glow", new Vector2(-0.3f, -0.2f), new Vector2(1.3f, 0.45f), Vector2.Zero, Vector2.Zero);
         UiFactory.Panel(glow, SkyLow.WithAlpha(0.55f), 900f).RaycastTarget = false;

@@ -57,12 +57,28 @@ public static class SaveKeys
     public const string AutoLoot = "autoloot";
     /// <summary>float: the game speed last chosen.</summary>
     public const string LastTimeScale = "lasttimescale";
+    /// <summary>date-time: when the game was last seen running (written each minute and at quit); absent before the first.</summary>
+    public const string LastSeen = "lastseen";
+    /// <summary>float: seconds away not yet paid out as away gold (at most the cap of content/away.json).</summary>
+    public const string AwaySeconds = "awayseconds";
+    /// <summary>bool: the skill bar fires ready skills by itself.</summary>
+    public const string AutoCast = "autocast";
     /// <summary>bool: music enabled.</summary>
     public const string MusicOn = "musicOn";
     /// <summary>bool: sound effects enabled.</summary>
     public const string SoundOn = "soundOn";
     /// <summary>int: 4x multisampled edges in a window: 1 on, 0 off; missing lets the window decide (off on a software renderer).</summary>
     public const string Msaa = "msaa";
+    /// <summary>float, 0 to 1: loudness of the music when it is on; missing is full.</summary>
+    public const string MusicVolume = "musicvolume";
+    /// <summary>float, 0 to 1: loudness of the sound effects when they are on; missing is full.</summary>
+    public const string SoundVolume = "soundvolume";
+    /// <summary>bool: damage numbers float up from hits; missing is on.</summary>
+    public const string DamageNumbers = "damagenumbers";
+    /// <summary>bool: the camera shakes when the castle is hit; missing is on.</summary>
+    public const string ScreenShake = "screenshake";
+    /// <summary>bool: the game pauses and falls silent while its window is in the background; missing is on.</summary>
+    public const string PauseInBackground = "pauseinbackground";
     /// <summary>bool: haptic feedback enabled.</summary>
     public const string HapticsOn = "hapticsOn";
     /// <summary>int: 1 while the store-rating prompt may still be shown, 0 once it was shown.</summary>

@@ -206,7 +206,7 @@ public static class GameScene
         hud.StarText.GameObject.AddComponent<GetStarValue>(c => c._text = hud.StarText);
         hud.HealthFill.GameObject.AddComponent<ChangeHPColor>(c => c._image = hud.HealthFill);
         BuffController.Attach(hud.BuffBar);
-        GameSkillController.Attach(hud.SkillSlots);
+        SkillAutoCast.Attach(GameSkillController.Attach(hud.SkillSlots), hud.Root);
         HealthPotion.Attach(hud.PotionSlots[0]);
         ManaPotion.Attach(hud.PotionSlots[1]);
         hud.SpeedSwitch.AddComponent<TimeController>(t =>
@@ -214,6 +214,7 @@ public static class GameScene
             t._speedText = hud.SpeedText;
             t._leftButton = hud.SpeedDownButton;
             t._rightButton = hud.SpeedUpButton;
+            t._labelButton = hud.SpeedLabelButton;
         });
         PauseButtonTemplate.Build(hud.PauseButtonPlace);
         AutoLootButtonTemplate.Build(hud.AutoLootPlace);

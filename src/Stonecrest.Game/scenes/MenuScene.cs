@@ -26,6 +26,12 @@ public static class MenuScene
     /// <summary>The menu's music loop, synthesised once per process on first use.</summary>
     static readonly Lazy<AudioClip> Music = new(SoundLibrary.BuildMenuMusic);
 
+    /// <summary>Starts building the menu music on the thread pool, so the first menu does not wait for it.</summary>
+    internal static void WarmMusic()
+    {
+        if (!Music.IsValueCreated) ThreadPool.QueueUserWorkItem(_ => _ = Music.Value);
+    }
+
     public static void Build()
     {
         var settings = Content.Current.Menu;
@@ -37,6 +43,7 @@ public static class MenuScene
 
         var canvas = UiFactory.ScreenCanvas("Canvas");
         canvas.GameObject.AddComponent<CanvasController>();
+        canvas.GameObject.AddComponent<AwayPopupOpener>();
         var root = canvas.RectTransform!;
 
         var menuRect = UiFactory.Fill(root, MenuObject);

@@ -22,7 +22,7 @@ public static class SceneBackdrop
         var canvas = UiFactory.ScreenCanvas("Canvas");
         canvas.GameObject.AddComponent<CanvasController>();
         var root = canvas.RectTransform!;
-        var background = UiFactory.Fill(root, "Background");
+        var background = UiFactory.ScreenWide(root, "Background");
         UiFactory.Panel(background, sky, 0f, ImageShape.Rectangle).RaycastTarget = false;
         var glow = UiFactory.Rect(background, "Horizon", new Vector2(-0.4f, -0.3f), new Vector2(1.4f, 0.3f), Vector2.Zero, Vector2.Zero);
         UiFactory.Panel(glow, horizon, 900f).RaycastTarget = false;

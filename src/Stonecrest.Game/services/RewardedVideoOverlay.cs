@@ -45,7 +45,7 @@ public sealed class RewardedVideoOverlay : Component
         var canvas = UiFactory.ScreenCanvas("RewardedVideo", SortingOrder);
         EngineObject.DontDestroyOnLoad(canvas.GameObject);
         var root = canvas.RectTransform!;
-        UiFactory.Panel(UiFactory.Fill(root, "Screen"), Color.FromHex("#0B0E16F5"), 0f, ImageShape.Rectangle);
+        UiFactory.Panel(UiFactory.ScreenWide(root, "Screen"), Color.FromHex("#0B0E16F5"), 0f, ImageShape.Rectangle);
 
         var adTag = UiFactory.Rect(root, "AdTag", new Vector2(0, 1), new Vector2(0, 1), new Vector2(150, 80), new Vector2(110, -90));
         UiFactory.Panel(adTag, Palette.Gold, 40f).RaycastTarget = false;

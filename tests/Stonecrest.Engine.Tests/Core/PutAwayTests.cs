@@ -136,4 +136,52 @@ public class PutAwayTests
         Assert.NotSame(taken, next);
         Assert.False(next.IsDestroyed);
     }
+
+    [Fact]
+    public void A_reused_copy_gets_back_its_components_enabled_flags_and_loses_what_was_parented_to_it()
+    {
+        var first = EngineObject.Take(_template);
+        var recorder = first.GetComponent<Recorder>()!;
+        Step();
+        recorder.Enabled = false;
+        var effect = new GameObject("effect", false, first.Transform.Find("on"));
+        var pooledEffect = EngineObject.Take(_template, first.Transform);
+        EngineObject.PutAway(first);
+        Step();
+        // What was put on it during its life goes as it would with a destroyed copy.
+        Assert.True(effect.IsDestroyed);
+        Assert.True(pooledEffect.IsDestroyed);
+
+        var again = EngineObject.Take(_template);
+        Assert.Same(first, again);
+        Assert.True(recorder.Enabled);
+        Assert.Equal(new[] { "off", "on" }, again.Transform.Children.Select(c => c.GameObject.Name));
+        Assert.Empty(again.Transform.Find("on")!.Children);
+    }
+
+    [Fact]
+    public void A_retired_component_leaves_play_when_a_destroyed_one_would_and_stays_for_the_next_use()
+    {
+        var first = EngineObject.Take(_template);
+        var recorder = first.GetComponent<Recorder>()!;
+        Step();
+        _calls.Clear();
+        EngineObject.Retire(recorder);
+        Assert.True(recorder.Enabled, "it goes at the end of the frame");
+        Step();
+        Assert.False(recorder.Enabled);
+        Assert.False(recorder.IsDestroyed);
+        Assert.Equal("shot:OnDisable", Assert.Single(_calls, c => !c.EndsWith("Update") && !c.EndsWith("Fixed")));
+        _calls.Clear();
+        Step();
+        Assert.Empty(_calls);
+
+        EngineObject.PutAway(first);
+        Step();
+        _calls.Clear();
+        Assert.Same(first, EngineObject.Take(_template));
+        Step();
+        Assert.True(recorder.IsActiveAndEnabled);
+        Assert.Equal(new[] { "shot:OnEnable", "shot:Start" }, _calls.Where(c => !c.EndsWith("Update") && !c.EndsWith("Fixed")));
+    }
 }

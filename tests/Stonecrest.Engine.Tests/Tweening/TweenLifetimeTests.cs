@@ -204,4 +204,65 @@ public class TweenLifetimeTests : TweenTestBase
         Step(300);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    public enum Before { Finished, KilledEarlier, KilledThisFrame, Running }
+
+    [Theory]
+    [InlineData(Before.Finished, false)]
+    [InlineData(Before.KilledEarlier, false)]
+    [InlineData(Before.KilledThisFrame, true)]
+    [InlineData(Before.Running, true)]
+    public void A_restarted_tween_plays_once_more_from_where_the_value_is_like_a_new_one_and_allocates_nothing(Before state,
+        bool newEnd)
+    {
+        // A first restart of another tween, so what the runtime sets up once is not counted below.
+        var warm = new Box().To(1f, 0.1f);
+        StepSeconds(0.2f);
+        warm.Restart(2f);
+        StepSeconds(0.2f);
+
+        var calls = new Calls();
+        var box = new Box();
+        var tween = calls.Watch(box.To(10f, 1f).SetEase(Ease.Linear));
+        StepSeconds(state is Before.Finished or Before.KilledEarlier ? 1.5f : 0.5f);
+        if (state is Before.KilledEarlier or Before.KilledThisFrame) tween.Kill();
+        if (state == Before.KilledEarlier) Step(2);
+        var (completes, kills) = (calls.Complete, calls.Kill);
+
+        box.Value = 4f;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        if (newEnd) tween.Restart(20f);
+        else tween.Restart();
+        bool active = tween.IsActive, complete = tween.IsComplete;
+        int updatesBefore = calls.Update;
+        StepSeconds(0.5f);
+        float half = box.Value;
+        int updates = calls.Update - updatesBefore;
+        StepSeconds(0.6f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        float end = newEnd ? 20f : 10f;
+        Assert.True(active && !complete);
+        Assert.Equal(4f + (end - 4f) * 0.5f, half, 2);
+        // Once a frame, as a new tween: not also where it was listed before.
+        Assert.Equal(30, updates);
+        Assert.Equal(0, allocated);
+        Assert.Equal(end, box.Value);
+        Assert.Equal((completes + 1, kills + 1), (calls.Complete, calls.Kill));
+        Assert.False(tween.IsActive);
+    }
+
+    [Fact]
+    public void A_tween_played_backwards_or_inside_a_sequence_does_not_restart()
+    {
+        var box = new Box();
+        var backwards = box.To(10f, 0.2f).From();
+        StepSeconds(0.5f);
+        backwards.Restart();
+        Assert.False(backwards.IsActive);
+        var nested = box.To(5f, 0.2f);
+        Tweens.Sequence().Append(nested);
+        nested.Restart();
+        Assert.Equal(2, Warnings("restart") + Warnings("controlled by its sequence"));
+    }
 }

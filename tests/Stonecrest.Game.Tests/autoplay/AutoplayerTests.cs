@@ -31,14 +31,14 @@ public class AutoplayerTests
     }
 
     [Fact]
-    public void It_switches_the_game_to_2x_with_the_speed_switch()
+    public void It_switches_the_game_one_step_faster_with_the_speed_switch()
     {
         using var h = new RunHarness(1);
         Start(h);
         h.StepSeconds(1f);
         Assert.Equal(1.5f, Time.TimeScale);
         Assert.Equal(1.5f, SaveSystem.LoadValue(GameController.LastTimeScaleKey, 1f));
-        Assert.Equal("2x", h.FindComponent<TimeController>()!._speedText!.Content);
+        Assert.Equal("1.5x", h.FindComponent<TimeController>()!._speedText!.Content);
     }
 
     [Fact]

@@ -103,6 +103,35 @@ public class MenuAutoplayTests
     }
 
     [Theory]
+    [InlineData(true, 2)] // a video ready: it watches one and the gold doubles
+    [InlineData(false, 1)]
+    public void It_doubles_the_away_gold_with_a_video_when_one_is_ready_else_collects_it_and_plays_on(bool ads, int times)
+    {
+        int offered = 0;
+        using var app = new AutoplayAppFixture(MenuScene.Name, 3, () =>
+        {
+            Veteran(0, 0);
+            SaveSystem.SaveValue(SaveKeys.AwaySeconds, 3600f);
+            offered = AwayReward.Offer()!.Gold;
+            AdManager.AdsAvailable = ads;
+        });
+        int atClose = -1;
+        void Closed() => atClose = PlayerManager.Gold;
+        GameEventManager.OnAwayPanelCloseEvent += Closed;
+        try
+        {
+            Assert.True(app.StepUntil(app.RunStartedFromMenu, 240f), "the run never started: " + string.Join(",", app.Scenes));
+        }
+        finally
+        {
+            GameEventManager.OnAwayPanelCloseEvent -= Closed;
+        }
+        Assert.True(offered > 0);
+        Assert.Equal(offered * times, atClose);
+        Assert.False(AwayReward.IsDue);
+    }
+
+    [Theory]
     [InlineData(60)]
     [InlineData(700)]
     [InlineData(4000)]

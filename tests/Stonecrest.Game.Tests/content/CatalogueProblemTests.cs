@@ -152,6 +152,14 @@ public class CatalogueProblemTests
             "content/daily.json: days[0]: gives nothing"
         },
         { "free skill slot", f => f.Edit("skillmenu.json", n => n["slotPrice"] = 0), "content/skillmenu.json: slotPrice: must be greater than 0" },
+        { "away gold without a minimum", f => f.Edit("away.json", n => n["minMinutes"] = 0), "content/away.json: minMinutes: must be greater than 0" },
+        {
+            "away cap under the minimum", f => f.Edit("away.json", n => { n["minMinutes"] = 90; n["maxHours"] = 1; }),
+            "content/away.json: maxHours: is shorter than minMinutes (90 minutes)"
+        },
+        { "away video that takes gold", f => f.Edit("away.json", n => n["videoMultiplier"] = 0), "content/away.json: videoMultiplier: must be 1 or more" },
+        { "away popup that hides the gold", f => f.Edit("away.json", n => n["content"] = "Welcome back after {time}."), "content/away.json: content: must say {gold}" },
+        { "away popup that hides how it counts", f => f.Edit("away.json", n => n["rate"] = "{rate} gold a minute."), "content/away.json: rate: must say {level}" },
         {
             "level-up step without its second text", f => f.Edit("texts.json", n => n["tutorialSteps"]![4]!.AsObject().Remove("secondText")),
             "content/texts.json: tutorialSteps[4].secondText: must not be empty"

@@ -13,7 +13,7 @@ public class ShippedCatalogueTests
     public static TheoryData<string> CatalogueFiles => new()
     {
         ContentData.SkillsFile, ContentData.ChestsFile, ContentData.AchievementsFile, ContentData.WheelFile,
-        ContentData.StoreFile, ContentData.DailyFile, ContentData.SkillMenuFile, ContentData.TextsFile,
+        ContentData.StoreFile, ContentData.DailyFile, ContentData.SkillMenuFile, ContentData.TextsFile, ContentData.AwayFile,
     };
 
     [Theory]
@@ -29,6 +29,7 @@ public class ShippedCatalogueTests
             ContentData.StoreFile => ContentLoader.Load<StoreSettings>(ContentFolder.Shipped, file),
             ContentData.DailyFile => ContentLoader.Load<DailySettings>(ContentFolder.Shipped, file),
             ContentData.SkillMenuFile => ContentLoader.Load<SkillMenuSettings>(ContentFolder.Shipped, file),
+            ContentData.AwayFile => ContentLoader.Load<AwaySettings>(ContentFolder.Shipped, file),
             _ => ContentLoader.Load<TextsSettings>(ContentFolder.Shipped, file),
         };
         Assert.NotNull(loaded);

@@ -55,6 +55,32 @@ public class LoadingScreenTests : IDisposable
         Assert.Equal(1f, Time.TimeScale);
     }
 
+    [Theory]
+    [InlineData(20)]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void The_bar_takes_the_same_real_time_at_any_frame_rate(int framesPerSecond)
+    {
+        float dt = 1f / framesPerSecond;
+        GameEventManager.OnLoadingPanel(FlowApp.TargetScene);
+        float seconds = 0f, atNineTenths = -1f;
+        float previous = 0f;
+        while (_app.Loading.IsLoading && seconds < 5f)
+        {
+            _app.World.Step(dt);
+            seconds += dt;
+            float v = _app.Loading._loadingSlider.Value;
+            Assert.True(v >= previous, "the bar went back");
+            previous = v;
+            if (atNineTenths < 0 && v >= 0.8999f) atNineTenths = seconds;
+        }
+        // One step at once, one more each 1/60 s: nine tenths after about 1.5 s, the panel gone 0.35 s later.
+        Assert.InRange(atNineTenths, 1.48f - 2 * dt, 1.5f + 2 * dt);
+        Assert.InRange(seconds, 1.5f + 0.35f - 2 * dt, 2f + 3 * dt);
+        Assert.Equal(FlowApp.TargetScene, _app.ActiveScene);
+    }
+
     [Fact]
     public void The_steps_run_in_order_pause_then_hide_panels_then_reset_the_pause_before_the_scene_comes_in()
     {

@@ -39,7 +39,7 @@ public class GameSceneHudTests
         speed._rightButton!.Press();
         h.Step();
         Assert.Equal(1.5f, Time.TimeScale);
-        Assert.Equal("2x", speed._speedText!.Content);
+        Assert.Equal("1.5x", speed._speedText!.Content);
         Assert.True(speed._leftButton.IsInteractable());
     }
 

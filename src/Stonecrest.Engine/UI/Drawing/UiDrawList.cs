@@ -25,6 +25,12 @@ public struct UiDrawItem
 
     /// <summary>Canvas-space rectangle (masks above the graphic) outside which nothing of it shows.</summary>
     public Rect ClipRect;
+
+    /// <summary>
+    /// True for a graphic spread over the whole screen (<see cref="ScreenFill"/>): <see cref="Rect"/> covers
+    /// the screen, and the renderer does not keep it inside the canvas's fitted rectangle.
+    /// </summary>
+    public bool FillsScreen;
 }
 
 /// <summary>One canvas (or nested canvas with its own sorting) and its graphics in drawing order.</summary>
@@ -127,7 +133,8 @@ public sealed class UiDrawList
         var clip = new Clip();
         if (canvas != root && RectMask.TryGetClip(rt.Parent!, out var outer)) clip = new Clip(outer);
         float alpha = canvas != root ? CanvasGroup.AlphaAt(rt.Parent!) : 1f;
-        Walk(layer.ItemList, rt, start, rt.Size, alpha, clip, isLayerRoot: true);
+        var screen = ScreenFill.ScreenInCanvas(root);
+        Walk(layer.ItemList, rt, start, rt.Size, alpha, clip, isLayerRoot: true, screen);
     }
 
     // World canvas roots keep their own scale out of canvas space; rect transforms include it.
@@ -144,10 +151,13 @@ public sealed class UiDrawList
         public Clip With(Rect r) => On ? new Clip(UiMath.Intersect(Rect, r)) : new Clip(r);
     }
 
-    static void Walk(List<UiDrawItem> items, RectTransform rt, Matrix3x2 m, Vector2 size, float alpha, Clip clip, bool isLayerRoot)
+    static void Walk(List<UiDrawItem> items, RectTransform rt, Matrix3x2 m, Vector2 size, float alpha, Clip clip, bool isLayerRoot,
+        Rect? screen)
     {
         var go = rt.GameObject;
         var local = UiMath.LocalRect(size, rt.Pivot);
+        var drawn = local;
+        bool fillsScreen = false;
         foreach (var c in go.Components)
         {
             if (!c.Enabled) continue;
@@ -161,6 +171,10 @@ public sealed class UiDrawList
                 case RectMask:
                     clip = clip.With(UiMath.Bounds(local, m));
                     break;
+                case ScreenFill when screen is { } s:
+                    drawn = UiMath.CanvasRectInLocal(s, m, local);
+                    fillsScreen = true;
+                    break;
             }
         }
 
@@ -169,7 +183,7 @@ public sealed class UiDrawList
             if (c is not Graphic g || !g.Enabled || g.IsDestroyed) continue;
             var color = g.EffectiveColorWith(alpha);
             if (color.A <= 0f) continue;
-            if (clip.On && !UiMath.Overlaps(clip.Rect, UiMath.Bounds(local, m))) continue;
+            if (clip.On && !UiMath.Overlaps(clip.Rect, UiMath.Bounds(drawn, m))) continue;
             var text = g as Text;
             text?.EnsureLayout();
             items.Add(new UiDrawItem
@@ -178,10 +192,11 @@ public sealed class UiDrawList
                 Image = g as Image,
                 Text = text,
                 LocalToCanvas = m,
-                Rect = local,
+                Rect = drawn,
                 Color = color,
                 Clipped = clip.On,
                 ClipRect = clip.Rect,
+                FillsScreen = fillsScreen,
             });
         }
 
@@ -190,7 +205,7 @@ public sealed class UiDrawList
         {
             if (children[i] is not RectTransform child || !child.GameObject.ActiveSelf) continue;
             var childSize = UiMath.SizeIn(child, size);
-            Walk(items, child, UiMath.LocalMatrix(child, size, rt.Pivot) * m, childSize, alpha, clip, false);
+            Walk(items, child, UiMath.LocalMatrix(child, size, rt.Pivot) * m, childSize, alpha, clip, false, screen);
         }
     }
 }

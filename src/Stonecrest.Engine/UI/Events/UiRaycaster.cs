@@ -32,8 +32,9 @@ static class UiRaycaster
         var root = canvas.RootCanvas;
         var p = root.ScreenToCanvas(screenPx);
         var refSize = root.ReferenceResolution;
-        // The bars around a letterboxed canvas are not part of it.
-        if (p.X < 0 || p.Y < 0 || p.X > refSize.X || p.Y > refSize.Y) return null;
+        // Beyond the canvas's fitted rectangle only graphics spread over the screen take the pointer.
+        bool outside = p.X < 0 || p.Y < 0 || p.X > refSize.X || p.Y > refSize.Y;
+        var screen = ScreenFill.ScreenInCanvas(root);
 
         var rt = canvas.RectTransform!;
         bool nested = canvas != root;
@@ -41,15 +42,17 @@ static class UiRaycaster
         if (nested)
         {
             if (RectMask.TryGetClip(rt.Parent!, out var clip) && !clip.Contains(p)) return null;
-            if (!CanvasGroup.BlocksRaycastsAt(rt.Parent!)) return Hit(rt, m, rt.Size, p, true, true);
+            if (!CanvasGroup.BlocksRaycastsAt(rt.Parent!)) return Hit(rt, m, rt.Size, p, true, true, outside, screen);
         }
-        return Hit(rt, m, rt.Size, p, false, true);
+        return Hit(rt, m, rt.Size, p, false, true, outside, screen);
     }
 
-    static Graphic? Hit(RectTransform rt, Matrix3x2 m, Vector2 size, Vector2 p, bool blocked, bool isLayerRoot)
+    static Graphic? Hit(RectTransform rt, Matrix3x2 m, Vector2 size, Vector2 p, bool blocked, bool isLayerRoot, bool outside, Rect? screen)
     {
         var go = rt.GameObject;
         var local = UiMath.LocalRect(size, rt.Pivot);
+        var target = local;
+        bool fillsScreen = false;
         foreach (var c in go.Components)
         {
             if (!c.Enabled) continue;
@@ -62,6 +65,10 @@ static class UiRaycaster
                     break;
                 case RectMask when !UiMath.Contains(local, m, p):
                     return null;
+                case ScreenFill when screen is { } s:
+                    target = UiMath.CanvasRectInLocal(s, m, local);
+                    fillsScreen = true;
+                    break;
             }
         }
 
@@ -69,16 +76,16 @@ static class UiRaycaster
         for (int i = children.Count - 1; i >= 0; i--)
         {
             if (children[i] is not RectTransform child || !child.GameObject.ActiveSelf) continue;
-            var hit = Hit(child, UiMath.LocalMatrix(child, size, rt.Pivot) * m, UiMath.SizeIn(child, size), p, blocked, false);
+            var hit = Hit(child, UiMath.LocalMatrix(child, size, rt.Pivot) * m, UiMath.SizeIn(child, size), p, blocked, false, outside, screen);
             if (hit is not null) return hit;
         }
 
-        if (blocked) return null;
+        if (blocked || (outside && !fillsScreen)) return null;
         var comps = go.Components;
         for (int i = comps.Count - 1; i >= 0; i--)
         {
             if (comps[i] is not Graphic g || !g.Enabled || g.IsDestroyed || !g.RaycastTarget) continue;
-            if (UiMath.Contains(local, m, p) && g.IsRaycastLocationValid(p)) return g;
+            if (UiMath.Contains(target, m, p) && g.IsRaycastLocationValid(p)) return g;
         }
         return null;
     }

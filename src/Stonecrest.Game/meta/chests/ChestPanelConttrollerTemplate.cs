@@ -28,7 +28,7 @@ public static class ChestPanelConttrollerTemplate
         var root = new GameObject(ChestPanelConttroller.TemplateName, true);
         root.RectTransform!.Stretch();
 
-        var tapRect = UiFactory.Fill(root.Transform, "TapArea");
+        var tapRect = UiFactory.ScreenWide(root.Transform, "TapArea");
         var night = UiFactory.Panel(tapRect, Night, 0f, ImageShape.Rectangle);
         var tap = tapRect.GameObject.AddComponent<Button>(b =>
         {

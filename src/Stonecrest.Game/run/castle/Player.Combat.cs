@@ -81,14 +81,14 @@ public partial class Player
 
     Stonecrest.Engine.UI.Text? CreateDamageText()
     {
-        if (damageTextPrefab is null) return null;
+        if (damageTextPrefab is null || !GameSettings.DamageNumbers) return null;
         var number = Take(damageTextPrefab, healthCanvas ?? Transform);
         return number.GetComponent<DamageText>()?.damage;
     }
 
     void ShakeCamera()
     {
-        if (cameraShake) return;
+        if (cameraShake || !GameSettings.ScreenShake) return;
         var camera = ScriptReferences.mainCamera ?? Camera.Main;
         if (camera == null) return;
         cameraShake = true;

@@ -18,6 +18,7 @@ public static class GameClock
     {
         public int _pauseCount;
         public float _oldTimeScale;
+        public int _restarts;
     }
 
     static WorldState Ctx => Stonecrest.Engine.World.Current.State<WorldState>();
@@ -27,6 +28,12 @@ public static class GameClock
 
     /// <summary>Open modal panels minus closed ones, never below 0; the game is paused while it is not 0.</summary>
     public static int PauseCount => _pauseCount;
+
+    /// <summary>
+    /// How many times the count has been started again at 0 (a scene change, a new game start): a pause
+    /// taken before the last restart was dropped with it and must not be given back.
+    /// </summary>
+    public static int Restarts => Ctx._restarts;
 
     /// <summary>A panel opened (true) or closed (false).</summary>
     public static void Pause(bool value)
@@ -50,6 +57,7 @@ public static class GameClock
     /// <summary>A new scene is about to start: no panel is open and the game runs at normal speed.</summary>
     public static void Reset()
     {
+        Ctx._restarts++;
         _pauseCount = 0;
         Time.TimeScale = 1f;
         _oldTimeScale = 0f;
@@ -62,6 +70,7 @@ public static class GameClock
     /// </summary>
     public static void SceneEntered()
     {
+        Ctx._restarts++;
         _pauseCount = 0;
         _oldTimeScale = 0f;
         if (Time.TimeScale == 0f) Time.TimeScale = 1f;
@@ -82,6 +91,7 @@ public static class GameClock
     /// <summary>No panel counted (a new game start); the time scale is the world's own.</summary>
     internal static void ResetStatics()
     {
+        Ctx._restarts++;
         _pauseCount = 0;
         _oldTimeScale = 0f;
     }

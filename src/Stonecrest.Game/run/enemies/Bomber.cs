@@ -55,7 +55,7 @@ public sealed class Bomber : Enemy
             ScriptReferences.worldCanvasController?.CreateStarText(position, 0, star);
         }
 
-        if (_zone != null) Destroy(_zone);
-        Destroy(GameObject);
+        // The danger zone goes with the body.
+        PutAway(GameObject);
     }
 }

@@ -12,10 +12,11 @@ namespace Varnhold.Game.Controllers;
 
 /// <summary>
 /// The base of every enemy kind: its health and rewards, taking hits, hitting the castle and paying out
-/// when its death animation has played. Other parts of the game hold enemies by reference and learn of
-/// their births and deaths through the game event bus.
+/// when its death animation has played. Other parts of the game hold enemies by reference, learn of
+/// their births and deaths through the game event bus and ask <see cref="InPlay"/> whether one still
+/// counts: the spawner reuses the bodies of dead enemies, so a reference may outlive the enemy it meant.
 /// </summary>
-public class Enemy : Component
+public class Enemy : Component, IReusable
 {
     /// <summary>The text of a hit that takes nothing.</summary>
     public const string MissText = "Miss";
@@ -79,12 +80,38 @@ public class Enemy : Component
     protected Animator? _animator;
     protected Player? _player;
     Vector3 _markerScale = Vector3.One;
+    Outline? _outline;
+    Color _outlineColor;
+
+    // The bar's slide and the marker's pop and pulse, made once and replayed by each hit and each targeting.
+    Tweener<float>? _barSlide;
+    Tweener<Vector3>? _markerPop, _markerPulse;
+    Action? _startPulse;
+
+    /// <summary>
+    /// True from the enemy's creation until the end of the frame in which its death paid out (or it blew up, or
+    /// left with its scene). A body playing out its end, or one put away for reuse, is not in play.
+    /// </summary>
+    public bool InPlay => IsActiveAndEnabled;
+
+    /// <summary>True for an enemy in play; false for null or one that is not (see <see cref="InPlay"/>).</summary>
+    public static bool IsInPlay(Enemy? enemy) => enemy is not null && enemy.InPlay;
 
     protected override void Awake()
     {
         // Taken at once, so a blast that catches the enemy before its first frame can still kill it.
         _animator = GetComponent<Animator>();
         if (targetImage != null) _markerScale = targetImage.LocalScale;
+        _outline = GetComponent<Outline>();
+        if (_outline != null) _outlineColor = _outline.Color;
+    }
+
+    /// <summary>A reused body starts as a new enemy of its template: its numbers as built, no castle yet, a plain outline.</summary>
+    void IReusable.ResetForReuse()
+    {
+        if (Data is { } data) EnemyTemplates.SetNumbers(this, data);
+        _player = null;
+        if (_outline != null) _outline.Color = _outlineColor;
     }
 
     protected override void Start()
@@ -101,8 +128,8 @@ public class Enemy : Component
         UpdateHealthBar();
     }
 
-    // Removal of the component, at its death or with the scene, takes it out of every list.
-    protected override void OnDestroy() => GameEventManager.OnDeathEnemy(this);
+    // Leaving play, at the end of its death's frame, when a blast puts it away or with the scene, takes it out of every list.
+    protected override void OnDisable() => GameEventManager.OnDeathEnemy(this);
 
     /// <summary>Announces the new enemy, which enters the live-enemy registry and the targeting list.</summary>
     public virtual void OnSpawn() => GameEventManager.OnSpawnEnemy(this);
@@ -136,12 +163,12 @@ public class Enemy : Component
 
     /// <summary>
     /// The death animation has played: the enemy stops, pays its EXP, stars and loot (nothing once the
-    /// castle has fallen), and its enemy component goes, which takes it out of every list. The body stays
-    /// until its animation removes it.
+    /// castle has fallen), and at the end of the frame it leaves play, which takes it out of every list. The
+    /// body stays until its animation puts it away.
     /// </summary>
     public virtual void OnDeath()
     {
-        if (GetComponent<Movement>() is { } movement) Destroy(movement);
+        if (GetComponent<Movement>() is { } movement) Retire(movement);
         if (GetComponent<Outline>() is { } outline) outline.Enabled = false;
 
         if (_player != null && !_player.playerIsDead)
@@ -156,7 +183,7 @@ public class Enemy : Component
 
             if (DropLoot()) ScriptReferences.worldCanvasController?.CreateStarText(Transform.Position, 0, star);
         }
-        Destroy(this);
+        Retire(this);
     }
 
     /// <summary>The kill's loot roll: gold, or now and then a potion. False when the castle's loot is switched off.</summary>
@@ -183,7 +210,9 @@ public class Enemy : Component
     {
         if (healtBar == null || health <= 0f) return;
         Tweens.Kill(healtBar);
-        healtBar.DOAnchorPosX(currentHealth * (100f / health) - 100f, 0.25f);
+        float x = currentHealth * (100f / health) - 100f;
+        if (_barSlide is null) _barSlide = healtBar.DOAnchorPosX(x, 0.25f);
+        else _barSlide.Restart(x);
     }
 
     /// <summary>Health left, in percent of the maximum.</summary>
@@ -198,10 +227,22 @@ public class Enemy : Component
         targetImage.GameObject.SetActive(value);
         Tweens.Kill(targetImage);
         if (!value) return;
-        var marker = targetImage;
-        var scale = _markerScale;
-        marker.LocalScale = Vector3.Zero;
-        marker.DOScale(scale, 0.2f).OnComplete(() => marker.DOScale(0.8f, 0.5f).SetLoops(-1, LoopType.Yoyo));
+        targetImage.LocalScale = Vector3.Zero;
+        if (_markerPop is null)
+        {
+            _startPulse = StartMarkerPulse;
+            _markerPop = targetImage.DOScale(_markerScale, 0.2f).OnComplete(_startPulse);
+        }
+        else
+        {
+            _markerPop.Restart();
+        }
+    }
+
+    void StartMarkerPulse()
+    {
+        if (_markerPulse is null) _markerPulse = targetImage!.DOScale(0.8f, 0.5f).SetLoops(-1, LoopType.Yoyo);
+        else _markerPulse.Restart();
     }
 
     /// <summary>Plays one of the enemy's sounds at the usual volume.</summary>
@@ -212,7 +253,7 @@ public class Enemy : Component
 
     void CreateDamageText(string text)
     {
-        if (damageTextPrefab is null || healthCanvas == null) return;
+        if (damageTextPrefab is null || healthCanvas == null || !GameSettings.DamageNumbers) return;
         var number = Take(damageTextPrefab, healthCanvas);
         if (number.GetComponentInChildren<Text>() is { } label) label.Content = text;
     }

@@ -121,7 +121,8 @@ public static class EnemyTemplates
         return root;
     }
 
-    static void SetNumbers(Enemy enemy, EnemyTemplate template)
+    /// <summary>Gives <paramref name="enemy"/> the numbers of <paramref name="template"/> (also a reused body's reset).</summary>
+    internal static void SetNumbers(Enemy enemy, EnemyTemplate template)
     {
         enemy.Data = template;
         enemy.enemyName = template.enemyName;

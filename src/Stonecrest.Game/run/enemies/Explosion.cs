@@ -15,10 +15,10 @@ public sealed class Explosion : Component
     {
         particleExplosion?.Play();
         var center = Transform.Position;
-        // Every enemy still in the scene, a bomber that just blew up included (it leaves at the end of the frame).
+        // Every enemy in play, a bomber that just blew up included (it leaves at the end of the frame).
         foreach (var enemy in GameObject.World.FindObjectsOfType<Enemy>())
         {
-            if (Helper.GetDistanceZeroY(enemy.Transform.Position, center) < radius) enemy.TakeDamage(damage);
+            if (enemy.InPlay && Helper.GetDistanceZeroY(enemy.Transform.Position, center) < radius) enemy.TakeDamage(damage);
         }
         var castle = ScriptReferences.player;
         if (castle != null && Helper.GetDistanceZeroY(castle.Transform.Position, center) < radius) castle.TakeDamage(damage);

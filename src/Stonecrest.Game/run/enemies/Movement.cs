@@ -9,7 +9,7 @@ namespace Varnhold.Game.Controllers;
 /// Walks an enemy straight at the castle, stops it at its attack distance and tells its animator whether
 /// it walks or attacks. The lock skill freezes it where it stands.
 /// </summary>
-public sealed class Movement : Component
+public sealed class Movement : Component, IReusable
 {
     /// <summary>The resource the lock skill shows on a frozen enemy.</summary>
     public const string LockParticleName = RunLooks.MagicEnchantBlue;
@@ -26,6 +26,8 @@ public sealed class Movement : Component
     bool _stop;
     bool _lock;
     Animator? _animator;
+    float _builtSpeed, _builtStopDistance;
+    Transform? _builtTarget;
 
     /// <summary>What this keeps for the current world; a new world starts with a fresh one.</summary>
     sealed class WorldState
@@ -46,7 +48,23 @@ public sealed class Movement : Component
     /// <summary>The enemy is frozen by the lock skill: it neither walks nor changes between walking and attacking.</summary>
     public bool Lock { get => _lock; set => _lock = value; }
 
-    protected override void Awake() => _animator = GetComponent<Animator>();
+    protected override void Awake()
+    {
+        _animator = GetComponent<Animator>();
+        _builtSpeed = speed;
+        _builtStopDistance = stopDistance;
+        _builtTarget = target;
+    }
+
+    /// <summary>A reused body walks as built again: its speed, stop distance and target, neither stopped nor locked.</summary>
+    void IReusable.ResetForReuse()
+    {
+        speed = _builtSpeed;
+        stopDistance = _builtStopDistance;
+        target = _builtTarget;
+        _stop = false;
+        _lock = false;
+    }
 
     protected override void Start()
     {
@@ -67,7 +85,7 @@ public sealed class Movement : Component
         var castle = target.Position;
         if (!_stop)
         {
-            // The time scale counts twice, as a factor and through the scaled frame time: at "2x" enemies close
+            // The time scale counts twice, as a factor and through the scaled frame time: at a faster speed enemies close
             // in faster than the clock alone would make them.
             float step = speed * timeScale * Time.DeltaTime;
             var goal = new Vector3(castle.X, 0f, castle.Z);

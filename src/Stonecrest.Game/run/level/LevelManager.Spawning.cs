@@ -117,7 +117,8 @@ public sealed partial class LevelManager
         if (template is null) return false;
 
         var ground = new Vector3(direction.X * distance, 0f, direction.Y * distance);
-        var enemyObject = Instantiate(template, ground, Quaternion.Identity);
+        // The body of an earlier enemy of the kind, put away at its end, serves again when there is one.
+        var enemyObject = Take(template, ground, Quaternion.Identity);
         ApplyLevelScales(enemyObject.GetComponent<Enemy>(), ActiveLevel);
 
         GameObject? effect = null;

@@ -43,7 +43,7 @@ public enum PartMotion
 /// a short red flash when an arrow strikes its enemy. Sits on the model object <see cref="EnemyLooks.Build"/>
 /// creates; it only changes the look.
 /// </summary>
-public sealed class EnemyPose : Component
+public sealed class EnemyPose : Component, IReusable
 {
     struct Rig
     {
@@ -120,6 +120,27 @@ public sealed class EnemyPose : Component
 
     Varnhold.Game.Controllers.Enemy? _enemy;
     Action<Varnhold.Game.Controllers.Enemy>? _onHit;
+
+    /// <summary>A reused body poses as a new one: walking from the start of its cycle, no flash, every part at its base.</summary>
+    void IReusable.ResetForReuse()
+    {
+        _lastPose = null;
+        _state = State.Walk;
+        _clock = _flash = _lastAttackTime = _linger = 0f;
+        _baseTaken = false;
+        for (int i = 0; i < _count; i++)
+        {
+            ref var r = ref _rigs[i];
+            r.Part.LocalPosition = r.BasePosition;
+            r.Part.LocalRotation = r.BaseRotation;
+            r.Part.LocalScale = r.BaseScale;
+        }
+        Renderer.Tint = _builtTint;
+    }
+
+    Color _builtTint;
+
+    protected override void Awake() => _builtTint = Renderer.Tint;
 
     protected override void OnEnable()
     {

@@ -11,7 +11,7 @@ namespace Varnhold.UI.Classes;
 /// raises the filter event; on that event the focus marker slides under the chosen tab and the chosen
 /// tab lights up while the others dim. The level-up panel and the menu's upgrade page both use it.
 /// </summary>
-public sealed class NextLevelFilterController : Component
+public sealed class NextLevelFilterController : Component, IReusable
 {
     public const int All = 0, Red = 1, Yellow = 2, Blue = 3;
 
@@ -26,6 +26,26 @@ public sealed class NextLevelFilterController : Component
 
     /// <summary>The last filter shown.</summary>
     public int SelectedIndex { get; private set; }
+
+    Color _builtAll, _builtRed, _builtYellow, _builtBlue;
+
+    protected override void Awake()
+    {
+        _builtAll = allText.Color;
+        _builtRed = redImage.Color;
+        _builtYellow = yellowImage.Color;
+        _builtBlue = blueImage.Color;
+    }
+
+    /// <summary>A reused panel's tabs are as built: the first one selected and coloured so.</summary>
+    void IReusable.ResetForReuse()
+    {
+        SelectedIndex = All;
+        allText.Color = _builtAll;
+        redImage.Color = _builtRed;
+        yellowImage.Color = _builtYellow;
+        blueImage.Color = _builtBlue;
+    }
 
     protected override void OnEnable() => GameEventManager.SelectNextLevelFilterEvent += SelectedFilter;
 

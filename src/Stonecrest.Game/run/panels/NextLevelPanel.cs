@@ -13,9 +13,10 @@ namespace Varnhold.UI.Classes;
 /// the list of the castle's upgradeable abilities (filtered by colour group, groups offered as far as
 /// their unlocked tier), star prices, and a continue button that starts the next level and closes the
 /// panel. From its opening until its close has finished it holds one pause of the run; every animation
-/// runs on real time. It closes at most once and destroys itself at the end of the close.
+/// runs on real time. It closes at most once and at the end of the close puts itself and its rows away for
+/// the next level-up, which wakes them as new.
 /// </summary>
-public sealed class NextLevelPanel : AbilityRowList<NextLevelPanelContent>
+public sealed class NextLevelPanel : AbilityRowList<NextLevelPanelContent>, IReusable
 {
     /// <summary>The name of the panel's template.</summary>
     public const string TemplateName = "NextLevelPanel";
@@ -36,6 +37,13 @@ public sealed class NextLevelPanel : AbilityRowList<NextLevelPanelContent>
 
     float _dimedAlpha;
     bool _closing;
+    bool _wired;
+    Color _builtDimColor;
+    bool _builtInteractable;
+    Action? _closed;
+
+    /// <inheritdoc />
+    protected override bool ReusesRows => true;
 
     /// <summary>True from the start of the close until the panel is gone.</summary>
     public bool IsClosing => _closing;
@@ -52,12 +60,31 @@ public sealed class NextLevelPanel : AbilityRowList<NextLevelPanelContent>
         GameEventManager.SelectNextLevelFilterEvent -= CreateContent;
     }
 
+    protected override void Awake()
+    {
+        _builtDimColor = _dimed.Color;
+        _builtInteractable = _button.Interactable;
+    }
+
+    /// <summary>A panel closed and opened again is as new: not closing, its backdrop as built, its button pressable.</summary>
+    void IReusable.ResetForReuse()
+    {
+        _closing = false;
+        _dimed.Color = _builtDimColor;
+        _button.Interactable = _builtInteractable;
+    }
+
     protected override void Start()
     {
         _popupTransform.AnchoredPosition = new Vector2(0, -HiddenDepth());
         Open();
-        _button.OnClick.AddListener(NextLevelStart);
-        _button.OnClick.AddListener(Close);
+        // A reused panel keeps the actions its first opening gave the button.
+        if (!_wired)
+        {
+            _button.OnClick.AddListener(NextLevelStart);
+            _button.OnClick.AddListener(Close);
+            _wired = true;
+        }
         SoundManager.PlaySound(SoundManager.Sound.NextLevelPanel, 0.5f);
     }
 
@@ -99,12 +126,16 @@ public sealed class NextLevelPanel : AbilityRowList<NextLevelPanelContent>
         MoveCamera(PlayCameraHeight, 0.2f);
         GameEventManager.SetAnnounceText("");
         GameEventManager.PlayConfetti(false);
-        _popupTransform.DOAnchorPos(new Vector2(0, -HiddenDepth()), 0f).SetUpdate(true).OnComplete(() =>
-        {
-            GameEventManager.GamePause(false);
-            GameEventManager.OnNextLevelPanel(false);
-            Destroy(GameObject);
-        });
+        _popupTransform.DOAnchorPos(new Vector2(0, -HiddenDepth()), 0f).SetUpdate(true).OnComplete(_closed ??= Closed);
+    }
+
+    // The end of the close: the rows, then the panel, go back for the next level-up.
+    void Closed()
+    {
+        GameEventManager.GamePause(false);
+        GameEventManager.OnNextLevelPanel(false);
+        ClearContent();
+        PutAway(GameObject);
     }
 
     /// <summary>Rebuilds the list for a filter: 0 all groups, 1 red, 2 yellow, 3 blue.</summary>
@@ -121,7 +152,7 @@ public sealed class NextLevelPanel : AbilityRowList<NextLevelPanelContent>
 
     /// <summary>Closes a group shown alone, or the list of every group, with the information row.</summary>
     protected override void EndList(EnumColors? group) =>
-        EngineObject.Instantiate(_nextLevelInfo, _contentParent).Transform.SetAsLastSibling();
+        EngineObject.Take(_nextLevelInfo, _contentParent).Transform.SetAsLastSibling();
 
     void MoveCamera(float height, float duration)
     {

@@ -45,7 +45,7 @@ public static class NextLevelPanelTemplate
         var root = new GameObject(NextLevelPanel.TemplateName, true) { Tag = NextLevelPanel.SceneTag };
         root.RectTransform!.Stretch();
         // A light dim: the castle stays in view above the card while the player shops.
-        var dimed = UiFactory.Panel(UiFactory.Fill(root.Transform, "Dimed"), Palette.Backdrop.WithAlpha(0.42f), 0f, ImageShape.Rectangle);
+        var dimed = UiFactory.Panel(UiFactory.ScreenWide(root.Transform, "Dimed"), Palette.Backdrop.WithAlpha(0.42f), 0f, ImageShape.Rectangle);
 
         var popup = UiFactory.Rect(root.Transform, "Popup", new Vector2(0, 0), new Vector2(1, 0), new Vector2(-24, PopupHeight), Vector2.Zero,
             new Vector2(0.5f, 0));

@@ -76,7 +76,7 @@ public sealed class ArrowController : Component
             if (_spentTime >= SpentSeconds) Finish();
             return;
         }
-        if (_target == null)
+        if (!Enemy.IsInPlay(_target))
         {
             Finish();
             return;

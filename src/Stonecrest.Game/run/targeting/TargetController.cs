@@ -100,7 +100,7 @@ public sealed class TargetController : Component
     /// </summary>
     public void FindNewTarget()
     {
-        if (_targetEnemy != null) return;
+        if (Enemy.IsInPlay(_targetEnemy)) return;
         if (enemyList.Count == 0) return;
 
         var castle = Transform.Position;
@@ -126,7 +126,7 @@ public sealed class TargetController : Component
         if (_animator == null) return;
         float timeScale = Time.TimeScale;
         _animator.SetFloat(ArcherAnimator.Speed, timeScale);
-        if (_targetEnemy != null && Helper.GetDistanceZeroY(_targetEnemy.Transform.Position, Transform.Position) < _radius)
+        if (Enemy.IsInPlay(_targetEnemy) && Helper.GetDistanceZeroY(_targetEnemy.Transform.Position, Transform.Position) < _radius)
         {
             float s = _player != null ? _player.speed : 0f;
             _animator.SetFloat(ArcherAnimator.AttackSpeed, timeScale * (s + s / 100f * addSpeedPercent));
@@ -140,10 +140,10 @@ public sealed class TargetController : Component
     /// <summary>Makes <paramref name="enemy"/> the target: the former one loses its marker, the new one gets it and the outline.</summary>
     public void ChangeTarget(Enemy enemy)
     {
-        if (_targetEnemy != null)
+        if (Enemy.IsInPlay(_targetEnemy))
         {
-            SetOutline(_targetEnemy, _passiveTargetColor);
-            _targetEnemy.TargetImage(false);
+            SetOutline(_targetEnemy!, _passiveTargetColor);
+            _targetEnemy!.TargetImage(false);
         }
         _targetEnemy = enemy;
         enemy.TargetImage(true);

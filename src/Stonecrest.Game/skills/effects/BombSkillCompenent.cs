@@ -33,7 +33,7 @@ public sealed class BombSkillCompenent : SkillCompenent
 
     void OnDamageToEnemy(Enemy enemy)
     {
-        if (bombCount <= 0 || enemy == null) return;
+        if (bombCount <= 0 || !Enemy.IsInPlay(enemy)) return;
         var bomb = Instantiate(SkillEffectLooks.Load(SkillEffectLooks.BombSkill), enemy.Transform);
         bombCount--;
         bomb.GetComponent<BombSkillExplosion>()?.Bomb(enemy);

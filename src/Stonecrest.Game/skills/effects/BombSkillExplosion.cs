@@ -47,12 +47,12 @@ public sealed class BombSkillExplosion : Component
             for (int i = 0; i < enemies.Count; i++)
             {
                 var enemy = enemies[i];
-                if (enemy == null || enemy == explodingEnemy) continue;
+                if (!Enemy.IsInPlay(enemy) || enemy == explodingEnemy) continue;
                 if (Helper.GetDistanceZeroY(enemy.Transform.Position, centre) < Radius) Caught.Add(enemy);
             }
             int damage = (int)player.damage;
             for (int i = 0; i < Caught.Count; i++)
-                if (Caught[i] != null) Caught[i].TakeDamage(damage);
+                if (Enemy.IsInPlay(Caught[i])) Caught[i].TakeDamage(damage);
             Caught.Clear();
         }
         Destroy(GameObject, Lifetime);

@@ -19,7 +19,7 @@ public sealed class GoldenHitSkillCompenent : SkillCompenent
     {
         index++;
         if (index < EveryHit) return;
-        if (enemy != null && _player != null) _player.criticDamage = true;
+        if (Enemy.IsInPlay(enemy) && _player != null) _player.criticDamage = true;
         index = 0;
     }
 }

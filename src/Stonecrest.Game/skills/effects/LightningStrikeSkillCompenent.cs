@@ -35,7 +35,7 @@ public sealed class LightningStrikeSkillCompenent : SkillCompenent
             if (_enemyController == null || _enemyController.GetEnemyCount() == 0) continue;
             var enemies = _enemyController.GetEnemyList();
             var enemy = enemies[Rng.Range(0, enemies.Count)];
-            if (enemy != null && _player != null)
+            if (Enemy.IsInPlay(enemy) && _player != null)
             {
                 enemy.TakeDamage(_player.damage);
                 var flash = Instantiate(SkillEffectLooks.Load(SkillEffectLooks.LightningStrikeBlue), enemy.Transform);

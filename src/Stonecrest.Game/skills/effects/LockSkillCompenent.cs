@@ -28,7 +28,7 @@ public sealed class LockSkillCompenent : SkillCompenent
         var enemies = _enemyController.GetEnemyList();
         for (int i = 0; i < enemies.Count; i++)
         {
-            if (enemies[i] == null || enemies[i].GetComponent<Movement>() is not { } movement) continue;
+            if (!Enemy.IsInPlay(enemies[i]) || enemies[i].GetComponent<Movement>() is not { } movement) continue;
             movement.Lock = true;
             movement.CreateLockParticle(seconds);
         }
@@ -36,6 +36,6 @@ public sealed class LockSkillCompenent : SkillCompenent
         if (_enemyController == null) yield break;
         enemies = _enemyController.GetEnemyList();
         for (int i = 0; i < enemies.Count; i++)
-            if (enemies[i] != null && enemies[i].GetComponent<Movement>() is { } movement) movement.Lock = false;
+            if (Enemy.IsInPlay(enemies[i]) && enemies[i].GetComponent<Movement>() is { } movement) movement.Lock = false;
     }
 }

@@ -34,7 +34,7 @@ public static class TutorialMenuTemplate
         var canvas = UiFactory.ScreenCanvas(RootName, SortingOrder);
         var root = canvas.RectTransform!;
 
-        var fadeObject = UiFactory.Fill(root, FadeName).GameObject;
+        var fadeObject = UiFactory.ScreenWide(root, FadeName).GameObject;
         fadeObject.SetActive(false);
         var fade = fadeObject.AddComponent<HighlightOverlay>();
 

@@ -22,6 +22,9 @@ public sealed class TutorialPanel3 : TutorialContent
     /// <summary>The game-speed switch, hidden until this step.</summary>
     public GameObject? speedObject;
 
+    /// <summary>The switch's label, which speeds up too: a tap on it ends the step like the faster button.</summary>
+    public Button? _labelButton;
+
     /// <summary>The time scale when the step fired.</summary>
     public float gameSpeed;
 
@@ -32,6 +35,7 @@ public sealed class TutorialPanel3 : TutorialContent
     protected override void OnDisable()
     {
         if (_listening && _button != null) _button.OnClick.RemoveListener(Click);
+        if (_listening && _labelButton != null) _labelButton.OnClick.RemoveListener(Click);
         _listening = false;
     }
 
@@ -46,6 +50,11 @@ public sealed class TutorialPanel3 : TutorialContent
         if (_button != null)
         {
             _button.OnClick.AddListener(Click);
+            _listening = true;
+        }
+        if (_labelButton != null)
+        {
+            _labelButton.OnClick.AddListener(Click);
             _listening = true;
         }
     }

@@ -108,8 +108,10 @@ public sealed class TutorialPanel5 : TutorialContent
     {
         base.Update();
         if (!_armed) return;
-        // The panel went (the continue button cannot be reached through the fade, but the run may end).
-        if (nextLevelParent == null || _waitingCard == null || _waitingCard.GameObject.IsDestroyed)
+        // The panel went (the continue button cannot be reached through the fade, but the run may end); a closed
+        // panel and its rows are put away for the next level-up, not destroyed.
+        if (nextLevelParent == null || !nextLevelParent.ActiveInHierarchy || _waitingCard == null
+            || !_waitingCard.GameObject.ActiveInHierarchy)
         {
             Finish();
             return;

@@ -66,6 +66,7 @@ public static class TutorialTemplate
             p.highLightObjects = holes3;
             p.speedObject = hud.SpeedSwitch;
             p._button = hud.SpeedUpButton;
+            p._labelButton = hud.SpeedLabelButton;
         });
         steps.Add(s3);
 
@@ -132,7 +133,7 @@ public static class TutorialTemplate
     static (GameObject Step, RectTransform Fade) Step(RectTransform root, int number)
     {
         var step = UiFactory.Fill(root, "TutorialPanel" + number);
-        var fade = UiFactory.Fill(step, "Tutorial Fade");
+        var fade = UiFactory.ScreenWide(step, "Tutorial Fade");
         fade.GameObject.AddComponent<HighlightOverlay>();
         fade.GameObject.SetActive(false);
         step.GameObject.SetActive(false);

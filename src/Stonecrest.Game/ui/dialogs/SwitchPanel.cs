@@ -25,8 +25,8 @@ public abstract class SwitchPanel : Component
     /// <summary>Seconds of the closing: backdrop fade and popup shrink.</summary>
     public const float CloseFadeSeconds = 0.3f, CloseScaleSeconds = 0.1f;
 
-    /// <summary>A knob's tint when its switch is on, and when it is off.</summary>
-    public static readonly Color OnColor = new(0f, 1f, 0f, 1f), OffColor = new(1f, 0f, 0f, 1f);
+    /// <summary>A switch's track when it is on (the game's green), and when it is off (a muted grey).</summary>
+    public static readonly Color OnColor = Palette.Continue, OffColor = Color.FromHex("#B3A898");
 
     public RectTransform _popupTransform = null!;
     public Image _dimed = null!;
@@ -85,7 +85,7 @@ public abstract class SwitchPanel : Component
     {
         SoundManager.musicOn = !SoundManager.musicOn;
         SoundManager.PlaySoundOneShot(SoundManager.Sound.ButtonPositive, 0.5f);
-        SoundManager.mixer?.SetFloat("music", SoundManager.musicOn ? 0f : AudioMixer.MuteDb);
+        GameSettings.ApplyMixer();
         SaveSystem.SaveValue(SaveKeys.MusicOn, SoundManager.musicOn);
         MusicUpdate();
     }
@@ -96,7 +96,7 @@ public abstract class SwitchPanel : Component
         SoundManager.soundOn = !SoundManager.soundOn;
         SaveSystem.SaveValue(SaveKeys.SoundOn, SoundManager.soundOn);
         SoundManager.PlaySoundOneShot(SoundManager.Sound.ButtonPositive, 0.5f);
-        SoundManager.mixer?.SetFloat("sound", SoundManager.soundOn ? 0f : AudioMixer.MuteDb);
+        GameSettings.ApplyMixer();
         SoundUpdate();
     }
 
@@ -119,8 +119,8 @@ public abstract class SwitchPanel : Component
     /// <summary>Moves and tints the haptics knob to match its switch.</summary>
     public void HapticsUpdate() => Refresh(_hapticsToggle, _hapticsToggleImage, SoundManager.hapticsOn);
 
-    // On sits at the right end of the track (x 0), off one knob's width to the left.
-    static void Refresh(RectTransform knob, Image image, bool on)
+    /// <summary>Slides a knob and tints its track to match a switch: on at the right end (x 0), off one knob's width to the left.</summary>
+    protected static void Refresh(RectTransform knob, Image image, bool on)
     {
         Tweens.Kill(knob);
         Tweens.Kill(image);

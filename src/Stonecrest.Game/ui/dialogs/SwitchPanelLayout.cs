@@ -6,12 +6,12 @@ using Color = Stonecrest.Engine.Color;
 
 namespace Varnhold.UI.Classes;
 
-/// <summary>The knob of one switch as built: the sliding knob and its tinted image.</summary>
+/// <summary>One switch as built: the sliding knob, the track image tinted for on and off, and the track's button.</summary>
 public readonly record struct SwitchKnob(RectTransform Knob, Image Image, Button Button);
 
 /// <summary>
 /// Lays out the settings and pause dialogs: a dimmed backdrop, a card with a coloured header and the
-/// three switch rows (icon, name, a track with a round knob that slides right for on, left for off).
+/// switch rows (icon, name, a track with a round knob that slides right for on, left for off).
 /// </summary>
 public static class SwitchPanelLayout
 {
@@ -30,39 +30,68 @@ public static class SwitchPanelLayout
         return (parts.Dimed, parts.Popup);
     }
 
-    /// <summary>One switch row at <paramref name="y"/> (from the page's centre): icon, name, track and knob.</summary>
+    /// <summary>One switch row at <paramref name="y"/> (from the page's centre): icon, name, and the switch at its right end.</summary>
     public static SwitchKnob Row(RectTransform page, string name, string label, string icon, float y)
     {
         var row = UiFactory.Rect(page, name, new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(-100, 140), new Vector2(0, y));
+        RowFace(row, label, icon);
+        return Toggle(row, name);
+    }
+
+    /// <summary>A row's shaded background, its icon at the left and its bold name after it.</summary>
+    public static Text RowFace(RectTransform row, string label, string icon, float nameRight = 430)
+    {
         UiFactory.Panel(row, Palette.CardShade, 30f).RaycastTarget = false;
         var iconRect = UiFactory.Rect(row, "Icon", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(96, 96), new Vector2(80, 0));
         UiFactory.Icon(iconRect, icon, Palette.Header);
-        var text = UiFactory.Label(UiFactory.Rect(row, "Name", new Vector2(0, 0), new Vector2(1, 1), new Vector2(-440, 0),
-            new Vector2(-20, 0)), label, 56, Palette.Ink, TextAnchor.MiddleLeft);
+        var text = UiFactory.Label(UiFactory.Rect(row, "Name", new Vector2(0, 0), new Vector2(1, 1), new Vector2(-nameRight, 0),
+            new Vector2(150 - nameRight / 2f, 0)), label, 54, Palette.Ink, TextAnchor.MiddleLeft);
         text.Bold = true;
+        // A long name takes two lines before its type shrinks.
+        text.AutoSize = true;
+        text.MinFontSize = 36;
+        text.MaxFontSize = 54;
+        return text;
+    }
 
+    /// <summary>
+    /// A switch at the right end of <paramref name="row"/>: a rounded track that shows green when on and a
+    /// muted grey when off, with a white knob that slides to the right for on and to the left for off.
+    /// </summary>
+    public static SwitchKnob Toggle(RectTransform row, string name)
+    {
         var track = UiFactory.Rect(row, name + "Toggle", new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(KnobSize * 2 + 16, KnobSize + 16),
             new Vector2(-40, 0), new Vector2(1, 0.5f));
-        var trackImage = UiFactory.Panel(track, Track, (KnobSize + 16) / 2f);
+        var trackImage = UiFactory.Panel(track, SwitchPanel.OnColor, (KnobSize + 16) / 2f);
+        trackImage.OutlineColor = Track.WithAlpha(0.35f);
+        trackImage.OutlineWidth = 4f;
         var button = track.GameObject.AddComponent<Button>();
         button.TargetGraphic = trackImage;
         var inner = UiFactory.Fill(track, "Inner");
         inner.SizeDelta = new Vector2(-16, -16);
         var knob = UiFactory.Rect(inner, "Knob", new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(KnobSize, KnobSize),
             Vector2.Zero, new Vector2(1, 0.5f));
-        var knobImage = UiFactory.Panel(knob, SwitchPanel.OnColor, 0f, ImageShape.Circle);
-        knobImage.OutlineColor = Color.White;
-        knobImage.OutlineWidth = 6f;
+        var knobImage = UiFactory.Panel(knob, Color.White, 0f, ImageShape.Circle);
+        knobImage.OutlineColor = Track.WithAlpha(0.25f);
+        knobImage.OutlineWidth = 3f;
+        knobImage.ShadowColor = new Color(0, 0, 0, 0.3f);
+        knobImage.ShadowOffset = new Vector2(0, -5);
+        knobImage.ShadowSoftness = 8;
         knobImage.RaycastTarget = false;
-        return new SwitchKnob(knob, knobImage, button);
+        return new SwitchKnob(knob, trackImage, button);
     }
 
-    /// <summary>The three switch rows in a page; the rows' buttons call the dialog's toggles.</summary>
+    /// <summary>
+    /// The sound player's switch rows in a page; the rows' buttons call the dialog's toggles. A desktop has no
+    /// vibration motor, so the haptics row is built (its saved choice and toggle still work) but not shown,
+    /// and the two sound rows sit where the three would.
+    /// </summary>
     public static (SwitchKnob Music, SwitchKnob Sound, SwitchKnob Haptics) Switches(RectTransform page, float top)
     {
-        var music = Row(page, "Music", "Music", "music", top);
-        var sound = Row(page, "Sound", "Sound", "sound", top - 170);
+        var music = Row(page, "Music", "Music", "music", top - 55);
+        var sound = Row(page, "Sound", "Sound", "sound", top - 225);
         var haptics = Row(page, "Haptics", "Vibration", "haptics", top - 340);
+        haptics.Button.Transform.Parent!.GameObject.SetActive(false);
         return (music, sound, haptics);
     }
 

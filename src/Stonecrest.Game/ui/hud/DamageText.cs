@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Stonecrest.Engine;
 using Stonecrest.Engine.Tweening;
@@ -25,6 +24,11 @@ public sealed class DamageText : Component
 
     Color _builtColor;
 
+    // Made by the first number and replayed by every later one of this copy.
+    Tweener<float>? _rise;
+    Tweener<Vector3>? _shrink;
+    float _putAwayAt = -1f;
+
     protected override void Awake()
     {
         if (damage != null) _builtColor = damage.Color;
@@ -39,15 +43,21 @@ public sealed class DamageText : Component
         {
             // A look, not a rule: the offset comes from the effects stream so the rules' draws stay put.
             rt.AnchoredPosition = new Vector2(Rng.Effects.Range(-20, 20), Rng.Effects.Range(-20, 20));
-            rt.DOAnchorPosY(MoveY, 1f).SetUpdate(true);
+            if (_rise is null) _rise = rt.DOAnchorPosY(MoveY, Seconds).SetUpdate(true);
+            else _rise.Restart();
         }
-        Transform.DOScale(0f, 0.75f).SetEase(Ease.InExpo).SetUpdate(true);
-        StartCoroutine(RemoveAfter(1f));
+        if (_shrink is null) _shrink = Transform.DOScale(0f, 0.75f).SetEase(Ease.InExpo).SetUpdate(true);
+        else _shrink.Restart();
+        _putAwayAt = Time.UnscaledElapsed + Seconds;
     }
 
-    IEnumerator RemoveAfter(float seconds)
+    /// <summary>Real seconds a number shows.</summary>
+    public const float Seconds = 1f;
+
+    protected override void Update()
     {
-        yield return new WaitForSecondsRealtime(seconds);
+        if (_putAwayAt < 0f || Time.UnscaledElapsed < _putAwayAt) return;
+        _putAwayAt = -1f;
         PutAway(GameObject);
     }
 

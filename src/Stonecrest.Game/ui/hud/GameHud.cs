@@ -95,7 +95,7 @@ public static class GameHud
             PotionFrame(root, "Mana Potion Slot", Anchor.BottomRight, new Vector2(-92f, 318f)),
         };
 
-        var (speed, down, up, speedText) = SpeedSwitch(root);
+        var (speed, down, up, speedText, speedLabel) = SpeedSwitch(root);
         var autoLoot = Place.At(root, "Auto Loot Place", Anchor.BottomLeft, new Vector2(124f, 124f), new Vector2(92f, 494f));
         ComboHud.Build(root);
 
@@ -117,6 +117,7 @@ public static class GameHud
             SpeedText = speedText,
             SpeedDownButton = down,
             SpeedUpButton = up,
+            SpeedLabelButton = speedLabel,
             SpeedSwitch = speed,
             PauseButtonPlace = pause,
             BuffBar = buffs,
@@ -210,20 +211,27 @@ public static class GameHud
         return rt;
     }
 
-    /// <summary>The "1x"/"2x" switch: a pill with a slower button, the label and a faster button.</summary>
-    static (GameObject Switch, Button Down, Button Up, Text Label) SpeedSwitch(RectTransform root)
+    /// <summary>
+    /// The speed switch: a pill with a slower arrow, the label ("1x" to "3x") and a faster arrow. The label
+    /// sits on a hit area of its own between the arrows, so each of the three takes its own taps.
+    /// </summary>
+    static (GameObject Switch, Button Down, Button Up, Text Label, Button LabelButton) SpeedSwitch(RectTransform root)
     {
-        var rt = Place.At(root, "Speed Switch", Anchor.BottomRight, new Vector2(250f, 96f), new Vector2(-150f, 494f));
+        var rt = Place.At(root, "Speed Switch", Anchor.BottomRight, new Vector2(320f, 96f), new Vector2(-186f, 494f));
         var back = UiFactory.Panel(rt, Pill, 48f);
         back.OutlineColor = Color.White.WithAlpha(0.35f);
         back.OutlineWidth = 4f;
         back.RaycastTarget = false;
         var down = ArrowButton(rt, "Speed Down", Anchor.Left, new Vector2(46f, 0f), "arrow_left");
         var up = ArrowButton(rt, "Speed Up", Anchor.Right, new Vector2(-46f, 0f), "arrow_right");
-        var label = UiFactory.Label(rt, "Speed", "1x", 52f, Color.White, TextAnchor.MiddleCenter, 4f);
+        var labelRect = Place.At(rt, "Speed Label", Anchor.Center, new Vector2(144f, 88f));
+        var hit = UiFactory.Panel(labelRect, Color.White.WithAlpha(0f), 40f);
+        var labelButton = labelRect.GameObject.AddComponent<Button>(b => b.TargetGraphic = hit);
+        var label = UiFactory.Label(labelRect, "Speed", "1x", 52f, Color.White, TextAnchor.MiddleCenter, 4f);
         label.Bold = true;
         label.WordWrap = false;
-        return (rt.GameObject, down, up, label);
+        label.RaycastTarget = false;
+        return (rt.GameObject, down, up, label, labelButton);
     }
 
     static Button ArrowButton(RectTransform parent, string name, Vector2 anchor, Vector2 position, string icon)

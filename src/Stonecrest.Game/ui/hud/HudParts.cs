@@ -45,7 +45,7 @@ public sealed class HudParts
     /// <summary>The castle's mana bar.</summary>
     public required Slider ManaBar { get; init; }
 
-    /// <summary>The speed switch's label ("1x" or "2x").</summary>
+    /// <summary>The speed switch's label ("1x" to "3x").</summary>
     public required Text SpeedText { get; init; }
 
     /// <summary>The speed switch's slower button.</summary>
@@ -53,6 +53,9 @@ public sealed class HudParts
 
     /// <summary>The speed switch's faster button.</summary>
     public required Button SpeedUpButton { get; init; }
+
+    /// <summary>The hit area of the speed switch's label, between its two arrows.</summary>
+    public required Button SpeedLabelButton { get; init; }
 
     /// <summary>The object the speed switch's component goes on.</summary>
     public required GameObject SpeedSwitch { get; init; }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Stonecrest.Engine;
@@ -31,13 +30,55 @@ public sealed class StarText : Component
 
     CanvasGroup? _group;
 
+    // The show's steps, each due at a moment of real time; the tweens are made by the first show of this
+    // copy and replayed by every later one.
+    enum Step { None, Appear, Fade, PutAway }
+
+    Step _step;
+    float _stepAt;
+    Tweener<Vector3>? _grow;
+    Tweener<float>? _rise, _fade;
+
     /// <summary>Sets the text for the reward and starts the show.</summary>
     public void Create(int coin, float star)
     {
         if (_text != null) _text.Content = Format(coin, star);
         _group = GetComponent<CanvasGroup>() ?? GameObject.AddComponent<CanvasGroup>();
         _group.Alpha = 0f;
-        StartCoroutine(Show());
+        Transform.Position += _offset;
+        Next(Step.Appear, _wait);
+    }
+
+    void Next(Step step, float seconds)
+    {
+        _step = step;
+        _stepAt = Time.UnscaledElapsed + seconds;
+    }
+
+    // Waits a moment, shows the text as it grows and rises, fades it after half a second, then puts it away.
+    protected override void Update()
+    {
+        if (_step == Step.None || Time.UnscaledElapsed < _stepAt) return;
+        switch (_step)
+        {
+            case Step.Appear:
+                _group!.Alpha = 1f;
+                if (_grow is null) _grow = Transform.DOScale(Transform.LocalScale * (7f / 6f), _time).SetUpdate(true);
+                else _grow.Restart();
+                if (_rise is null) _rise = Transform.DOMoveY(MoveY, 2f).SetUpdate(true);
+                else _rise.Restart();
+                Next(Step.Fade, 0.5f);
+                break;
+            case Step.Fade:
+                if (_fade is null) _fade = _group!.DOFade(0f, _time).SetEase(Ease.InExpo).SetUpdate(true);
+                else _fade.Restart();
+                Next(Step.PutAway, _time);
+                break;
+            default:
+                _step = Step.None;
+                PutAway(GameObject);
+                break;
+        }
     }
 
     /// <summary>The text of a reward: the stars without decimals, and the gold when there is any.</summary>
@@ -47,21 +88,6 @@ public sealed class StarText : Component
         return coin == 0
             ? "+" + star.ToString("0", c) + " <sprite=1>"
             : string.Format(c, "+{0} <sprite=1> +{1} <sprite=0>", star.ToString("0", c), coin);
-    }
-
-    IEnumerator Show()
-    {
-        Transform.Position += _offset;
-        yield return new WaitForSecondsRealtime(_wait);
-        var group = _group!;
-        group.Alpha = 1f;
-        Transform.DOScale(Transform.LocalScale * (7f / 6f), _time).SetUpdate(true);
-        Transform.DOMoveY(MoveY, 2f).SetUpdate(true);
-        group.DOFade(1f, 0.5f).From(1f).SetUpdate(true);
-        yield return new WaitForSecondsRealtime(0.5f);
-        group.DOFade(0f, _time).SetEase(Ease.InExpo).SetUpdate(true);
-        yield return new WaitForSecondsRealtime(_time);
-        PutAway(GameObject);
     }
 
     /// <summary>The template: a golden outlined text on its own world canvas, rising about two units above its start.</summary>

@@ -76,7 +76,7 @@ public sealed class CanvasController : Component
         for (int i = 0; i < Routes.Count; i++)
         {
             int index = i;
-            _unsubscribe[i] = Routes[i].Listen(() => Create(TemplateAt(index)));
+            _unsubscribe[i] = Routes[i].Listen(() => Create(TemplateAt(index), Routes[index].Reused));
         }
         GameEventManager.SetActivityAllPanelsEvent += SetActivityAllPanels;
         _onSceneLoaded ??= _ => SetCanvas();
@@ -120,13 +120,13 @@ public sealed class CanvasController : Component
     }
 
     /// <summary>Opens a copy of <paramref name="template"/> on this canvas as a routed panel: above everything, answering Esc.</summary>
-    public GameObject ShowPanel(Template template) => Create(template);
+    public GameObject ShowPanel(Template template) => Create(template, reuse: false);
 
     /// <summary>A new copy of <paramref name="template"/> as the last child of the canvas.</summary>
-    GameObject Create(Template template)
+    GameObject Create(Template template, bool reuse)
     {
         _panels.RemoveWhere(p => p.IsDestroyed);
-        var panel = EngineObject.Instantiate(template, Transform);
+        var panel = reuse ? EngineObject.Take(template, Transform) : EngineObject.Instantiate(template, Transform);
         panel.Transform.SetAsLastSibling();
         _panels.Add(panel);
         Ctx.PanelCreated?.Invoke(template.Name);

@@ -17,6 +17,12 @@ public delegate Action PanelListener(Func<GameObject> open);
 public sealed record PanelRoute(string EventName, string Handler, string TemplateName, Func<GameObject> Build, bool OpensOnTrueOnly,
     PanelListener Listen)
 {
+    /// <summary>
+    /// The panel opens again and again in a run (the level-up panel): the router takes a copy that a closed one
+    /// put away (<see cref="EngineObject.PutAway"/>) instead of building it anew; such a panel must wake as new.
+    /// </summary>
+    public bool Reused { get; init; }
+
     /// <summary>The registered template of this row, registering the game's own build first when none is.</summary>
     public Template Template() => Resources.Load(TemplateName) ?? Resources.Register(TemplateName, Build);
 

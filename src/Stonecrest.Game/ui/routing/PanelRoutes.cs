@@ -24,7 +24,7 @@ public static class PanelRoutes
         // The level-up panel
         PanelRoute.OnTrue(nameof(GameEventManager.OnNextLevelPanelEvent), "NextLevelPanel",
             Varnhold.UI.Classes.NextLevelPanel.TemplateName, NextLevelPanelTemplate.Build,
-            h => GameEventManager.OnNextLevelPanelEvent += h, h => GameEventManager.OnNextLevelPanelEvent -= h),
+            h => GameEventManager.OnNextLevelPanelEvent += h, h => GameEventManager.OnNextLevelPanelEvent -= h) with { Reused = true },
         // The revive offer of a fallen castle
         PanelRoute.OnTrue(nameof(GameEventManager.OnRevivePanelEvent), "RevivePanel",
             Varnhold.UI.Classes.RevivePanel.TemplateName, RevivePanelTemplate.Build,
@@ -116,5 +116,9 @@ public static class PanelRoutes
         PanelRoute.OnTrue(nameof(GameEventManager.OnAutoLootPanelEvent), "OnAutoLootPanel",
             AutoLootPanel.TemplateName, AutoLootPanelTemplate.Build,
             h => GameEventManager.OnAutoLootPanelEvent += h, h => GameEventManager.OnAutoLootPanelEvent -= h),
+        // The gold found after a while away
+        PanelRoute.OnTrue(nameof(GameEventManager.OnAwayPanelEvent), "OnAwayPanel",
+            AwayPanel.TemplateName, AwayPanelTemplate.Build,
+            h => GameEventManager.OnAwayPanelEvent += h, h => GameEventManager.OnAwayPanelEvent -= h),
     ];
 }

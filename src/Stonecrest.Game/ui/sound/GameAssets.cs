@@ -43,20 +43,32 @@ public sealed class GameAssets : Component
     }
 
     /// <summary>Registers the template whose clip table holds the given clips, one record per sound.</summary>
-    public static void RegisterTemplate(IReadOnlyDictionary<string, AudioClip[]> effects)
+    public static void RegisterTemplate(IReadOnlyDictionary<string, AudioClip[]> effects) => RegisterTemplate(() => effects);
+
+    /// <summary>
+    /// Registers the template with clips that are asked for only when the table is first made (the
+    /// first sound played), so they can still be in the making while the game starts.
+    /// </summary>
+    public static void RegisterTemplate(Func<IReadOnlyDictionary<string, AudioClip[]>> effects)
     {
-        var records = new List<SoundAudioClip>();
-        foreach (var sound in Enum.GetValues<SoundManager.Sound>())
-            if (effects.TryGetValue(sound.ToString(), out var clips))
-                records.Add(new SoundAudioClip { sound = sound, audioClip = clips });
-        var table = records.ToArray();
+        SoundAudioClip[]? table = null;
         Resources.Register(TemplateName, () =>
         {
+            table ??= Table(effects());
             var go = new GameObject(TemplateName);
             go.AddComponent<GameAssets>(a => a.soundAudioClipArray = table);
             return go;
         });
         _i = null;
+    }
+
+    static SoundAudioClip[] Table(IReadOnlyDictionary<string, AudioClip[]> effects)
+    {
+        var records = new List<SoundAudioClip>();
+        foreach (var sound in Enum.GetValues<SoundManager.Sound>())
+            if (effects.TryGetValue(sound.ToString(), out var clips))
+                records.Add(new SoundAudioClip { sound = sound, audioClip = clips });
+        return records.ToArray();
     }
 
     /// <summary>Destroys every object with an audio source but the music (tagged "Music").</summary>

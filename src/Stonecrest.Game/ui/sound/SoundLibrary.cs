@@ -57,22 +57,34 @@ public static partial class SoundLibrary
         new("Complete", 1.0f, 0.75f, 1, Complete),
     };
 
-    /// <summary>Builds every sound effect, keyed by its member name in the game's sound list, each with its variants.</summary>
+    /// <summary>
+    /// Builds every sound effect, keyed by its member name in the game's sound list, each with its
+    /// variants. The clips are built side by side on the thread pool: each depends only on its own
+    /// recipe and seed, so the samples are the same however the work is split.
+    /// </summary>
     public static IReadOnlyDictionary<string, AudioClip[]> BuildEffects()
     {
+        var jobs = new List<(int Effect, int Variant)>();
+        for (int e = 0; e < Effects.Length; e++)
+            for (int v = 0; v < Effects[e].Variants; v++) jobs.Add((e, v));
+        var built = new AudioClip[jobs.Count];
+        Parallel.For(0, jobs.Count, () => 0, (j, _, none) =>
+        {
+            var (e, v) = jobs[j];
+            var effect = Effects[e];
+            var synth = new SoundSynth(effect.Seconds, Seed(effect.Name, v));
+            effect.Draw(synth, VariantPitch[v]);
+            built[j] = synth.Finish(effect.Variants == 1 ? effect.Name : $"{effect.Name}_{v + 1}", effect.Peak);
+            return none;
+        }, _ => SoundSynth.ReleaseWorkingSpace());
+
         var clips = new Dictionary<string, AudioClip[]>(Effects.Length);
+        int next = 0;
         foreach (var effect in Effects)
         {
-            var variants = new AudioClip[effect.Variants];
-            for (int v = 0; v < variants.Length; v++)
-            {
-                var synth = new SoundSynth(effect.Seconds, Seed(effect.Name, v));
-                effect.Draw(synth, VariantPitch[v]);
-                variants[v] = synth.Finish(variants.Length == 1 ? effect.Name : $"{effect.Name}_{v + 1}", effect.Peak);
-            }
-            clips.Add(effect.Name, variants);
+            clips.Add(effect.Name, built[next..(next + effect.Variants)]);
+            next += effect.Variants;
         }
-        SoundSynth.ReleaseWorkingSpace();
         return clips;
     }
 

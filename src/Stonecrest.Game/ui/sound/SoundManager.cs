@@ -63,13 +63,8 @@ public static class SoundManager
         oneShotAudioSource = null;
     }
 
-    /// <summary>Mutes or unmutes the music and sound groups from the switches.</summary>
-    public static void MixerInitialize()
-    {
-        if (mixer is null) return;
-        mixer.SetFloat("music", musicOn ? 0f : AudioMixer.MuteDb);
-        mixer.SetFloat("sound", soundOn ? 0f : AudioMixer.MuteDb);
-    }
+    /// <summary>Sets the music and sound groups from the switches and the chosen loudness.</summary>
+    public static void MixerInitialize() => GameSettings.ApplyMixer();
 
     /// <summary>Plays a sound on its own temporary object, removed when the clip ends.</summary>
     public static void PlaySound(Sound sound, float volume)

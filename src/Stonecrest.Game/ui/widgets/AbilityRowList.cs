@@ -7,7 +7,8 @@ namespace Varnhold.UI.Classes;
 /// <summary>
 /// A list of ability upgrade rows, built one colour group at a time as far as the group's unlocked tier,
 /// or every group at once (Red, then Blue, then Yellow). A group or the whole list built on its own
-/// clears the list first and may close it with a last item of the list's own.
+/// clears the list first and may close it with a last item of the list's own. A list that is built again and
+/// again (<see cref="ReusesRows"/>) puts its cleared rows away for the next rows it builds.
 /// </summary>
 public abstract class AbilityRowList<TRow> : Component where TRow : AbilityUpgradeRow
 {
@@ -18,6 +19,9 @@ public abstract class AbilityRowList<TRow> : Component where TRow : AbilityUpgra
 
     /// <summary>The list container.</summary>
     public RectTransform ContentParent() => _contentParent;
+
+    /// <summary>True when rows are taken from the put-away ones of earlier lists; otherwise each row is built and destroyed.</summary>
+    protected virtual bool ReusesRows => false;
 
     /// <summary>
     /// Every group, Red, then Blue, then Yellow; with <paramref name="destroy"/> the list is cleared first
@@ -75,7 +79,7 @@ public abstract class AbilityRowList<TRow> : Component where TRow : AbilityUpgra
     /// <summary>Adds the row of <paramref name="ability"/> as the last child of the list.</summary>
     public TRow? CreateBtn(EnumAbility ability)
     {
-        var item = EngineObject.Instantiate(_contentPrefab, _contentParent);
+        var item = ReusesRows ? EngineObject.Take(_contentPrefab, _contentParent) : EngineObject.Instantiate(_contentPrefab, _contentParent);
         item.Transform.SetAsLastSibling();
         var content = item.GetComponent<TRow>();
         content?.SetAbility(ability);
@@ -96,9 +100,9 @@ public abstract class AbilityRowList<TRow> : Component where TRow : AbilityUpgra
         if (destroy) EndList(color);
     }
 
-    // Destroying takes effect at the end of the frame, so the old rows leave the list at once
-    // (inactive, out of the container) and the new rows are the container's only children.
-    void ClearContent()
+    // Putting away (or destroying, for rows not made for reuse) takes effect at the end of the frame, so the old
+    // rows leave the list at once (inactive, out of the container) and the new rows are the container's only children.
+    protected void ClearContent()
     {
         var children = _contentParent.Children;
         for (int i = children.Count - 1; i >= 0; i--)
@@ -106,7 +110,7 @@ public abstract class AbilityRowList<TRow> : Component where TRow : AbilityUpgra
             var child = children[i].GameObject;
             child.SetActive(false);
             child.Transform.SetParent(null, false);
-            Destroy(child);
+            PutAway(child);
         }
     }
 }

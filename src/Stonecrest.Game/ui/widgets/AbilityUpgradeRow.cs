@@ -62,7 +62,7 @@ public abstract class AbilityUpgradeRow : Component
     public void SetAbility(EnumAbility ability)
     {
         _btnAbility = ability;
-        // A second call only changes the ability: one press must never buy twice.
+        // A second call (or a row reused for another list) only changes the ability: one press must never buy twice.
         if (!_hasAbility) _btn.OnClick.AddListener(ClickButton);
         _hasAbility = true;
         _canvasGroup = GetComponent<CanvasGroup>();

@@ -11,6 +11,7 @@ public static class IconNames
         "arrow_up", "speed", "video", "gift", "trophy", "calendar", "music", "sound", "haptics", "autoloot", "home",
         "skills_page", "abilities_page", "store", "soon", "info", "plus", "crown", "fire", "shield", "sword",
         "coins_stack", "checkpoint",
+        "fullscreen", "window", "damage_numbers", "shake", "background_pause", "smooth_edges", "quit",
     };
 
     public static readonly string[] Items = { "potion_health", "potion_mana", "chest_wooden", "chest_unique", "chest_open", "chest_unique_open" };

@@ -17,7 +17,7 @@ public static class NoticeCard
     {
         var canvas = UiFactory.ScreenCanvas(ObjectName, sortingOrder: 1000);
         var root = canvas.RectTransform!;
-        UiFactory.Panel(UiFactory.Fill(root, "Backdrop"), Palette.Backdrop, 0, ImageShape.Rectangle);
+        UiFactory.Panel(UiFactory.ScreenWide(root, "Backdrop"), Palette.Backdrop, 0, ImageShape.Rectangle);
         var card = UiFactory.Rect(root, "Card", new Vector2(900, 620));
         UiFactory.Card(card, Palette.Card);
         var header = UiFactory.Rect(card, "Title", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 130), Vector2.Zero,

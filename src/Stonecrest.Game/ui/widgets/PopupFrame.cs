@@ -114,12 +114,12 @@ public static class PopupFrame
     {
         var holder = UiFactory.Fill(root, "Backdrop");
         holder.GameObject.AddComponent<CanvasGroup>(g => g.Alpha = BackdropStrength);
-        return UiFactory.Panel(UiFactory.Fill(holder, "Dimed"), Palette.Backdrop.WithAlpha(1f), 0f, ImageShape.Rectangle);
+        return UiFactory.Panel(UiFactory.ScreenWide(holder, "Dimed"), Palette.Backdrop.WithAlpha(1f), 0f, ImageShape.Rectangle);
     }
 
     /// <summary>A plain dimming image ("Dimed") over the whole screen, in the backdrop colour.</summary>
     public static Image PlainBackdrop(Transform root) =>
-        UiFactory.Panel(UiFactory.Fill(root, "Dimed"), Palette.Backdrop, 0f, ImageShape.Rectangle);
+        UiFactory.Panel(UiFactory.ScreenWide(root, "Dimed"), Palette.Backdrop, 0f, ImageShape.Rectangle);
 
     /// <summary>A round red close cross at the right end of a header (object "CloseButton").</summary>
     public static Button CloseCross(RectTransform header, float inset = 80f, string iconName = "Icon")

@@ -25,6 +25,17 @@ public static class UiFactory
     public static RectTransform Rect(Transform parent, string name, Vector2 size, Vector2 position = default) =>
         Rect(parent, name, new Vector2(0.5f), new Vector2(0.5f), size, position);
 
+    /// <summary>
+    /// A UI object that fills its parent (a screen-filling one), whose own graphics spread over the whole
+    /// window, also beside the canvas's column in a wide window: backdrops and full-screen pages.
+    /// </summary>
+    public static RectTransform ScreenWide(Transform parent, string name)
+    {
+        var rt = Fill(parent, name);
+        rt.GameObject.AddComponent<ScreenFill>();
+        return rt;
+    }
+
     /// <summary>A UI object that fills its parent.</summary>
     public static RectTransform Fill(Transform parent, string name)
     {

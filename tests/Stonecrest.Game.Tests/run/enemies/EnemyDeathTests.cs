@@ -87,7 +87,8 @@ public class EnemyDeathTests : IDisposable
         Assert.Equal(3, bag.Amount); // a third of 7, rounded up
         Assert.Single(_h.World.FindObjectsOfType<StarText>());
         Assert.Equal(0, ScriptReferences.enemyController!.GetEnemyCount());
-        Assert.Null(shell.GameObject.GetComponent<Movement>());
+        Assert.False(shell.InPlay);
+        Assert.False(shell.GameObject.GetComponent<Movement>()!.Enabled);
         Assert.False(shell.GameObject.GetComponent<Outline>()!.Enabled);
 
         // The body stays a moment, then its animation removes it.

@@ -56,8 +56,8 @@ internal static class Battlefield
         return go.GetComponent<Enemy>()!;
     }
 
-    /// <summary>Every enemy component in the scene.</summary>
-    public static List<Enemy> Alive(RunHarness h) => h.World.FindObjectsOfType<Enemy>();
+    /// <summary>Every enemy in play in the scene (not the bodies of dead ones).</summary>
+    public static List<Enemy> Alive(RunHarness h) => h.World.FindObjectsOfType<Enemy>().Where(e => e.InPlay).ToList();
 
     /// <summary>A rewarded-video service whose readiness a test sets.</summary>
     public sealed class Videos : IRewardedVideoService

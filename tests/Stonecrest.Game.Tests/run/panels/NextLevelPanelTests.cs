@@ -198,9 +198,51 @@ public class NextLevelPanelTests : IDisposable
         Assert.False(Scene.Run.Events.Last("OnNextLevelPanelEvent")!.Arg<bool>());
         Assert.Equal("", Scene.Run.Events.Last("SetAnnounceTextEvent")!.Arg<string>());
         Assert.False(Scene.Run.Events.Last("PlayConfettiEvent")!.Arg<bool>());
-        Assert.True(panel.GameObject.IsDestroyed);
+        // Put away for the next level-up: off the canvas and asleep.
+        Assert.False(panel.GameObject.ActiveInHierarchy);
+        Assert.Empty(Scene.PanelsOnCanvas<NextLevelPanel>());
         Assert.Equal(0, Scene.Pause.PauseCount);
         Assert.Equal(1f, Time.TimeScale);
         Assert.Equal(NextLevelPanel.PlayCameraHeight, Scene.Camera.Transform.Position.Y, 3);
+    }
+
+    [Fact]
+    public void A_closed_panel_opens_again_as_a_new_one_whose_presses_act_once()
+    {
+        var panel = Open(stars: 40f);
+        var rows = Rows(panel);
+        Scene.Run.StepSeconds(0.4f);
+        float dimAlpha = panel._dimed.Color.A;
+        Item(panel, Damage).Btn.Press();
+        GameEventManager.SelectNextLevelFilter(NextLevelFilterController.Blue);
+        Scene.Run.Press("Continue");
+        Scene.Run.StepSeconds(0.3f);
+
+        ScriptReferences.player!.stars = 1000f;
+        Scene.Run.Events.Clear();
+        GameEventManager.OnNextLevelPanel(true);
+        Scene.Run.Step();
+        var again = Assert.Single(Scene.PanelsOnCanvas<NextLevelPanel>());
+        Assert.Same(panel, again);
+        Assert.False(again.IsClosing);
+        Assert.True(again._button.Interactable);
+        Assert.Equal(NextLevelFilterController.All, again.GetComponent<NextLevelFilterController>()!.SelectedIndex);
+        Assert.Equal(rows, Rows(again));
+        Assert.Equal(1, Scene.Pause.PauseCount);
+        Scene.Run.StepSeconds(0.4f);
+        Assert.Equal(dimAlpha, again._dimed.Color.A, 3);
+        Assert.Equal(Vector2.Zero, again._popupTransform.AnchoredPosition);
+
+        // One press buys one level; continue starts one level and closes once.
+        var castle = ScriptReferences.player!;
+        int price = castle.NextLevelAbilityPrice(AttackSpeed);
+        Item(again, AttackSpeed).Btn.Press();
+        Assert.Equal(1000f - price, castle.Stars);
+        Assert.Equal(1, castle.playerAttackSpeedLevel);
+        Scene.Run.Press("Continue");
+        Scene.Run.StepSeconds(0.3f);
+        Assert.Equal(1, Scene.Run.Events.Count("NextLevelEvent"));
+        Assert.Equal(2, Scene.Run.Events.Count("GamePauseEvent"));
+        Assert.Equal(0, Scene.Pause.PauseCount);
     }
 }

@@ -131,4 +131,41 @@ public class TargetingTests : IDisposable
         ArrowTemplates.Register();
         return Resources.Load(ArrowController.TemplateName)!;
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_enemy_out_of_play_is_neither_targeted_nor_hit_by_an_arrow_or_a_blast_whether_its_body_lingers_or_is_put_away(
+        bool putAway)
+    {
+        ArrowTemplates.Register();
+        var wolfTemplate = Resources.Load("Wolf")!;
+        var wolf = EngineObject.Take(wolfTemplate, new Vector3(0f, 0f, 5f), Quaternion.Identity).GetComponent<Enemy>()!;
+        _h.Step();
+        _h.Step();
+        Assert.Same(wolf, _aim.Target);
+        var arrow = EngineObject.Instantiate(Resources.Load(ArrowController.TemplateName)!, _castle.Transform.Position, Quaternion.Identity)
+            .GetComponent<ArrowController>()!;
+        arrow.SetArrow(_castle.Transform, wolf, 0.01f, 10f);
+
+        wolf.OnDeath();
+        if (putAway) wolf.GetComponent<DestroyEnemy>()!.Destroy(0f);
+        _h.Step();
+        Assert.False(wolf.InPlay);
+        Assert.Equal(putAway ? 1 : 0, _h.World.PutAwayCount(wolfTemplate));
+        float health = wolf.currentHealth;
+
+        _h.Step();
+        Assert.Null(_aim.Target);
+        Assert.Empty(_aim.enemyList);
+        // The arrow at it went at once, without a hit.
+        Assert.True(arrow.GameObject.IsDestroyed);
+        Assert.True(arrow.Active);
+        var blast = new GameObject("Blast").AddComponent<Explosion>();
+        blast.Transform.Position = wolf.Transform.Position;
+        blast.Bomb(50, 3f);
+        _h.StepSeconds(1f);
+        Assert.Equal(health, wolf.currentHealth);
+        Assert.Null(_aim.Target);
+    }
 }

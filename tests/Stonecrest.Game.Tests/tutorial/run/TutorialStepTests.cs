@@ -131,8 +131,10 @@ public class TutorialStepTests
         Assert.All(f.Step<TutorialPanel4>(3).highLightObjects, h => Assert.True(h.Enabled));
     }
 
-    [Fact]
-    public void The_speed_step_shows_the_switch_after_ten_seconds_waits_for_its_press_and_stores_the_faster_speed()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // the switch's label speeds up too, so it ends the step as well
+    public void The_speed_step_shows_the_switch_after_ten_seconds_waits_for_its_press_and_stores_the_faster_speed(bool label)
     {
         using var f = new TutorialFixture(quiet: true);
         f.JumpTo(2);
@@ -150,12 +152,13 @@ public class TutorialStepTests
         Assert.Equal(2, f.Controller._index);
         Assert.Equal(TutorialContent.SlowMotion, Time.TimeScale);
 
-        step.GetButton!.Press();
+        if (label) step._labelButton!.Press();
+        else step.GetButton!.Press();
         f.H.Step();
         Assert.Equal(3, f.Controller._index);
         Assert.Equal(TimeController.FastSpeed, Time.TimeScale);
         Assert.Equal(TimeController.FastSpeed, SaveSystem.LoadValue(GameController.LastTimeScaleKey, 1f));
-        Assert.Equal("2x", f.H.FindComponent<TimeController>()!._speedText!.Content);
+        Assert.Equal("1.5x", f.H.FindComponent<TimeController>()!._speedText!.Content);
     }
 
     [Fact]

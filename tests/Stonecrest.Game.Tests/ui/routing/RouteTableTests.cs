@@ -43,6 +43,7 @@ public class RouteTableTests : IDisposable
         ["OnQuestPanelEvent"] = GameEventManager.OnQuestPanel,
         ["OnComfirmGoldPanelEvent"] = _ => GameEventManager.OnComfirmGoldPanel(null!, Varnhold.Utilitys.Content.Current.Store.goldPacks[0].gold),
         ["OnAutoLootPanelEvent"] = GameEventManager.OnAutoLootPanel,
+        ["OnAwayPanelEvent"] = GameEventManager.OnAwayPanel,
     };
 
     public static TheoryData<string> Events => new(CanvasController.Routes.Select(r => r.EventName));
