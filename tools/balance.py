@@ -34,8 +34,8 @@ LATE_FROM = 50                     # and "later" from this level on
 FIRST_RUN = (5, 15)                # a fresh castle's first run ends in this band
 FIRST_RUN_SHARE = 0.8              # ... in at least this share of seeds
 BOSS_SHARE = 0.5                   # each boss takes more than one try in more than this share of seeds
-EARLY_VISIT = (1.0, 2.0)           # ability levels per early menu visit (mean over the seeds)
-LEVEL30_HOURS = (0.75, 1.5)        # median hours to pass level 30
+EARLY_VISIT = (1.0, 2.0)           # ability levels a typical early menu visit buys (the median visit)
+LEVEL30_HOURS = (0.75, 1.5)        # median hours to pass level 30 (a seed that never did counts as slowest)
 LIST_HOURS = (8.0, 12.0)           # median hours to pass the end of the list
 STRETCH_SHARE = 1 / 6              # no ten levels take more than this share of the list's hours (medians)
 CHEST_RUNS = (3.0, 5.0)            # runs per chest opened
@@ -113,6 +113,12 @@ class Seed:
 
 def median(xs):
     return statistics.median(xs) if xs else None
+
+
+def median_of_all(xs):
+    """The median with None (never got there) above every number; None when that is the median."""
+    m = statistics.median([float("inf") if x is None else x for x in xs]) if xs else None
+    return None if m is None or m == float("inf") else m
 
 
 def fmt(x, digits=2):
@@ -226,14 +232,16 @@ def analyse(seeds, hours):
            boss_ok, f"lowest {fmt(boss_worst * 100 if boss_worst is not None else None, 0)} %")
     early_mean = statistics.mean(early) if early else None
     late_mean = statistics.mean(late) if late else None
-    target(f"a menu visit below level {EARLY_BELOW} buys {EARLY_VISIT[0]:g}-{EARLY_VISIT[1]:g} levels (mean), fewer from level {LATE_FROM}",
-           early_mean is not None and EARLY_VISIT[0] <= early_mean <= EARLY_VISIT[1] and late_mean is not None and late_mean < early_mean,
-           f"{fmt(early_mean)} early, {fmt(late_mean)} later")
-    l30 = [g[1] for g in (s.passed(30) for s in seeds) if g]
-    m30 = median(l30) if len(l30) * 2 > n else None
+    early_median, late_median = median(early), median(late)
+    target(f"a menu visit below level {EARLY_BELOW} buys {EARLY_VISIT[0]:g}-{EARLY_VISIT[1]:g} levels (median), fewer from level {LATE_FROM} (mean)",
+           early_median is not None and EARLY_VISIT[0] <= early_median <= EARLY_VISIT[1] and late_mean is not None and early_mean is not None
+           and late_mean < early_mean,
+           f"median {fmt(early_median, 1)} early, {fmt(late_median, 1)} later; mean {fmt(early_mean)} early, {fmt(late_mean)} later")
+    # A seed that never got there counts as slower than every seed that did.
+    m30 = median_of_all([g[1] if g else None for g in (s.passed(30) for s in seeds)])
     target(f"level 30 is passed after {LEVEL30_HOURS[0]:g}-{LEVEL30_HOURS[1]:g} h (median)",
            m30 is not None and LEVEL30_HOURS[0] <= m30 <= LEVEL30_HOURS[1], f"{fmt(m30)} h")
-    mlist = median(list_hours) if len(list_hours) * 2 > n else None
+    mlist = median_of_all([g[1] if g else None for g in (s.passed(LIST_END) for s in seeds)])
     target(f"the end of the list ({LIST_END}) is passed after {LIST_HOURS[0]:g}-{LIST_HOURS[1]:g} h (median)",
            mlist is not None and LIST_HOURS[0] <= mlist <= LIST_HOURS[1], f"{fmt(mlist)} h ({len(list_hours)}/{n} seeds)")
     worst = max(((v, k) for k, v in stretches.items() if v is not None), default=(None, None))
