@@ -25,6 +25,8 @@ public sealed class LaunchOptions
     public bool AdsAvailable { get; set; } = true;
     /// <summary>A folder to write every sound into as WAV files, instead of playing.</summary>
     public string? ExportSoundsDir { get; set; }
+    /// <summary>A .csv or .json file to write every kept run into, instead of playing.</summary>
+    public string? ExportRunsPath { get; set; }
     /// <summary>The window's size for this start, in place of the remembered one (and not remembered).</summary>
     public (int Width, int Height)? WindowSize { get; set; }
     /// <summary>A PNG file to write the game's icon into, instead of playing.</summary>
@@ -64,6 +66,8 @@ public static class CommandLine
           --dev                   enable the debugging keys
           --export-sounds DIR     write every sound effect and both music loops as WAV
                                   files into DIR, then exit
+          --export-runs PATH      write every run kept in the save (see --data-dir) to PATH
+                                  as CSV or JSON (by its .csv or .json ending), then exit
           --window WxH            (window) open at this size, e.g. 1280x720, windowed; the
                                   remembered size is neither used nor changed
           --export-icon PATH      write the game's icon as a 256x256 PNG to PATH, then exit
@@ -103,6 +107,7 @@ public static class CommandLine
                 case "--ads": o.AdsAvailable = ParseAds(a, Value()); break;
                 case "--dev": o.Dev = true; break;
                 case "--export-sounds": o.ExportSoundsDir = Value(); break;
+                case "--export-runs": o.ExportRunsPath = Value(); break;
                 case "--window": o.WindowSize = ParseSize(a, Value()); break;
                 case "--export-icon": o.ExportIconPath = Value(); break;
                 case "--version": o.Version = true; break;

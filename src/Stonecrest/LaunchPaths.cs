@@ -15,8 +15,18 @@ public static class LaunchPaths
         if (options.ExportSoundsDir is { } soundsDir && FolderOptionProblem("--export-sounds", soundsDir) is { } soundsProblem)
             return soundsProblem;
         if (options.ReportPath is { } report && FileOptionProblem("--report", report) is { } reportProblem) return reportProblem;
+        if (options.ExportRunsPath is { } export && ExportProblem(export) is { } exportProblem) return exportProblem;
         if (options.ExportIconPath is { } icon && FileOptionProblem("--export-icon", icon) is { } iconProblem) return iconProblem;
         return null;
+    }
+
+    static string? ExportProblem(string given)
+    {
+        const string option = "--export-runs";
+        if (FileOptionProblem(option, given) is { } problem) return problem;
+        return Path.GetExtension(given).ToLowerInvariant() is ".csv" or ".json"
+            ? null
+            : $"{option} '{given}' must end in .csv or .json, which decides how the runs are written.";
     }
 
     static string? FolderOptionProblem(string option, string given)

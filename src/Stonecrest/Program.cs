@@ -45,6 +45,7 @@ if (options.ExportSoundsDir is { } soundsDir)
         return 1;
     }
 }
+if (options.ExportRunsPath is { } exportPath) return RunsExport.Run(options.DataDir, exportPath);
 if (options.ExportIconPath is { } iconPath)
 {
     if (Stonecrest.Desktop.AppIcon.ExportPng(iconPath)) return 0;

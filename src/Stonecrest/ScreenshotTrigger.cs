@@ -1,6 +1,7 @@
 using Stonecrest.Engine;
 using Varnhold.Game.Managers;
 using Varnhold.UI.Controllers;
+using Varnhold.UI.Managers;
 using Varnhold.Utilitys;
 
 namespace Stonecrest;
@@ -23,6 +24,7 @@ public sealed class ScreenshotTrigger
     readonly int _occurrence = 1;
     int _seen;
     float? _seenAt;
+    bool _asked;
 
     /// <summary>Starts watching for <paramref name="name"/>; call after the game has started.</summary>
     public ScreenshotTrigger(string name)
@@ -51,10 +53,26 @@ public sealed class ScreenshotTrigger
     /// <summary>Called once per frame: true when the screen has shown long enough.</summary>
     public bool Due()
     {
+        BringPageUp();
         if (_seenAt is null && ScriptReferences.menuController is { } menu && ScriptReferences.menuTransitation is { isMoving: false }
             && menu.GetMenuPanel(menu.CurrentIndex) is { } page && page.MenuName == _name)
             Seen();
         return _seenAt is { } at && Time.UnscaledElapsed - at >= _settle;
+    }
+
+    // Without a player driving the menu, a menu page named by the option is brought up by its bottom
+    // button's event, so "--scene Menu --screenshot-on Records" shows that page.
+    void BringPageUp()
+    {
+        if (_seenAt is not null || _asked || GameObject.FindObjectOfType<Autoplayer>() is not null) return;
+        if (ScriptReferences.menuController is not { } menu || ScriptReferences.menuTransitation is not { isMoving: false }) return;
+        for (int i = 0; i < menu.IndexLenght; i++)
+        {
+            if (menu.GetMenuPanel(i)?.MenuName != _name || i == menu.CurrentIndex) continue;
+            _asked = true;
+            UIEventManager.SwipeToIndex(i);
+            return;
+        }
     }
 
     void Seen()

@@ -86,7 +86,8 @@ public static class MenuSession
         });
         Operation("score pay-out", () =>
         {
-            // A run that reached level 10: its score panel pays the gifts up to it and counts the game.
+            // A run that reached level 10: its score panel pays the gifts up to it, counts the game and
+            // keeps the run's record.
             var levels = Inactive<LevelManager>("LevelManager");
             levels.levelIndex = 10;
             ScriptReferences.levelManager = levels;
@@ -110,7 +111,7 @@ public static class MenuSession
 
     static void State()
     {
-        Console.Out.WriteLine("STATE " + SaveSnapshot.Format(SaveSystem.AllValues()));
+        Console.Out.WriteLine("STATE " + SaveSnapshot.Format(SaveSystem.AllValues(), SaveSystem.Runs()));
         Console.Out.Flush();
     }
 

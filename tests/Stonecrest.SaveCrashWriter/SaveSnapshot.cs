@@ -11,6 +11,15 @@ public static class SaveSnapshot
     public static string Format(IEnumerable<KeyValuePair<string, object?>> values) =>
         string.Join(";", values.OrderBy(v => v.Key, StringComparer.Ordinal).Select(v => v.Key + "=" + Value(v.Value)));
 
+    /// <summary>
+    /// The save's values and its kept runs: each run is one more pair, "#run id" (a name no key has) to
+    /// its version and record, so a run written apart from its pay-out shows as a difference.
+    /// </summary>
+    public static string Format(IEnumerable<KeyValuePair<string, object?>> values, IEnumerable<Varnhold.Utilitys.StoredRun> runs) =>
+        Format(values.Concat(runs.Select(r => new KeyValuePair<string, object?>(
+            "#run " + r.Id.ToString(CultureInfo.InvariantCulture),
+            r.Version.ToString(CultureInfo.InvariantCulture) + " " + r.Record.Replace(';', ',').Replace('=', ':')))));
+
     /// <summary>The keys whose values differ between two formatted saves, for a readable failure.</summary>
     public static IEnumerable<string> Differences(string expected, string actual)
     {

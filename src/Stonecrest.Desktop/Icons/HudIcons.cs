@@ -17,6 +17,23 @@ internal static class HudIcons
         into["checkpoint"] = Checkpoint;
         into["lock"] = c => Padlock(c, 0, 0, 1);
         into["soon"] = Hourglass;
+        into["chart"] = Chart;
+    }
+
+    /// <summary>Three rising bars on a base line, with a trend line over them.</summary>
+    private static void Chart(IconCanvas c)
+    {
+        var rim = Col.Hex(0x262433);
+        var bars = new[] { (-34f, 10f, 0x6ab8ff, 0x1c55cc), (-10f, -10f, 0xffe865, 0xe08a00), (14f, -30f, 0x8be07a, 0x2f9a3a) };
+        foreach (var (x, top, light, dark) in bars)
+        {
+            var bar = c.RoundRectPath(x, top, 20, 38 - top, 4);
+            c.Shadow(bar, 3, 5);
+            c.Outlined(bar, Paint.Down(Col.Hex((uint)light), Col.Hex((uint)dark)), rim, 3.5f);
+        }
+        c.Line(-42, 40, 42, 40, 5, rim);
+        c.Line(-24, 0, 0, -20, 4.5f, Col.Hex(0xe8303a));
+        c.Line(0, -20, 26, -40, 4.5f, Col.Hex(0xe8303a));
     }
 
     /// <summary>A mana droplet.</summary>

@@ -189,6 +189,7 @@ public static class IconPainter
         ItemIcons.Register(all);
         AbilityIcons.Register(all);
         SkillIcons.Register(all);
+        EnemyIcons.Register(all);
         AppIcon.Register(all);
         return all;
     }

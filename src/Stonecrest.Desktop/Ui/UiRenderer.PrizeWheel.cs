@@ -69,7 +69,10 @@ public sealed partial class UiRenderer
         {
             float middle = (i + 0.5f) * slice + angle;
             var content = Matrix3x2.CreateRotation(-middle * Deg) * Matrix3x2.CreateTranslation(c) * m;
-            DrawPieceContent(pieces[i], content, face, slice, tint);
+            // Text on the lower half of the wheel would read upside down: it turns about its own centre.
+            float facing = middle % 360f;
+            if (facing < 0f) facing += 360f;
+            DrawPieceContent(pieces[i], content, face, slice, tint, upsideDown: facing > 90f && facing < 270f);
         }
 
         DrawBulbs(m, c, outer - rim * 0.5f, rim * 0.24f, Math.Max(8, pieces.Count * 2), angle, wheel.IsSpinning, now, rimColor, tint);
@@ -84,24 +87,26 @@ public sealed partial class UiRenderer
         DrawWheelPointer(wheel, m, c, outer, face, pointerRoom, tint);
     }
 
-    void DrawPieceContent(PrizeWheelPiece piece, in Matrix3x2 m, float face, float slice, EColor tint)
+    // The label goes by the rim, where the slice is widest, so it can be read; the amount and icon inside it.
+    void DrawPieceContent(PrizeWheelPiece piece, in Matrix3x2 m, float face, float slice, EColor tint, bool upsideDown)
     {
         // Half the slice's angle, capped so that wheels of one or two pieces still get a sensible width.
         float spread = MathF.Tan(MathF.Min(slice / 2f, 60f) * Deg);
         var outline = WheelInk.WithAlpha(0.85f * tint.A);
         var white = EColor.White.WithAlpha(tint.A);
-        if (piece.Amount.Length > 0) CentredText(piece.Amount, m, face * 0.8f, face * 0.15f, spread, white, outline, bold: true);
+        if (piece.Label.Length > 0) CentredText(piece.Label, m, face * 0.85f, face * 0.095f, spread, white, outline, bold: true, upsideDown);
+        if (piece.Amount.Length > 0) CentredText(piece.Amount, m, face * 0.67f, face * 0.15f, spread, white, outline, bold: true, upsideDown);
         if (piece.Icon is { } icon)
         {
-            float s = MathF.Min(face * 0.25f, 2f * face * 0.48f * spread * 0.9f);
-            DrawIcon(icon, m, new Rect(-s / 2f, face * 0.57f - s / 2f, s, s), tint);
+            float s = MathF.Min(face * 0.22f, 2f * face * 0.38f * spread * 0.9f);
+            DrawIcon(icon, m, new Rect(-s / 2f, face * 0.44f - s / 2f, s, s), tint);
         }
-        if (piece.Label.Length > 0) CentredText(piece.Label, m, face * 0.37f, face * 0.075f, spread, white, outline, bold: true);
     }
 
-    /// <summary>One line centred on (0, <paramref name="y"/>), shrunk to the slice's width at that height.</summary>
-    void CentredText(string text, in Matrix3x2 m, float y, float size, float spread, EColor color, EColor outline, bool bold)
+    /// <summary>One line centred on (0, <paramref name="y"/>), shrunk to the slice's width at that height; turned about its centre when <paramref name="upsideDown"/>.</summary>
+    void CentredText(string text, Matrix3x2 m, float y, float size, float spread, EColor color, EColor outline, bool bold, bool upsideDown = false)
     {
+        if (upsideDown) m = Matrix3x2.CreateRotation(MathF.PI, new Vector2(0f, y)) * m;
         float room = 2f * (y - size * 0.5f) * spread * 0.9f;
         float width = Measurer.Measure(text, size) + (bold ? size * 0.035f : 0f);
         if (width > room && width > 0f)

@@ -103,6 +103,8 @@ public sealed partial class Autoplayer
             ["autoplayTutorialTaps"] = a.TutorialTaps,
             ["autoplayVideoRevives"] = a.VideoRevivePresses,
             ["autoplayGemRevives"] = a.GemRevivePresses,
+            ["autoplayRunsPlayed"] = a.RunsPlayed,
+            ["autoplayRunsUnrecorded"] = a.RunsUnrecorded,
         };
         AddMenuReportFields(fields);
         return fields;

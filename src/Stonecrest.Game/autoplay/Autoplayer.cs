@@ -75,6 +75,7 @@ public sealed partial class Autoplayer : Component
     {
         Wrap(GameObject.World.Input);
         _stuck.Tick(GameObject.World);
+        CheckRunsRecorded();
         // A panel that closed is put away and may come back as the same object: its next opening settles anew.
         if (_panelSeen != null && !_panelSeen.ActiveInHierarchy) _panelSeen = null;
         var input = _input!;
@@ -147,6 +148,7 @@ public sealed partial class Autoplayer : Component
             if (HandleMenuPanel(go) is { } menuHandled) return menuHandled;
             if (go.GetComponent<ScorePanelController>() is { } score)
             {
+                CheckRecorded(score);
                 if (!score.backToMenuClick || !Settled(go)) return true;
                 return LeaveScore(score);
             }
@@ -179,6 +181,44 @@ public sealed partial class Autoplayer : Component
             return true;
         }
         return Tap(panel._buttonEndGame);
+    }
+
+    ScorePanelController? _scoreChecked;
+    RunRecorder? _runSeen;
+
+    /// <summary>Runs it played to their end (each run scene left after a pay-out or by leaving).</summary>
+    public int RunsPlayed { get; private set; }
+
+    /// <summary>Of those, runs whose record is missing from the save or disagrees with their score panel.</summary>
+    public int RunsUnrecorded { get; private set; }
+
+    // Once a run's scene has gone, the run must be kept in the save. A run still going when the
+    // session ends is not counted.
+    void CheckRunsRecorded()
+    {
+        var current = RunRecorder.Current;
+        if (ReferenceEquals(current, _runSeen)) return;
+        if (_runSeen is { } ended)
+        {
+            RunsPlayed++;
+            if (ended.RecordId is not { } id || RunRecords.Find(id) is null)
+            {
+                RunsUnrecorded++;
+                Log.Error($"Run {RunsPlayed} ended without being recorded in the save.");
+            }
+        }
+        _runSeen = current;
+    }
+
+    // Each score panel once: the record of its run must hold the panel's score.
+    void CheckRecorded(ScorePanelController panel)
+    {
+        if (ReferenceEquals(_scoreChecked, panel)) return;
+        _scoreChecked = panel;
+        var kept = RunRecorder.Current?.RecordId is { } id ? RunRecords.Find(id) : null;
+        if (kept is null || kept.score == panel.score) return;
+        RunsUnrecorded++;
+        Log.Error($"The run that ended with score {panel.score} was recorded with score {kept.score}.");
     }
 
     /// <summary>Watches the video for the extra gold when offered, else taps the panel to move on.</summary>

@@ -23,10 +23,10 @@ public sealed class MenuPageData : IValidatable
 /// <summary>The menu's pages in order, the page shown first, the swipe limits and the bottom bar's look (content/menu.json).</summary>
 public sealed class MenuSettings : IValidatable
 {
-    public const string Home = "Home", Skills = "Skills", Store = "Store", Abilities = "Abilities", ComingSoon = "Coming Soon";
+    public const string Home = "Home", Skills = "Skills", Store = "Store", Abilities = "Abilities", Records = "Records";
 
     /// <summary>Every page the menu can build.</summary>
-    public static IReadOnlyList<string> PageNames { get; } = [Store, Skills, Home, Abilities, ComingSoon];
+    public static IReadOnlyList<string> PageNames { get; } = [Store, Skills, Home, Abilities, Records];
 
     /// <summary>Pages whose place is fixed: the menu tour walks the bottom bar by these indices.</summary>
     public static IReadOnlyList<(string Page, int Index)> FixedPlaces { get; } = [(Skills, 1), (Home, 2), (Abilities, 3)];

@@ -56,6 +56,15 @@ public sealed class TextsSettings : IValidatable
     /// <summary>The dialog that step 6 opens when gold starts dropping.</summary>
     [JsonRequired] public PanelTexts tutorialGoldPanel = null!;
 
+    /// <summary>The card that asks a player who enjoys the game to say so.</summary>
+    [JsonRequired] public TitledText reviewCard = null!;
+
+    /// <summary>The pause dialog's question before leaving a run.</summary>
+    [JsonRequired] public LeaveRunTexts leaveRun = null!;
+
+    /// <summary>The panel of the ways to gems, opened by the gem counter's "+".</summary>
+    [JsonRequired] public GemSourcesTexts gemSources = null!;
+
     /// <summary>The settings dialog's row labels.</summary>
     [JsonRequired] public SettingsTexts settings = null!;
 
@@ -82,6 +91,9 @@ public sealed class TextsSettings : IValidatable
         errors.Child(nameof(secondChancePanel), secondChancePanel);
         errors.Child(nameof(checkpointPanel), checkpointPanel);
         errors.Child(nameof(tutorialGoldPanel), tutorialGoldPanel);
+        errors.Child(nameof(reviewCard), reviewCard);
+        errors.Child(nameof(leaveRun), leaveRun);
+        errors.Child(nameof(gemSources), gemSources);
         errors.Child(nameof(settings), settings);
 
         errors.Each(nameof(tutorialSteps), tutorialSteps);

@@ -21,6 +21,9 @@ public static class GameEventManager
         public Action<Image, int>? OnComfirmGoldPanelEvent;
         public Action<Enemy>? OnSpawnEnemyEvent;
         public Action<Enemy>? OnDeathEnemyEvent;
+        public Action<Enemy>? EnemyKilledEvent;
+        public Action<long>? OnRunDetailPanelEvent;
+        public Action<bool>? PotionDrunkEvent;
         public Action<int>? DamageToPlayerEvent;
         public Action<Enemy>? DamageToEnemyEvent;
         public Action<float>? AddEXPEvent;
@@ -84,6 +87,11 @@ public static class GameEventManager
 
     public static event Action<Enemy>? OnSpawnEnemyEvent { add => Ctx.OnSpawnEnemyEvent += value; remove => Ctx.OnSpawnEnemyEvent -= value; }
     public static event Action<Enemy>? OnDeathEnemyEvent { add => Ctx.OnDeathEnemyEvent += value; remove => Ctx.OnDeathEnemyEvent -= value; }
+    /// <summary>A kill that paid out (its EXP, stars and loot), raised once per kill; removals with the scene do not raise it.</summary>
+    public static event Action<Enemy>? EnemyKilledEvent { add => Ctx.EnemyKilledEvent += value; remove => Ctx.EnemyKilledEvent -= value; }
+    public static event Action<long>? OnRunDetailPanelEvent { add => Ctx.OnRunDetailPanelEvent += value; remove => Ctx.OnRunDetailPanelEvent -= value; }
+    /// <summary>A potion drunk from the run's potion buttons: true for health, false for mana.</summary>
+    public static event Action<bool>? PotionDrunkEvent { add => Ctx.PotionDrunkEvent += value; remove => Ctx.PotionDrunkEvent -= value; }
     public static event Action<int>? DamageToPlayerEvent { add => Ctx.DamageToPlayerEvent += value; remove => Ctx.DamageToPlayerEvent -= value; }
     public static event Action<Enemy>? DamageToEnemyEvent { add => Ctx.DamageToEnemyEvent += value; remove => Ctx.DamageToEnemyEvent -= value; }
     public static event Action<float>? AddEXPEvent { add => Ctx.AddEXPEvent += value; remove => Ctx.AddEXPEvent -= value; }
@@ -148,6 +156,10 @@ public static class GameEventManager
 
     public static void OnSpawnEnemy(Enemy enemy) => Ctx.OnSpawnEnemyEvent?.Invoke(enemy);
     public static void OnDeathEnemy(Enemy enemy) => Ctx.OnDeathEnemyEvent?.Invoke(enemy);
+    public static void EnemyKilled(Enemy enemy) => Ctx.EnemyKilledEvent?.Invoke(enemy);
+    public static void PotionDrunk(bool health) => Ctx.PotionDrunkEvent?.Invoke(health);
+    /// <summary>Opens the detail of the kept run with this id.</summary>
+    public static void OnRunDetailPanel(long runId) => Ctx.OnRunDetailPanelEvent?.Invoke(runId);
     public static void DamageToPlayer(int value) => Ctx.DamageToPlayerEvent?.Invoke(value);
     public static void DamageToEnemy(Enemy enemy) => Ctx.DamageToEnemyEvent?.Invoke(enemy);
     public static void AddEXP(float value) => Ctx.AddEXPEvent?.Invoke(value);
@@ -233,6 +245,9 @@ public static class GameEventManager
     {
         Ctx.OnSpawnEnemyEvent = null;
         Ctx.OnDeathEnemyEvent = null;
+        Ctx.EnemyKilledEvent = null;
+        Ctx.OnRunDetailPanelEvent = null;
+        Ctx.PotionDrunkEvent = null;
         Ctx.DamageToPlayerEvent = null;
         Ctx.DamageToEnemyEvent = null;
         Ctx.AddEXPEvent = null;

@@ -25,21 +25,24 @@ public static class MenuHeaderTemplate
         var settings = SquareButton(strip, SettingsButton, "settings", Color.FromHex("#5A86E6"), new Vector2(0f, 0.5f), new Vector2(95f, -10f));
         settings.OnClick.AddListener(header.OpenSettingsPanel);
 
-        Counter(strip, GoldPlace, GoldStoreButton, 305f, storeIndex, header, p => CurrencyCounterTemplate.BuildGold(p));
-        Counter(strip, GemPlace, GemStoreButton, 685f, storeIndex, header, p => CurrencyCounterTemplate.BuildGem(p));
+        Counter(strip, GoldPlace, GoldStoreButton, 305f, storeIndex, header, p => CurrencyCounterTemplate.BuildGold(p),
+            () => header.OpenPanel(storeIndex));
+        // Gems are not sold: their "+" says where they come from.
+        Counter(strip, GemPlace, GemStoreButton, 685f, storeIndex, header, p => CurrencyCounterTemplate.BuildGem(p),
+            () => GemSourcesPanel.Open());
         return header;
     }
 
-    // A balance counter centred x pixels from the left edge, with the store shortcut at its right.
+    // A balance counter centred x pixels from the left edge, with its "+" at its right doing what press does.
     static void Counter(RectTransform strip, string placeName, string buttonName, float x, int storeIndex, MenuHeader header,
-        Action<RectTransform> build)
+        Action<RectTransform> build, Action press)
     {
         var left = new Vector2(0f, 0.5f);
         var place = UiFactory.Rect(strip, placeName, left, left, new Vector2(250f, 96f), new Vector2(x, -10f));
         build(place);
         if (storeIndex < 0) return;
         var plus = SquareButton(strip, buttonName, "plus", Palette.Continue, left, new Vector2(x + 169f, -10f), 72f);
-        plus.OnClick.AddListener(() => header.OpenPanel(storeIndex));
+        plus.OnClick.AddListener(press);
     }
 
     static Button SquareButton(RectTransform parent, string name, string icon, Color color, Vector2 anchor, Vector2 position, float size = 130f)

@@ -43,8 +43,8 @@ public static class MenuPages
         var content = UiFactory.Fill(page.Transform, ContentName);
         content.SizeDelta = new Vector2(0f, -(HeaderHeight + BottomBarHeight));
         content.AnchoredPosition = new Vector2(0f, (BottomBarHeight - HeaderHeight) / 2f);
-        // The locked page reports a view each time it turns on, so it is built switched off.
-        if (name == MenuSettings.ComingSoon) content.GameObject.SetActive(false);
+        // The records page reports a view each time it turns on, so it is built switched off.
+        if (name == MenuSettings.Records) content.GameObject.SetActive(false);
         try
         {
             FillContent(name, content);
@@ -65,7 +65,7 @@ public static class MenuPages
             case MenuSettings.Skills: SkillsPage.Build(content); break;
             case MenuSettings.Abilities: AbilitiesPage.Build(content); break;
             case MenuSettings.Store: StorePage.Build(content); break;
-            case MenuSettings.ComingSoon: ComingSoonPage.Build(content); break;
+            case MenuSettings.Records: RecordsPageTemplate.Build(content); break;
         }
     }
 

@@ -10,7 +10,7 @@ namespace Varnhold.UI.Classes;
 /// </summary>
 public sealed class MenuPanel : Component
 {
-    /// <summary>The page's name ("Home", "Skills", "Store", "Abilities" or "Coming Soon").</summary>
+    /// <summary>The page's name ("Home", "Skills", "Store", "Abilities" or "Records").</summary>
     public string _menuName = "";
 
     /// <summary>The page's name.</summary>
@@ -32,7 +32,7 @@ public sealed class MenuPanel : Component
         "Skills" => "MenuSkillPanel",
         "Store" => "MenuStorePanel",
         "Abilities" => "MenuUpgradePanel",
-        "Coming Soon" => "MenuLockPanel",
+        "Records" => "MenuRecordsPanel",
         _ => null,
     };
 }

@@ -12,8 +12,15 @@ internal static class SaveDatabase
     /// </summary>
     public const int ApplicationId = 0x53544E43;
 
-    /// <summary>The layout of the save (<c>PRAGMA user_version</c>): one table of typed values by key.</summary>
-    public const int SchemaVersion = 1;
+    /// <summary>
+    /// The layout of the save (<c>PRAGMA user_version</c>): 1 is one table of typed values by key; 2 adds
+    /// the <c>runs</c> table of finished runs, one versioned record each.
+    /// </summary>
+    public const int SchemaVersion = 2;
+
+    /// <summary>The table of finished runs: a rising id, the record's own version and its JSON.</summary>
+    public const string CreateRunsTable =
+        "CREATE TABLE IF NOT EXISTS runs (id INTEGER PRIMARY KEY, version INTEGER NOT NULL, record TEXT NOT NULL)";
 
     // SQLite's primary result codes for a file that is not, or no longer, a readable database.
     private const int SqliteCorrupt = 11;
@@ -43,7 +50,7 @@ internal static class SaveDatabase
             SetCheckpointOnClose(connection, false);
             CheckIntegrity(connection);
             var marked = CheckOwnership(connection);
-            var hasTable = CheckColumns(connection);
+            var hasTable = CheckColumns(connection) && HasTable(connection, "runs");
             SetCheckpointOnClose(connection, true);
             Execute(connection, "PRAGMA journal_mode = WAL");
             Execute(connection, "PRAGMA synchronous = FULL");
@@ -53,6 +60,7 @@ internal static class SaveDatabase
             if (!marked || !hasTable)
                 Execute(connection, "BEGIN IMMEDIATE; " +
                     "CREATE TABLE IF NOT EXISTS save (key TEXT PRIMARY KEY NOT NULL, type TEXT NOT NULL, value); " +
+                    CreateRunsTable + "; " +
                     $"PRAGMA application_id = {ApplicationId}; " +
                     $"PRAGMA user_version = {SchemaVersion}; COMMIT");
             return connection;
@@ -110,6 +118,14 @@ internal static class SaveDatabase
         using var command = connection.CreateCommand();
         command.CommandText = sql;
         return Convert.ToInt64(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    private static bool HasTable(SqliteConnection connection, string name)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT EXISTS (SELECT 1 FROM sqlite_schema WHERE type = 'table' AND name = $name)";
+        command.Parameters.AddWithValue("$name", name);
+        return Convert.ToInt64(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) != 0;
     }
 
     // Returns whether the save table is there.

@@ -161,13 +161,28 @@ public static class SaveSystem
         return result;
     }
 
+    /// <summary>
+    /// Keeps a finished run's record (its layout <paramref name="version"/> and text) and returns its id; inside a
+    /// <see cref="Batch(Action)"/> it lands in the same transaction as the batch's values.
+    /// </summary>
+    public static long AddRun(int version, string record) => Store.AddRun(version, record);
+
+    /// <summary>Replaces the record of the run <paramref name="id"/>; false when there is no such run.</summary>
+    public static bool UpdateRun(long id, int version, string record) => Store.UpdateRun(id, version, record);
+
+    /// <summary>Every finished run kept, oldest first.</summary>
+    public static IReadOnlyList<StoredRun> Runs() => Store.Runs();
+
+    /// <summary>How many finished runs are kept.</summary>
+    public static int RunCount => Store.RunCount;
+
     /// <summary>Whether any value is stored under <paramref name="key"/>.</summary>
     public static bool HasSavedKey(string key) => Store.HasSavedKey(key);
 
     /// <summary>
     /// The full reset of progress: copies the save and preferences aside as <c>save.db.reset-&lt;UTC time&gt;</c>
     /// and <c>prefs.json.reset-&lt;UTC time&gt;</c> (the newest few are kept), then removes every save key
-    /// and clears the preferences store.
+    /// and every finished run and clears the preferences store.
     /// </summary>
     /// <exception cref="SaveBackupFailedException">The copy could not be made, so nothing was deleted.</exception>
     public static void DeleteSaveFile() => Store.DeleteSaveFile();

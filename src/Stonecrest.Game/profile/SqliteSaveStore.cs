@@ -7,8 +7,8 @@ using Stonecrest.Engine.Storage;
 namespace Varnhold.Utilitys;
 
 /// <summary>
-/// The player's save file: typed values by key in one SQLite table (WAL journal, synchronous FULL),
-/// marked as a Stonecrest save in its header. Values read or written are mirrored in memory (the file
+/// The player's save file: typed values by key in one SQLite table, and the records of finished runs
+/// in a second (WAL journal, synchronous FULL), marked as a Stonecrest save in its header. Values read or written are mirrored in memory (the file
 /// is the only writer's), so the game's frequent reads cost no query.
 /// <para>What holds: a single <c>SaveValue</c> and a whole <see cref="Batch"/> are each one synced
 /// transaction, so when saving works a write is on disk when the call returns, and a kill at any
@@ -41,11 +41,16 @@ public sealed class SqliteSaveStore : IDisposable
     private readonly SqliteCommand _select;
     private readonly SqliteCommand _upsert;
     private readonly SqliteCommand _delete;
+    private readonly SqliteCommand _insertRun;
     private readonly Dictionary<string, (string Type, object Value)?> _mirror = new(StringComparer.Ordinal);
     // Keys whose value in the mirror has not reached the file yet (a null value is a removal), in the
     // order they were first written.
     private readonly List<string> _pendingOrder = new();
     private readonly HashSet<string> _pending = new(StringComparer.Ordinal);
+    // Ids of finished runs whose record has not reached the file yet, in the order first written.
+    private readonly List<long> _pendingRuns = new();
+    // Every run in the file and in memory, by rising id, read from the file once on first use.
+    private List<StoredRun>? _runs;
     // A wipe that has not reached the file yet: until it has, keys the mirror does not know are absent.
     private bool _pendingWipe;
     private int _batchDepth;
@@ -74,6 +79,10 @@ public sealed class SqliteSaveStore : IDisposable
             "ON CONFLICT (key) DO UPDATE SET type = excluded.type, value = excluded.value",
             "$key", "$type", "$value");
         _delete = Command("DELETE FROM save WHERE key = $key", "$key");
+        _insertRun = Command(
+            "INSERT INTO runs (id, version, record) VALUES ($id, $version, $record) " +
+            "ON CONFLICT (id) DO UPDATE SET version = excluded.version, record = excluded.record",
+            "$id", "$version", "$record");
     }
 
     /// <summary>Full path of the save file.</summary>
@@ -109,7 +118,7 @@ public sealed class SqliteSaveStore : IDisposable
     /// <summary>How many keys hold a value in memory that has not reached the file yet.</summary>
     public int PendingWrites
     {
-        get { lock (_lock) return _pending.Count + (_pendingWipe ? 1 : 0); }
+        get { lock (_lock) return _pending.Count + _pendingRuns.Count + (_pendingWipe ? 1 : 0); }
     }
 
     /// <summary>
@@ -211,7 +220,8 @@ public sealed class SqliteSaveStore : IDisposable
                 finally { _batchDepth--; }
                 return;
             }
-            var start = new BatchSnapshot(new(_mirror, StringComparer.Ordinal), [.. _pendingOrder], _pendingWipe);
+            var start = new BatchSnapshot(new(_mirror, StringComparer.Ordinal), [.. _pendingOrder], _pendingWipe,
+                [.. _pendingRuns], _runs is null ? null : [.. _runs]);
             _batchDepth = 1;
             try
             {
@@ -240,7 +250,7 @@ public sealed class SqliteSaveStore : IDisposable
     /// <summary>
     /// The full reset: copies the save aside as <c>save.db.reset-&lt;UTC time&gt;</c> (and the preferences
     /// as <c>prefs.json.reset-&lt;UTC time&gt;</c>, keeping the newest <see cref="ResetBackupsKept"/>), then
-    /// removes every key of the save and clears the preferences store. An empty save is not copied.
+    /// removes every key and every finished run of the save and clears the preferences store. An empty save is not copied.
     /// </summary>
     /// <exception cref="SaveBackupFailedException">
     /// The copy could not be made; then nothing was removed, and the caller must not wipe anything else either.
@@ -256,6 +266,8 @@ public sealed class SqliteSaveStore : IDisposable
             _mirror.Clear();
             _pending.Clear();
             _pendingOrder.Clear();
+            _pendingRuns.Clear();
+            _runs = [];
             _pendingWipe = true;
             try
             {
@@ -267,6 +279,92 @@ public sealed class SqliteSaveStore : IDisposable
             }
             if (_batchDepth == 0) Flush();
         }
+    }
+
+    /// <summary>
+    /// Adds a finished run (its record's layout <paramref name="version"/> and text) and returns its id.
+    /// Like a value it is written with the current write or <see cref="Batch"/>, in the same
+    /// transaction, and kept in memory while the file cannot be written. The reset removes every run.
+    /// </summary>
+    public long AddRun(int version, string record)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        lock (_lock)
+        {
+            ThrowIfDisposed();
+            var runs = LoadRuns();
+            var run = new StoredRun(runs.Count == 0 ? 1 : runs[^1].Id + 1, version, record);
+            runs.Add(run);
+            WriteRun(run.Id);
+            return run.Id;
+        }
+    }
+
+    /// <summary>Replaces the record of the run <paramref name="id"/> (written like <see cref="AddRun"/>); false when there is no such run.</summary>
+    public bool UpdateRun(long id, int version, string record)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        lock (_lock)
+        {
+            ThrowIfDisposed();
+            var runs = LoadRuns();
+            int index = IndexOfRun(runs, id);
+            if (index < 0) return false;
+            runs[index] = new StoredRun(id, version, record);
+            WriteRun(id);
+            return true;
+        }
+    }
+
+    /// <summary>Every finished run, oldest first, with those still waiting for the file.</summary>
+    public IReadOnlyList<StoredRun> Runs()
+    {
+        lock (_lock)
+        {
+            ThrowIfDisposed();
+            return [.. LoadRuns()];
+        }
+    }
+
+    /// <summary>How many finished runs are kept.</summary>
+    public int RunCount
+    {
+        get { lock (_lock) { ThrowIfDisposed(); return LoadRuns().Count; } }
+    }
+
+    private void WriteRun(long id)
+    {
+        if (!_pendingRuns.Contains(id)) _pendingRuns.Add(id);
+        if (_batchDepth == 0) Flush();
+    }
+
+    private static int IndexOfRun(List<StoredRun> runs, long id)
+    {
+        int lo = 0, hi = runs.Count - 1;
+        while (lo <= hi)
+        {
+            int mid = (lo + hi) / 2;
+            if (runs[mid].Id == id) return mid;
+            if (runs[mid].Id < id) lo = mid + 1;
+            else hi = mid - 1;
+        }
+        return -1;
+    }
+
+    private List<StoredRun> LoadRuns()
+    {
+        if (_runs is not null) return _runs;
+        var runs = new List<StoredRun>();
+        // After a wipe that has not reached the file, the runs the file still holds are gone.
+        if (!_pendingWipe)
+        {
+            using var all = _connection.CreateCommand();
+            all.CommandText = "SELECT id, version, record FROM runs ORDER BY id";
+            using var reader = all.ExecuteReader();
+            while (reader.Read())
+                runs.Add(new StoredRun(reader.GetInt64(0), reader.GetInt32(1), reader.IsDBNull(2) ? "" : reader.GetString(2)));
+        }
+        return _runs = runs;
     }
 
     /// <summary>Every stored key with its decoded value, in key order (for reports and debugging).</summary>
@@ -315,14 +413,16 @@ public sealed class SqliteSaveStore : IDisposable
             if (_batchDepth == 0 && !Flush())
             {
                 var keys = _pendingOrder.Count == 0 ? "" : ": " + string.Join(", ", _pendingOrder);
+                var runs = _pendingRuns.Count == 0 ? "" : $", {_pendingRuns.Count} finished run(s)";
                 _warnings.WriteLine(
                     $"The save file {DatabasePath} was closed with changes that could not be written ({WriteProblem}); " +
-                    $"lost: {(_pendingWipe ? "the reset, " : "")}{_pendingOrder.Count} key(s){keys}.");
+                    $"lost: {(_pendingWipe ? "the reset, " : "")}{_pendingOrder.Count} key(s){keys}{runs}.");
             }
             _disposed = true;
             _select.Dispose();
             _upsert.Dispose();
             _delete.Dispose();
+            _insertRun.Dispose();
             try
             {
                 _connection.Dispose();
@@ -366,15 +466,16 @@ public sealed class SqliteSaveStore : IDisposable
     // kept and is reported through WriteProblem; any other exception (from BeforeCommit) goes on.
     private bool Flush()
     {
-        if (_pending.Count == 0 && !_pendingWipe) return true;
+        if (_pending.Count == 0 && _pendingRuns.Count == 0 && !_pendingWipe) return true;
         try
         {
             if (raw.sqlite3_get_autocommit(_connection.Handle) == 0) Execute("ROLLBACK");
             Execute("BEGIN IMMEDIATE");
             try
             {
-                if (_pendingWipe) Execute("DELETE FROM save");
+                if (_pendingWipe) Execute("DELETE FROM save; DELETE FROM runs");
                 foreach (var key in _pendingOrder) WriteRow(key, _mirror.GetValueOrDefault(key));
+                foreach (var id in _pendingRuns) InsertRun(_runs![IndexOfRun(_runs, id)]);
                 BeforeCommit?.Invoke();
                 if (_simulatedFailure is { } reason) throw new SimulatedWriteFailure(reason);
                 Execute("COMMIT");
@@ -393,6 +494,7 @@ public sealed class SqliteSaveStore : IDisposable
         }
         _pending.Clear();
         _pendingOrder.Clear();
+        _pendingRuns.Clear();
         _pendingWipe = false;
         SetWriteProblem(null, null);
         return true;
@@ -412,6 +514,14 @@ public sealed class SqliteSaveStore : IDisposable
             _delete.Parameters["$key"].Value = key;
             _delete.ExecuteNonQuery();
         }
+    }
+
+    private void InsertRun(StoredRun run)
+    {
+        _insertRun.Parameters["$id"].Value = run.Id;
+        _insertRun.Parameters["$version"].Value = run.Version;
+        _insertRun.Parameters["$record"].Value = run.Record;
+        _insertRun.ExecuteNonQuery();
     }
 
     private void SetWriteProblem(string? problem, Exception? cause)
@@ -438,6 +548,9 @@ public sealed class SqliteSaveStore : IDisposable
             _pendingOrder.Add(key);
         }
         _pendingWipe = snapshot.PendingWipe;
+        _pendingRuns.Clear();
+        _pendingRuns.AddRange(snapshot.PendingRuns);
+        _runs = snapshot.Runs;
     }
 
     /// <summary>Full path of the copy the last <see cref="DeleteSaveFile"/> made, or null when it had nothing to copy.</summary>
@@ -507,7 +620,7 @@ public sealed class SqliteSaveStore : IDisposable
     private bool HasRows()
     {
         using var any = _connection.CreateCommand();
-        any.CommandText = "SELECT EXISTS (SELECT 1 FROM save)";
+        any.CommandText = "SELECT EXISTS (SELECT 1 FROM save) OR EXISTS (SELECT 1 FROM runs)";
         return Convert.ToInt64(any.ExecuteScalar(), CultureInfo.InvariantCulture) != 0;
     }
 
@@ -659,8 +772,12 @@ public sealed class SqliteSaveStore : IDisposable
     private void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(_disposed, this);
 
     private sealed record BatchSnapshot(
-        Dictionary<string, (string Type, object Value)?> Mirror, List<string> PendingOrder, bool PendingWipe);
+        Dictionary<string, (string Type, object Value)?> Mirror, List<string> PendingOrder, bool PendingWipe,
+        List<long> PendingRuns, List<StoredRun>? Runs);
 
     /// <summary>The failure <see cref="FailWrites"/> puts in place of a commit.</summary>
     private sealed class SimulatedWriteFailure(string reason) : IOException(reason);
 }
+
+/// <summary>One finished run as the save keeps it: its record's layout version and its text.</summary>
+public sealed record StoredRun(long Id, int Version, string Record);

@@ -76,6 +76,8 @@ public static class GameApp
             throw new GameStartException(e.Message, 1);
         }
         if (SaveSystem.StartupNotice is { } damaged) Log.Warning(damaged);
+        // The kept runs are read once here, while the first scene loads, not when the records page opens.
+        RunRecords.All();
         GameAssets.RegisterTemplate(() => SoundEffects.Value);
         Varnhold.UI.Managers.PanelTemplates.RegisterAll();
         try
@@ -194,6 +196,7 @@ public static class GameApp
             ["profile"] = SaveSystem.IsOpen ? ReportableProfile() : null,
             ["skillsUsed"] = new SortedDictionary<string, int>(Varnhold.Game.Controllers.SkillUse.Counts.ToDictionary(p => p.Key, p => p.Value)),
             ["revives"] = _revives,
+            ["runsRecorded"] = RunRecords.AddedSinceStart,
             ["menuPurchases"] = MenuPurchases.Snapshot(),
             ["runLog"] = RunLog.ToReport(),
             ["runLogDropped"] = RunLog.Dropped,

@@ -52,6 +52,7 @@ public static class GameScene
             new GameObject("PlayerManager").AddComponent<PlayerManager>(p => p.Configure(Content.Current, Content.Current.Skills.skills));
         new GameObject("Game Controller").AddComponent<GameController>();
         new GameObject("Run Report").AddComponent<RunReportRecorder>();
+        new GameObject("Run Recorder").AddComponent<RunRecorder>();
 
         var camera = BuildCamera();
         PlayConfettiController.Build(camera, CameraSize);

@@ -1,13 +1,17 @@
 using System.Collections;
 using Stonecrest.Engine;
+using Varnhold.Game.Controllers;
+using Varnhold.UI.Controllers;
 using Varnhold.Utilitys;
 
 namespace Varnhold.Game.Managers;
 
 /// <summary>
-/// Asks the player for a store review once per install (or per data reset): at the first boss kill or
-/// at the end of the menu tour, whichever comes first. The permission is used up the moment the request
-/// starts, before the review service answers, so a failed request does not ask again.
+/// Asks the player for a review once per install (or per data reset): at the first boss kill or at the
+/// end of the menu tour, whichever comes first. The permission is used up the moment the request
+/// starts, before the review service answers, so a failed request does not ask again. The request
+/// itself waits for a calm moment (no run being fought, no panel open, nothing paused or loading), so
+/// the question never comes in the middle of a fight; the manager outlives scenes, so it can wait.
 /// </summary>
 public sealed class RateManager : Component
 {
@@ -72,8 +76,21 @@ public sealed class RateManager : Component
         _showPermission = 0;
     }
 
+    /// <summary>True while a request waits for a calm moment.</summary>
+    public bool Waiting { get; private set; }
+
+    /// <summary>True when the player is not fighting and nothing is open: no run, no panel, no pause, no loading screen.</summary>
+    public static bool CalmMoment() =>
+        ScriptReferences.levelManager == null
+        && GameController.Instance is not { PauseCount: > 0 }
+        && CanvasController.Instance?.TopPanel() is null
+        && LoadingController.Instance is not { IsLoading: true };
+
     IEnumerator RequestReview()
     {
+        Waiting = true;
+        while (!CalmMoment()) yield return null;
+        Waiting = false;
         _reviewManager = ReviewServiceFactory();
         var request = _reviewManager.RequestReviewFlow();
         while (!request.IsDone) yield return null;

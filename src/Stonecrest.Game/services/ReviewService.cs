@@ -82,7 +82,7 @@ public sealed class CardReviewService : IReviewService
     }
 
     /// <summary>
-    /// The card: a small toast at the top of the screen with five stars, a line of thanks and a close
+    /// The card: a small toast at the top of the screen with three hearts, a line of thanks and a close
     /// button. It blocks nothing else, survives scene loads and goes by itself after a few seconds.
     /// </summary>
     public static GameObject ShowCard()
@@ -96,15 +96,17 @@ public sealed class CardReviewService : IReviewService
         var header = UiFactory.Rect(card, "Header", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 100), Vector2.Zero,
             new Vector2(0.5f, 1));
         UiFactory.Panel(header, Palette.Header, 36).RaycastTarget = false;
-        UiFactory.Label(header, "Title", "Enjoying Stonecrest?", 54, Color.White, TextAnchor.MiddleCenter, 3).Bold = true;
-        for (int i = 0; i < 5; i++)
+        var texts = Content.Current.Texts.reviewCard;
+        UiFactory.Label(header, "Title", texts.title, 54, Color.White, TextAnchor.MiddleCenter, 3).Bold = true;
+        for (int i = 0; i < 3; i++)
         {
-            var star = UiFactory.Rect(card, "Star" + (i + 1), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(80, 80),
-                new Vector2(-200 + 100 * i, 145));
-            UiFactory.Icon(star, "star", Palette.Gold);
+            var heart = UiFactory.Rect(card, "Heart" + (i + 1), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(70, 70),
+                new Vector2(-100 + 100 * i, 150));
+            UiFactory.Icon(heart, "heart", Palette.Health);
         }
-        var body = UiFactory.Rect(card, "Message", new Vector2(0, 0), new Vector2(1, 0), new Vector2(-60, 70), new Vector2(0, 55));
-        UiFactory.Label(body, "A rating in the store helps a small team a lot.", 38, Palette.Ink).WordWrap = false;
+        var body = UiFactory.Rect(card, "Message", new Vector2(0, 0), new Vector2(1, 0), new Vector2(-60, 90), new Vector2(0, 60));
+        var message = UiFactory.Label(body, texts.content, 36, Palette.Ink);
+        message.WordWrap = true;
         var close = UiFactory.Rect(card, "CloseButton", new Vector2(1, 1), new Vector2(1, 1), new Vector2(84, 84), new Vector2(-58, -50));
         var closeImage = UiFactory.Panel(close, Palette.Health, 0, ImageShape.Circle);
         closeImage.OutlineColor = Color.White;

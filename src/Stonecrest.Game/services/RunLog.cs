@@ -8,7 +8,7 @@ namespace Varnhold.Utilitys;
 /// and the run itself): the gold and gems gained from every source, the chests opened and the menu
 /// purchases by kind.
 /// </summary>
-public sealed class RunRecord
+public sealed class RunLogEntry
 {
     /// <summary>The index of the level the run started in (0 or a checkpoint).</summary>
     public int StartLevel { get; set; }
@@ -56,8 +56,8 @@ public static class RunLog
 
     sealed class WorldState
     {
-        public readonly List<RunRecord> Records = new();
-        public RunRecord? Open;
+        public readonly List<RunLogEntry> Records = new();
+        public RunLogEntry? Open;
         public int Dropped;
         public int? FirstFrame;
         public int GoldGained, GemsGained, ChestsOpened, PickedUp;
@@ -67,7 +67,7 @@ public static class RunLog
     static WorldState Ctx => Stonecrest.Engine.World.Current.State<WorldState>();
 
     /// <summary>The finished runs kept, in order.</summary>
-    public static IReadOnlyList<RunRecord> Records => Ctx.Records;
+    public static IReadOnlyList<RunLogEntry> Records => Ctx.Records;
 
     /// <summary>Finished runs past <see cref="MaxRecords"/> that were not kept.</summary>
     public static int Dropped => Ctx.Dropped;
@@ -85,7 +85,7 @@ public static class RunLog
             int before = s.PurchasesAtLastEnd.TryGetValue(kind, out int b) ? b : 0;
             if (n > before) bought[kind] = n - before;
         }
-        s.Open = new RunRecord { StartLevel = startLevel, StartFrame = frame, MenuPurchases = bought };
+        s.Open = new RunLogEntry { StartLevel = startLevel, StartFrame = frame, MenuPurchases = bought };
         s.PickedUp = 0;
     }
 
@@ -98,7 +98,7 @@ public static class RunLog
         var s = Ctx;
         s.FirstFrame ??= frame;
         frame -= s.FirstFrame.Value;
-        var record = s.Open ?? new RunRecord { StartLevel = endLevel, StartFrame = frame };
+        var record = s.Open ?? new RunLogEntry { StartLevel = endLevel, StartFrame = frame };
         s.Open = null;
         record.EndLevel = endLevel;
         record.EndFrame = frame;

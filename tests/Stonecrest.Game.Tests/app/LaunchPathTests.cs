@@ -26,6 +26,11 @@ public sealed class LaunchPathTests : IDisposable
         { "--export-icon", "{root}", "--export-icon '{root}' is a folder" },
         { "--export-icon", "{root}/file/icon.png", "--export-icon '{root}/file/icon.png' cannot be used: '{root}/file' is a file" },
         { "--report", "{root}/" + new string('n', 300) + "/x.json", "--report '{root}/" + new string('n', 300) + "/x.json' cannot be used: the folder" },
+        { "--export-runs", "", "--export-runs needs a file path" },
+        { "--export-runs", "{root}", "--export-runs '{root}' is a folder" },
+        { "--export-runs", "{root}/runs.txt", "--export-runs '{root}/runs.txt' must end in .csv or .json" },
+        { "--export-runs", "{root}/runs", "--export-runs '{root}/runs' must end in .csv or .json" },
+        { "--export-runs", "{root}/file/runs.csv", "--export-runs '{root}/file/runs.csv' cannot be used: '{root}/file' is a file" },
     };
 
     [Theory]
@@ -35,6 +40,7 @@ public sealed class LaunchPathTests : IDisposable
         File.WriteAllText(Path.Combine(_root, "file"), "not a folder");
         var options = new LaunchOptions();
         if (option == "--data-dir") options.DataDir = path.Replace("{root}", _root);
+        else if (option == "--export-runs") options.ExportRunsPath = path.Replace("{root}", _root);
         else if (option == "--report") options.ReportPath = path.Replace("{root}", _root);
         else options.ExportIconPath = path.Replace("{root}", _root);
 
@@ -66,6 +72,7 @@ public sealed class LaunchPathTests : IDisposable
     [InlineData("--data-dir", "")]
     [InlineData("--report", "{root}")]
     [InlineData("--report", "{root}/file/x")]
+    [InlineData("--export-runs", "{root}/runs.xml")]
     public void The_program_stops_before_the_game_starts_with_exit_code_2(string option, string path)
     {
         File.WriteAllText(Path.Combine(_root, "file"), "not a folder");

@@ -158,6 +158,28 @@ public class AutoplayerTests
         Assert.Equal(0, Log.ErrorCount);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Each_run_it_finishes_must_be_kept_in_the_save_or_the_report_has_an_error(bool recordLost)
+    {
+        using var h = new RunHarness(3);
+        Statistics.numberOfGamesPlayed = 1;
+        AdManager.AdsAvailable = false;
+        var auto = Start(h);
+        h.StepSeconds(2f);
+        h.Castle.TakeDamage(1_000_000);
+        Assert.True(h.StepUntil(() => RunRecords.Count == 1, 30f), "the run was not paid out");
+        // A save wiped between the pay-out and the next run loses the run's record.
+        if (recordLost) SaveSystem.DeleteSaveFile();
+        Assert.True(h.StepUntil(() => GameApp.RunsFinished == 1 && auto.RunsPlayed == 1, 60f), "the next run did not start");
+
+        var fields = Autoplayer.ReportFields();
+        Assert.Equal((1, recordLost ? 1 : 0), ((int)fields["autoplayRunsPlayed"]!, (int)fields["autoplayRunsUnrecorded"]!));
+        Assert.Equal(recordLost ? 1 : 0, Log.ErrorCount);
+        Assert.Equal(1, GameApp.ReportFields()["runsRecorded"]);
+    }
+
     [Fact]
     public void It_fires_an_equipped_skill_while_the_archer_has_a_target()
     {

@@ -35,7 +35,7 @@ public class MenuBottomBarTests : IDisposable
     public void The_bar_has_one_titled_button_per_page_in_page_order_and_lights_the_home_button()
     {
         var bar = _menu.Object("BottomPanels").Transform;
-        Assert.Equal(new[] { "Store", "Skills", "Home", "Abilities", "Coming Soon" }, bar.Children.Select(c => c.GameObject.Name));
+        Assert.Equal(new[] { "Store", "Skills", "Home", "Abilities", "Records" }, bar.Children.Select(c => c.GameObject.Name));
         Assert.Equal(new[] { 0, 1, 2, 3, 4 }, Enumerable.Range(0, 5).Select(k => _menu.BottomButton(k).Index));
         Assert.Equal("Abilities", _menu.BottomButton(3)._title.Content);
         AssertSelectedOnly(2);

@@ -57,7 +57,7 @@ public class MenuContentTests
     public void The_shipped_menu_puts_the_tour_pages_in_place_and_opens_on_home()
     {
         var menu = ContentData.LoadAll(ContentFolder.Shipped).Menu;
-        Assert.Equal(new[] { "Store", "Skills", "Home", "Abilities", "Coming Soon" }, menu.pages.Select(p => p.name));
+        Assert.Equal(new[] { "Store", "Skills", "Home", "Abilities", "Records" }, menu.pages.Select(p => p.name));
         Assert.Equal(menu.IndexOf(MenuSettings.Home), menu.mainIndex);
         Assert.Equal(300, menu.swipeMaxY);
     }

@@ -74,7 +74,7 @@ public sealed class MenuFixture : IDisposable
         return list;
     }
 
-    static readonly string[] PageScreens = { "MenuHomePanel", "MenuSkillPanel", "MenuStorePanel", "MenuUpgradePanel", "MenuLockPanel" };
+    static readonly string[] PageScreens = { "MenuHomePanel", "MenuSkillPanel", "MenuStorePanel", "MenuUpgradePanel", "MenuRecordsPanel" };
 
     /// <summary>The pages' screen views (the game's own screen-view lines) since the menu was opened.</summary>
     public List<string> PageViews() =>

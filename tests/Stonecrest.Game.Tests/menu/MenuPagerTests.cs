@@ -19,7 +19,7 @@ public class MenuPagerTests : IDisposable
     public void The_menu_opens_on_home_with_each_page_a_screen_wide_and_only_home_running()
     {
         var c = _menu.Controller;
-        Assert.Equal(new[] { "Store", "Skills", "Home", "Abilities", "Coming Soon" },
+        Assert.Equal(new[] { "Store", "Skills", "Home", "Abilities", "Records" },
             Enumerable.Range(0, c.IndexLenght).Select(i => c.GetMenuPanel(i)!.GameObject.Name));
         Assert.Equal(2, c.CurrentIndex);
         Assert.Equal(new Vector2(1080, 1920), c._screensize);

@@ -35,9 +35,9 @@ public class MenuStartTests
             menu.Transitation.MoveIndex(page);
             menu.StepSeconds(0.3f);
         }
-        Assert.Equal(new[] { "MenuHomePanel", "MenuUpgradePanel", "MenuLockPanel", "MenuStorePanel", "MenuSkillPanel", "MenuHomePanel" },
+        Assert.Equal(new[] { "MenuHomePanel", "MenuUpgradePanel", "MenuRecordsPanel", "MenuStorePanel", "MenuSkillPanel", "MenuHomePanel" },
             menu.PageViews());
-        Assert.Single(menu.Analytics(), a => a.Value == LockScreenPanel.ScreenName && a.Event != "Game_ScreenView");
+        Assert.Single(menu.Analytics(), a => a.Value == RecordsPage.ScreenName && a.Event != "Game_ScreenView");
     }
 
     [Fact]
@@ -65,9 +65,34 @@ public class MenuStartTests
         menu.Step(2);
         Assert.Single(menu.World.Objects, o => o.Name == SettingsPanel.TemplateName && !o.IsDestroyed);
 
-        menu.Object(MenuHeaderTemplate.GemStoreButton).GetComponent<Button>()!.Press();
+        menu.Object(MenuHeaderTemplate.GoldStoreButton).GetComponent<Button>()!.Press();
         menu.StepSeconds(0.3f);
         Assert.Equal(0, menu.Controller.CurrentIndex);
+    }
+
+    // Gems are not sold, so the gem "+" lists where they come from and leads to the calendar or the quests.
+    [Theory]
+    [InlineData("OpenDailyButton", "DailyPanel")]
+    [InlineData("OpenQuestsButton", "AchievementPanel")]
+    public void The_gem_plus_shows_where_gems_come_from_and_leads_there(string button, string panel)
+    {
+        using var menu = new MenuFixture();
+        SaveSystem.SaveValue(SaveKeys.GiftLevel, 10);
+        menu.StepSeconds(1f);
+        int page = menu.Controller.CurrentIndex;
+        menu.Object(MenuHeaderTemplate.GemStoreButton).GetComponent<Button>()!.Press();
+        menu.StepSeconds(0.6f);
+
+        var sources = Assert.Single(menu.World.FindObjectsOfType<GemSourcesPanel>());
+        Assert.Equal(page, menu.Controller.CurrentIndex);
+        var next = Varnhold.Utilitys.Content.Current.Gifts.gifts.First(g => g.level > 10 && g.giftGem > 0);
+        Assert.Contains($"level {next.level}", sources._giftText.Content);
+        Assert.Contains($"{next.giftGem} gems", sources._giftText.Content);
+
+        menu.Object(button).GetComponent<Button>()!.Press();
+        menu.StepSeconds(1f);
+        Assert.True(sources.GameObject.IsDestroyed);
+        Assert.Single(menu.World.Objects, o => o.Name == panel && !o.IsDestroyed);
     }
 
     [Fact]

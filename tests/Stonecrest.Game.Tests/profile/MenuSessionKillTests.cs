@@ -12,7 +12,8 @@ namespace Stonecrest.Game.Tests.Profile;
 /// Plays a scripted menu session in a child process (an upgrade, an achievement claim, a daily claim,
 /// a chest bought and opened, an owned chest opened, a gold pack, a score pay-out) and kills it just
 /// before each of its save commits in turn. After every kill the save must be exactly the save before
-/// the operation in flight or the save after it: no purchase half paid, no claim paid and not marked.
+/// the operation in flight or the save after it: no purchase half paid, no claim paid and not marked,
+/// no run's record without its pay-out nor a pay-out without its record.
 /// </summary>
 [Collection(Stonecrest.Game.Tests.Harness.AloneCollection.Name)]
 public sealed class MenuSessionKillTests(ITestOutputHelper output)
@@ -29,6 +30,9 @@ public sealed class MenuSessionKillTests(ITestOutputHelper output)
         var reference = Session.Run(0);
         Assert.True(reference.ExitCode == 0 && reference.Total is not null, "the session did not finish: " + reference.Errors);
         Assert.Equal(Operations, reference.Steps.Select(s => s.Name));
+        // The pay-out keeps the run: before it the save holds no run, after it one.
+        Assert.DoesNotContain("#run ", reference.States[^2]);
+        Assert.Contains("#run 1=", reference.States[^1]);
         int total = reference.Total!.Value;
         // Every commit belongs to an operation, so a kill always lands inside one.
         int next = 1;
@@ -76,7 +80,7 @@ public sealed class MenuSessionKillTests(ITestOutputHelper output)
         problem = store.SetAsideFile is not null ? "the save was set aside as damaged"
             : warnings.ToString() is { Length: > 0 } text ? "reading the save warned: " + text
             : null;
-        return SaveSnapshot.Format(store.AllValues());
+        return SaveSnapshot.Format(store.AllValues(), store.Runs());
     }
 
     private sealed record Step(string Name, int First, int Last);

@@ -282,7 +282,7 @@ public sealed class SqliteSaveStoreTests : IDisposable
             Assert.Null(store.SetAsideFile);
             Assert.Equal(found.EndsWith("save") ? 7 : 0, store.LoadValue("gold", 0));
         }
-        Assert.Equal([0x53544E43L, 1L], [Scalar(path, "PRAGMA application_id"), Scalar(path, "PRAGMA user_version")]);
+        Assert.Equal([0x53544E43L, 2L], [Scalar(path, "PRAGMA application_id"), Scalar(path, "PRAGMA user_version")]);
         Assert.DoesNotContain(_folder.FileNames(), name => name.Contains(".damaged-"));
     }
 
@@ -385,7 +385,8 @@ public sealed class SqliteSaveStoreTests : IDisposable
         WriteRealSave(path);
         using var stream = new FileStream(path, FileMode.Open);
         var pageSize = 4096;
-        stream.Position = pageSize * 3 + 10;
+        // A page from the middle of the values, past the pages of the tables' roots.
+        stream.Position = pageSize * (stream.Length / pageSize / 2) + 10;
         stream.Write(GarbageBytes(pageSize - 20));
     }
 

@@ -2,6 +2,7 @@ using Stonecrest.Engine;
 using Stonecrest.Game.Tests.Harness;
 using Varnhold.Game.Managers;
 using Varnhold.Utilitys;
+using Object = Stonecrest.Engine.EngineObject;
 
 namespace Stonecrest.Game.Tests.Services;
 
@@ -63,6 +64,53 @@ public class RateManagerTests : IDisposable
         Assert.Null(Rate._playReviewInfo);
         Assert.NotEqual(1, Rate._showPermission); // what the menu tour's end checks before ShowAndroid
         if (requestError is not null) Assert.Contains(Log.Tail, l => l.Contains(requestError));
+    }
+
+    // A boss kill asks in the middle of a run: the question waits until the run, its panels and any pause are gone.
+    [Theory]
+    [InlineData("run")]
+    [InlineData("panel")]
+    [InlineData("pause")]
+    public void The_review_waits_for_a_calm_moment(string busy)
+    {
+        var reviews = Use();
+        _run.Step();
+        GameObject? holder = null;
+        var pause = new GameObject("GameController").AddComponent<Varnhold.Game.Controllers.GameController>();
+        switch (busy)
+        {
+            case "run":
+                holder = new GameObject("LevelManager");
+                holder.AddComponent<LevelManager>().Enabled = false;
+                break;
+            case "panel":
+                var canvas = UiFactory.ScreenCanvas();
+                holder = canvas.GameObject;
+                var router = holder.AddComponent<Varnhold.UI.Controllers.CanvasController>();
+                _run.Step();
+                router.ShowPanel(new Template("Busy Panel", () => new GameObject("Busy Panel", true)));
+                break;
+            case "pause":
+                _run.Step();
+                GameEventManager.GamePause(true);
+                break;
+        }
+        _run.Step();
+
+        Rate.ShowRateBox();
+        _run.StepSeconds(2f);
+        Assert.Equal(0, reviews.Requests);
+        Assert.True(Rate.Waiting);
+        Assert.Equal(0, SaveSystem.LoadValue(SaveKeys.RateManagerPermission, 1));
+
+        if (busy == "pause") GameEventManager.GamePause(false);
+        else if (busy == "panel") Object.Destroy(holder!.Transform.GetChild(0).GameObject);
+        else Object.Destroy(holder!);
+        _run.Step(3);
+        Assert.Equal(1, reviews.Requests);
+        Assert.Equal(1, reviews.Launches);
+        Assert.False(Rate.Waiting);
+        GC.KeepAlive(pause);
     }
 
     [Fact]

@@ -19,7 +19,7 @@ public class Achievement : Component
     /// <summary>The row's title, also the analytics label of its claim.</summary>
     public string title = "";
 
-    /// <summary>A note on the goal; not shown.</summary>
+    /// <summary>What the goal asks for, shown under the title.</summary>
     public string description = "";
 
     /// <summary>The row's icon.</summary>
@@ -56,7 +56,7 @@ public class Achievement : Component
     {
         completed = SaveSystem.LoadValue(SaveKeys.Achievement(id), false);
         if (completed) DestroyAchievement();
-        _achievementElement?.SetAchievement(icon, title, GiveGem);
+        _achievementElement?.SetAchievement(icon, title, GiveGem, description);
     }
 
     /// <summary>The claim: pays <see cref="GiveGem"/> gems and completes the achievement. A row below its target or already claimed pays nothing.</summary>
@@ -71,7 +71,10 @@ public class Achievement : Component
         });
     }
 
-    /// <summary>Saves the achievement as completed, logs and counts the claim, removes the row and tells the game.</summary>
+    /// <summary>
+    /// Saves the achievement as completed, logs and counts the claim and tells the game. A row with a
+    /// display stays in its place marked claimed (the list drops it when next built); one without goes.
+    /// </summary>
     public void Completed()
     {
         completed = true;
@@ -79,7 +82,8 @@ public class Achievement : Component
         AnalyticsController.LogEvent(AnalyticsEvents.Achievement, "Title", title);
         MenuPurchases.Count(MenuPurchases.Achievement);
         SoundManager.PlaySoundOneShot(SoundManager.Sound.Achievement1, 0.5f);
-        DestroyAchievement();
+        if (_achievementElement is { } element) element.ShowClaimed();
+        else DestroyAchievement();
         GameEventManager.AchievementCompleted();
     }
 

@@ -5,9 +5,11 @@ using Stonecrest.Engine.UI;
 namespace Varnhold.UI.Classes;
 
 /// <summary>
-/// The display of one achievement row: icon, title, gem reward, a progress bar with "current / target"
-/// and, once the target is reached, a claim button. A reached row is lit (its own background, bar colour
-/// and a full-colour icon); a row still on its way is plain with a greyed icon.
+/// The display of one achievement row: icon, title, what the goal asks for, gem reward, a progress bar
+/// with "current / target" (never above the target) and, once the target is reached, a claim button. A
+/// reached row is lit (its own background, bar colour and a full-colour icon); a row still on its way is
+/// plain with a greyed icon. A claimed row stays where it is, marked "Claimed", until the list is next
+/// built, so the rows under the pointer do not move after a claim.
 /// </summary>
 public sealed class AchievementElement : Component
 {
@@ -16,6 +18,12 @@ public sealed class AchievementElement : Component
 
     public Image _image = null!;
     public Text _title = null!;
+
+    /// <summary>What the goal asks for; null on a row without one.</summary>
+    public Text? _goal;
+
+    /// <summary>Shown in the claim button's place once the row is claimed.</summary>
+    public GameObject? _claimedMark;
     public Text _amount = null!;
     public Text _sliderText = null!;
     public Button _claimBtn = null!;
@@ -36,10 +44,11 @@ public sealed class AchievementElement : Component
     public Slider _slider = null!;
 
     /// <summary>Shows the row's icon, title and gem reward.</summary>
-    public void SetAchievement(string icon, string title, int amount)
+    public void SetAchievement(string icon, string title, int amount, string goal = "")
     {
         _image.Sprite = icon;
         _title.Content = title;
+        if (_goal is not null) _goal.Content = goal;
         _amount.Content = "+" + amount.ToString(CultureInfo.InvariantCulture) + " <sprite=2>";
     }
 
@@ -49,9 +58,11 @@ public sealed class AchievementElement : Component
     /// </summary>
     public void SetSliderValue(float current, float target)
     {
-        _sliderText.Content = Whole(current) + " / " + Whole(target);
+        // Beyond the goal the goal is simply met: 4 bosses of 1 read 1 / 1.
+        float shown = Math.Min(current, target);
+        _sliderText.Content = Whole(shown) + " / " + Whole(target);
         _slider.MaxValue = target;
-        _slider.Value = current;
+        _slider.Value = shown;
 
         bool reached = target <= current;
         _claimBtn.OnClick.RemoveListener(Claim);
@@ -64,6 +75,20 @@ public sealed class AchievementElement : Component
         _image.Color = reached ? Color.White : PassiveIconTint;
         if (_bgIcon is not null) _bgIcon.Color = reached ? _colorSliderActive : _colorPassive * PassiveIconTint;
     }
+
+    /// <summary>Marks the row claimed in place: no claim button, the "Claimed" mark, the row dimmed.</summary>
+    public void ShowClaimed()
+    {
+        _claimBtn.OnClick.RemoveListener(Claim);
+        _claimBtn.Interactable = false;
+        _claimBtn.GameObject.SetActive(false);
+        if (_claimedMark is not null) _claimedMark.SetActive(true);
+        _bgImage.Color = _colorPassive;
+        _image.Color = PassiveIconTint;
+    }
+
+    /// <summary>True once the row shows its claim as made.</summary>
+    public bool ShowsClaimed => _claimedMark is { ActiveSelf: true };
 
     /// <summary>The claim button: hands the claim to the row's achievement.</summary>
     public void Claim()

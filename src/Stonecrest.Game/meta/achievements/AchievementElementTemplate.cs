@@ -7,14 +7,15 @@ using Color = Stonecrest.Engine.Color;
 namespace Varnhold.UI.Classes;
 
 /// <summary>
-/// Builds one achievement row of the quest panel: the icon in a round frame, the title, the gem reward,
-/// the progress bar with its "current / target" text and the claim button ("ClaimButton"). The row
+/// Builds one achievement row of the quest panel: the icon in a round frame, the title, what the goal
+/// asks for, the gem reward, the progress bar with its "current / target" text, the claim button
+/// ("ClaimButton") and the "Claimed" mark that takes its place once claimed. The row
 /// carries its display (<see cref="AchievementElement"/>) and the achievement of its kind.
 /// </summary>
 public static class AchievementElementTemplate
 {
     /// <summary>Height of a row in the list.</summary>
-    public const float RowHeight = 210f;
+    public const float RowHeight = 250f;
 
     static readonly Color ColorActive = Color.FromHex("#FFF0C2");
     static readonly Color ColorPassive = Color.FromHex("#FFFFFF");
@@ -42,18 +43,24 @@ public static class AchievementElementTemplate
         iconBackImage.RaycastTarget = false;
         var icon = UiFactory.Icon(UiFactory.Rect(iconBack, "Icon", new Vector2(110, 110)), data.icon);
 
-        var titleRect = UiFactory.Rect(rt, "Title", new Vector2(0, 1), new Vector2(1, 1), new Vector2(-440, 80), new Vector2(-10, -55));
+        var titleRect = UiFactory.Rect(rt, "Title", new Vector2(0, 1), new Vector2(1, 1), new Vector2(-440, 70), new Vector2(-10, -48));
         var title = UiFactory.Label(titleRect, data.title, 46, Palette.Ink, TextAnchor.MiddleLeft);
         title.Bold = true;
         title.AutoSize = true;
         title.MinFontSize = 28;
         title.MaxFontSize = 46;
 
+        var goalRect = UiFactory.Rect(rt, "Goal", new Vector2(0, 1), new Vector2(1, 1), new Vector2(-440, 50), new Vector2(-10, -110));
+        var goal = UiFactory.Label(goalRect, data.description, 32, Palette.InkSoft, TextAnchor.MiddleLeft);
+        goal.AutoSize = true;
+        goal.MinFontSize = 24;
+        goal.MaxFontSize = 32;
+
         var amountRect = UiFactory.Rect(rt, "Amount", new Vector2(1, 1), new Vector2(1, 1), new Vector2(200, 70), new Vector2(-120, -50));
         var amount = UiFactory.Label(amountRect, "", 44, Palette.Ink, TextAnchor.MiddleCenter);
         amount.Bold = true;
 
-        var barRect = UiFactory.Rect(rt, "Slider", new Vector2(0, 0), new Vector2(1, 0), new Vector2(-470, 56), new Vector2(-25, 60));
+        var barRect = UiFactory.Rect(rt, "Slider", new Vector2(0, 0), new Vector2(1, 0), new Vector2(-470, 52), new Vector2(-25, 52));
         var fill = UiFactory.Bar(barRect, SliderPassive, 0f);
         barRect.GameObject.GetComponent<Image>()!.RaycastTarget = false;
         var slider = barRect.GameObject.AddComponent<Slider>();
@@ -66,10 +73,21 @@ public static class AchievementElementTemplate
         var claim = UiFactory.Button(claimRect, "CLAIM", Palette.Continue, fontSize: 42);
         claimRect.GameObject.SetActive(false);
 
+        var claimedRect = UiFactory.Rect(rt, "Claimed", new Vector2(1, 0), new Vector2(1, 0), new Vector2(200, 96), new Vector2(-120, 62));
+        var claimedIcon = UiFactory.Icon(UiFactory.Rect(claimedRect, "Check", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(56, 56),
+            new Vector2(30, 0)), "check", SliderActive);
+        claimedIcon.RaycastTarget = false;
+        var claimedText = UiFactory.Label(UiFactory.Rect(claimedRect, "Text", Vector2.Zero, Vector2.One, new Vector2(-60, 0), new Vector2(30, 0)),
+            "Claimed", 38, SliderActive, TextAnchor.MiddleCenter);
+        claimedText.Bold = true;
+        claimedRect.GameObject.SetActive(false);
+
         rt.GameObject.AddComponent<AchievementElement>(e =>
         {
             e._image = icon;
             e._title = title;
+            e._goal = goal;
+            e._claimedMark = claimedRect.GameObject;
             e._amount = amount;
             e._sliderText = sliderText;
             e._claimBtn = claim;

@@ -6,7 +6,8 @@ using Varnhold.Utilitys;
 namespace Varnhold.UI.Classes;
 
 /// <summary>
-/// The quest panel: the list of achievements, rebuilt from the row templates each time it opens. Rows
+/// The quest panel: the list of achievements, rebuilt from the row templates each time it opens (a row
+/// claimed meanwhile stays in place, marked claimed, until then). Rows
 /// exactly at their target come first, then the other rows with progress, the most advanced first (rows
 /// beyond their target lead this group), then the rows without any progress. The panel holds one pause
 /// of the game from its opening until its close has finished.
@@ -128,12 +129,13 @@ public sealed class AchievementPanel : Component
         }, 0.3f, 0.1f);
     }
 
+    // Rows claimed while the panel is open stay in the list, so the note shows only when no row is there.
     void ShowEmptyWhenDone()
     {
         if (_emptyText is null) return;
-        bool anyLeft = false;
+        bool anyShown = false;
         foreach (var a in achList)
-            if (a != null && !a.completed) { anyLeft = true; break; }
-        _emptyText.SetActive(!anyLeft);
+            if (a != null && !a.GameObject.IsDestroyed) { anyShown = true; break; }
+        _emptyText.SetActive(!anyShown);
     }
 }

@@ -10,8 +10,8 @@ namespace Varnhold.UI.Classes;
 /// One skill of the skills page: its icon in a frame of its rarity, and, once owned, its name, level and
 /// card bar towards the next level (yellow while collecting, green with the frame light on once the
 /// next level is ready, "FULL" at the last level). A skill not owned yet is shown locked under a veil
-/// with a line saying where its cards come from, or "Coming soon" when no chest gives it, and cannot be
-/// pressed. Pressing an owned skill opens its info popup. The values shown are copies taken when the
+/// with a line saying where its cards come from, or that no chest gives it yet. Pressing a skill opens its
+/// info popup (a locked one shows what the skill does and where its cards come from). The values shown are copies taken when the
 /// item was filled; the page rebuilds every item when anything changes.
 /// </summary>
 public sealed class MenuSkillContent : Component
@@ -65,7 +65,7 @@ public sealed class MenuSkillContent : Component
     public Color _levelFrameYellow = SkillMenuLook.FrameYellow;
     /// <summary>The level badge once the next level is ready or the skill is full.</summary>
     public Color _levelFrameBlue = SkillMenuLook.FrameBlue;
-    /// <summary>Opens the skill's info popup; off while the skill is locked.</summary>
+    /// <summary>Opens the skill's info popup.</summary>
     public Button _button = null!;
 
     /// <summary>The level frame's picture, coloured yellow or blue.</summary>
@@ -89,7 +89,7 @@ public sealed class MenuSkillContent : Component
     /// <summary>True for a skill of the collection (it can be equipped); false for an equipped one.</summary>
     public bool equipPerm = true;
 
-    /// <summary>True while the skill is not owned and the item cannot be pressed.</summary>
+    /// <summary>True while the skill is not owned (it shows the locked look).</summary>
     public bool IsLocked { get; private set; }
 
     /// <summary>True when the skill's next level is ready or the skill is at its last level (the frame light is on).</summary>
@@ -150,7 +150,7 @@ public sealed class MenuSkillContent : Component
         _button.Interactable = true;
     }
 
-    /// <summary>Shows the locked look (veil, lock and where the cards come from) and stops the item being pressed.</summary>
+    /// <summary>Shows the locked look (veil, lock and where the cards come from); pressing still opens the info popup.</summary>
     public void Lock()
     {
         IsLocked = true;
@@ -165,13 +165,13 @@ public sealed class MenuSkillContent : Component
         var texts = Content.Current.SkillMenu;
         _lockDescriptionText.Content = findable ? texts.lockedText : texts.comingSoonText;
         if (_lockIconImage is not null) _lockIconImage.Sprite = findable ? LockIcon : ComingSoonIcon;
-        _button.Interactable = false;
+        _button.Interactable = true;
     }
 
-    /// <summary>Opens the skill's info popup with the values this item shows; a locked or empty item opens nothing.</summary>
+    /// <summary>Opens the skill's info popup with the values this item shows; an empty item opens nothing.</summary>
     public void OpenSkillInfo()
     {
-        if (_skill is null || IsLocked) return;
+        if (_skill is null) return;
         SoundManager.PlaySoundOneShot(SoundManager.Sound.ButtonPositive, 0.5f);
         GameEventManager.OnSkillInfoPanel(_skill, skillCardCount, skillCardMax, skillLevel, equipPerm);
     }

@@ -9,9 +9,12 @@ using Color = Stonecrest.Engine.Color;
 namespace Varnhold.UI.Classes;
 
 /// <summary>
-/// The info popup of an owned skill: its icon, name, the description of its current level, its level and
-/// card bar. From here the skill is equipped into a free slot (a skill of the collection) or unequipped
-/// (an equipped one), and upgraded once its cards reach the level's target, up to level 3. The upgrade is
+/// The info popup of a skill: its icon, name, what a use costs (mana and cooldown), the description of
+/// its current level and of the next, its level and card bar. From here an owned skill is equipped into
+/// a free slot (a skill of the collection) or unequipped (an equipped one), and upgraded once its cards
+/// reach the level's target, up to level 3; the upgrade button shows its price in cards, and the line
+/// under the bar says what it takes or why a button is off. A skill not owned yet opens too, described
+/// at its first level, with where its cards come from; it cannot be equipped or upgraded. The upgrade is
 /// offered with a video: a finished, skipped or missing video all grant it. Any change rebuilds the skills
 /// page and closes the popup. The popup holds one pause from its start until it is gone.
 /// </summary>
@@ -84,6 +87,21 @@ public sealed class SkillInfoPanel : Component
     /// <summary>The rarity label under the title.</summary>
     public Text? _rarityText;
 
+    /// <summary>What one use costs: mana and cooldown, or that the skill is passive.</summary>
+    public Text? _statsText;
+
+    /// <summary>What the next level does; empty at the last level.</summary>
+    public Text? _nextLevelText;
+
+    /// <summary>What the upgrade takes, or why the upgrade or equip button is off.</summary>
+    public Text? _noteText;
+
+    /// <summary>The upgrade's price in cards, on its button.</summary>
+    public Text? _priceText;
+
+    /// <summary>The upgrade button's own label, raised above the price.</summary>
+    public Text? _upgradeLabel;
+
     /// <summary>The glow behind the icon once the upgrade is ready or the skill is full.</summary>
     public GameObject _frameLight = null!;
 
@@ -130,10 +148,12 @@ public sealed class SkillInfoPanel : Component
         _skillLevel = skillLevel;
         _equip = equip;
 
+        bool owned = skillLevel >= 1;
+        bool slotsFull = _player is null || _player.GetActiveEmptySlotNumber() <= 0;
         if (equip)
         {
             _equipButtonText.Content = EquipText;
-            _equipButton.Interactable = _player is not null && _player.GetActiveEmptySlotNumber() > 0;
+            _equipButton.Interactable = owned && !slotsFull;
         }
         else
         {
@@ -153,8 +173,22 @@ public sealed class SkillInfoPanel : Component
         _descriptionText.Content = skillLevel >= 1 && skillLevel <= skill.skillLevel.Count
             ? skill.skillLevel[skillLevel - 1].description
             : skill.description;
+        if (_statsText is not null) _statsText.Content = SkillInfoLines.Stats(skill, skillLevel);
+        if (_nextLevelText is not null) _nextLevelText.Content = SkillInfoLines.NextLevel(skill, skillLevel) ?? "";
+        string? price = SkillInfoLines.Price(skillLevel, skillCardMax);
+        if (_priceText is not null)
+        {
+            _priceText.Content = price ?? "";
+            _priceText.GameObject.SetActive(price is not null);
+        }
+        if (_upgradeLabel?.RectTransform is { } label) label.AnchoredPosition = new System.Numerics.Vector2(0, price is null ? 0 : 18);
+        if (_noteText is not null)
+        {
+            bool video = AdManager.Instance.HasRewardedVideo();
+            _noteText.Content = SkillInfoLines.Note(skill, skillLevel, skillCardCount, skillCardMax, video, equip && slotsFull);
+        }
 
-        _sliderText.Content = skillCardCount + "/" + skillCardMax;
+        _sliderText.Content = owned ? skillCardCount + "/" + skillCardMax : Content.Current.SkillMenu.info.notOwned;
         SkillMenuLook.SetBar(_slider, skillCardCount, skillCardMax);
         _levelNumber.Content = skillLevel.ToString();
 
@@ -230,6 +264,8 @@ public sealed class SkillInfoPanel : Component
     public void Equip()
     {
         if (_busy || _closing || _skill is null || _player == null) return;
+        // Only an owned skill goes into a slot.
+        if (_player.GetSkillLevel(_skill.skillName) < 1) return;
         if (IsEquipped(_player, _skill.skillName) || !_player.AddActiveSkill(_skill)) return;
         _busy = true;
         AnalyticsController.LogEvent(AnalyticsEvents.Skills, EquipParameter, _skill.displayName);

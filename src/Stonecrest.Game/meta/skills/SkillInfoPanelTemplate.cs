@@ -9,8 +9,9 @@ namespace Varnhold.UI.Classes;
 /// <summary>
 /// Builds the skill info popup: a dimmed backdrop and a card with a purple header holding the skill's
 /// name and the round close button ("CloseButton"), the framed icon with its glow and level badge, the
-/// rarity, the level's description, the card bar, and the yellow upgrade button with its video mark
-/// ("UpgradeButton") beside the green equip button ("EquipButton").
+/// rarity, what a use costs, the level's description and the next level's, the card bar with the line
+/// that says what the upgrade takes (or why a button is off), and the yellow upgrade button with its
+/// price and video mark ("UpgradeButton") beside the green equip button ("EquipButton").
 /// </summary>
 public static class SkillInfoPanelTemplate
 {
@@ -53,28 +54,45 @@ public static class SkillInfoPanelTemplate
             new Vector2(0, -520)), "", 36, Palette.InkSoft);
         rarity.Bold = true;
 
+        var stats = UiFactory.Label(UiFactory.Rect(popup, "Stats", new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(800, 46),
+            new Vector2(0, -572)), "", 34, SkillMenuLook.Header);
+        stats.Bold = true;
+
         var description = UiFactory.Label(UiFactory.Rect(popup, "Description", new Vector2(0.5f, 1), new Vector2(0.5f, 1),
-            new Vector2(780, 210), new Vector2(0, -660)), "", 42, Palette.Ink);
+            new Vector2(780, 130), new Vector2(0, -665)), "", 40, Palette.Ink);
         description.WordWrap = true;
 
+        var next = UiFactory.Label(UiFactory.Rect(popup, "NextLevel", new Vector2(0.5f, 1), new Vector2(0.5f, 1),
+            new Vector2(780, 80), new Vector2(0, -770)), "", 32, Palette.InkSoft);
+        next.WordWrap = true;
+
         var cardsLabel = UiFactory.Label(UiFactory.Rect(popup, "CardsLabel", new Vector2(0.5f, 1), new Vector2(0.5f, 1),
-            new Vector2(700, 44), new Vector2(0, -800)), "Cards", 32, Palette.InkSoft, TextAnchor.MiddleLeft);
+            new Vector2(700, 44), new Vector2(0, -835)), "Cards", 32, Palette.InkSoft, TextAnchor.MiddleLeft);
         cardsLabel.Bold = true;
-        var barRect = UiFactory.Rect(popup, "CardBar", new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(700, 60),
-            new Vector2(0, -855));
+        var barRect = UiFactory.Rect(popup, "CardBar", new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(700, 56),
+            new Vector2(0, -885));
         var slider = SkillMenuLook.CardBar(barRect, SkillMenuLook.BarYellow, out var barFill);
-        var barText = UiFactory.Label(barRect, "Text", "", 38, Color.White, TextAnchor.MiddleCenter, 3f);
+        var barText = UiFactory.Label(barRect, "Text", "", 36, Color.White, TextAnchor.MiddleCenter, 3f);
         barText.Bold = true;
 
-        var upgradeRect = UiFactory.Rect(popup, UpgradeButtonName, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(380, 150),
-            new Vector2(-200, 125));
-        var upgrade = UiFactory.Button(upgradeRect, "Upgrade", Palette.Buy, fontSize: 52);
+        var note = UiFactory.Label(UiFactory.Rect(popup, "Note", new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(820, 76),
+            new Vector2(0, -958)), "", 30, Palette.InkSoft);
+        note.WordWrap = true;
+
+        var upgradeRect = UiFactory.Rect(popup, UpgradeButtonName, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(380, 140),
+            new Vector2(-200, 100));
+        var upgrade = UiFactory.Button(upgradeRect, "Upgrade", Palette.Buy, fontSize: 50);
+        var upgradeLabel = upgradeRect.GameObject.GetComponentInChildren<Text>()!;
+        var price = UiFactory.Label(UiFactory.Rect(upgradeRect, "Price", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(340, 44),
+            new Vector2(0, 30)), "", 32, Color.White, TextAnchor.MiddleCenter, 3f);
+        price.Bold = true;
+        price.RaycastTarget = false;
         var adMark = UiFactory.Rect(upgradeRect, "VideoMark", new Vector2(0, 1), new Vector2(0, 1), new Vector2(78, 78), new Vector2(18, -14));
         UiFactory.Panel(adMark, Palette.Continue, 39f, ImageShape.Circle).RaycastTarget = false;
         UiFactory.Icon(UiFactory.Rect(adMark, "Icon", new Vector2(50, 50)), "video");
 
-        var equipRect = UiFactory.Rect(popup, EquipButtonName, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(380, 150),
-            new Vector2(200, 125));
+        var equipRect = UiFactory.Rect(popup, EquipButtonName, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(380, 140),
+            new Vector2(200, 100));
         var equip = UiFactory.Button(equipRect, SkillInfoPanel.EquipText, Palette.Continue, fontSize: 52);
         var equipText = equipRect.GameObject.GetComponentInChildren<Text>()!;
 
@@ -97,6 +115,11 @@ public static class SkillInfoPanelTemplate
             p._slider = slider;
             p._equipButtonImage = equipRect.GameObject.GetComponent<Image>()!;
             p._rarityText = rarity;
+            p._statsText = stats;
+            p._nextLevelText = next;
+            p._noteText = note;
+            p._priceText = price;
+            p._upgradeLabel = upgradeLabel;
             p._frameLight = glow.GameObject;
             p._iconAd = adMark.GameObject;
         });

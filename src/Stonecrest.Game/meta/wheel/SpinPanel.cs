@@ -23,6 +23,9 @@ public sealed class SpinPanel : Component
     /// <summary>Real seconds from the wheel's stop to the continue button.</summary>
     public const float RevealDelay = 1f;
 
+    /// <summary>Real seconds the wheel rests before the prize is named, so it is seen to have stopped.</summary>
+    public const float SettleSeconds = 0.35f;
+
     /// <summary>The card holding the wheel and the buttons.</summary>
     public RectTransform _popupTransform = null!;
 
@@ -44,7 +47,7 @@ public sealed class SpinPanel : Component
     /// <summary>The wheel widget with the seven pieces.</summary>
     public PrizeWheel _wheel = null!;
 
-    /// <summary>The line under the wheel: the offer, then a wish while it turns, then the prize won.</summary>
+    /// <summary>The line under the wheel: the offer, then a wish while it turns, then, once it rests, the prize won.</summary>
     public Text? _hintText;
 
     /// <summary>The line under the wheel before a spin.</summary>
@@ -129,13 +132,14 @@ public sealed class SpinPanel : Component
         _wheel.OnSpinEnded.RemoveListener(OnSpinEnded);
         if (PrizeGiven) return;
         WonIndex = index;
-        if (_hintText is not null && index >= 0 && index < _wheel.Pieces.Count)
-            _hintText.Content = $"You won {_wheel.Pieces[index].Amount} {_wheel.Pieces[index].Label}!";
         GivePrize(index);
         PrizeGiven = true;
-        SoundManager.PlaySoundOneShot(SoundManager.Sound.Upgrade, 0.5f);
         StartCoroutine(RevealContinue());
     }
+
+    /// <summary>The line that names the prize of piece <paramref name="index"/>.</summary>
+    public string PrizeText(int index) =>
+        index >= 0 && index < _wheel.Pieces.Count ? $"You won {_wheel.Pieces[index].Amount} {_wheel.Pieces[index].Label}!" : "";
 
     /// <summary>Pays the prize of piece <paramref name="index"/> for this run; an index without a prize gives nothing.</summary>
     public static void GivePrize(int index)
@@ -159,9 +163,14 @@ public sealed class SpinPanel : Component
         }
     }
 
+    // The prize is named once the wheel has visibly come to rest, then the continue button follows.
     IEnumerator RevealContinue()
     {
-        yield return new WaitForSecondsRealtime(RevealDelay);
+        yield return new WaitForSecondsRealtime(SettleSeconds);
+        if (_closing) yield break;
+        if (_hintText is not null) _hintText.Content = PrizeText(WonIndex);
+        SoundManager.PlaySoundOneShot(SoundManager.Sound.Upgrade, 0.5f);
+        yield return new WaitForSecondsRealtime(RevealDelay - SettleSeconds);
         OnRewardedPanel();
     }
 

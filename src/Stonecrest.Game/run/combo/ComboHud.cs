@@ -63,17 +63,18 @@ public static class ComboHud
     static GameObject Banner(RectTransform parent, int stage)
     {
         var top = new Vector2(0.5f, 1f);
-        var rect = UiFactory.Rect(parent, "Combo Banner " + BannerTitles[stage], top, top, new Vector2(760f, 220f), new Vector2(0f, -620f));
+        // Between the announcement line and the keep: it covers neither the castle nor the top of the level-up panel.
+        var rect = UiFactory.Rect(parent, "Combo Banner " + BannerTitles[stage], top, top, new Vector2(640f, 170f), new Vector2(0f, -545f));
         var plate = UiFactory.Panel(rect, BannerColors[stage], 40f);
         plate.OutlineColor = Color.White;
         plate.OutlineWidth = 6f;
         plate.RaycastTarget = false;
         var title = UiFactory.Label(UiFactory.Rect(rect, "Title", new Vector2(0f, 0.45f), new Vector2(1f, 1f), Vector2.Zero, Vector2.Zero),
-            BannerTitles[stage], 80, Color.White, TextAnchor.MiddleCenter, 5f);
+            BannerTitles[stage], 64, Color.White, TextAnchor.MiddleCenter, 5f);
         title.Bold = true;
         title.RaycastTarget = false;
         UiFactory.Label(UiFactory.Rect(rect, "Words", new Vector2(0f, 0f), new Vector2(1f, 0.45f), Vector2.Zero, Vector2.Zero),
-            BannerWords[stage], 48, Color.White, TextAnchor.MiddleCenter, 3f).RaycastTarget = false;
+            BannerWords[stage], 40, Color.White, TextAnchor.MiddleCenter, 3f).RaycastTarget = false;
         rect.GameObject.AddComponent<ComboContent>();
         rect.GameObject.SetActive(false);
         return rect.GameObject;

@@ -175,6 +175,7 @@ public class Enemy : Component, IReusable
         {
             if (isBoss) ScriptReferences.levelManager?.ActiveLevel.BossDeath();
             GameEventManager.AddEXP(exp);
+            GameEventManager.EnemyKilled(this);
 
             float drawn = Rng.Range(stars.min, stars.max);
             _player.Combo += 1;

@@ -91,7 +91,10 @@ public static class EnemyTemplates
         root.AddComponent<Movement>(m =>
         {
             m.speed = template.speed;
-            m.stopDistance = template.stopDistance;
+            // A big boss would stand half behind the keep: bosses keep to a ring outside it.
+            m.stopDistance = template.isBoss
+                ? MathF.Max(template.stopDistance, CastleLook.BossClearance + template.size * 0.5f)
+                : template.stopDistance;
         });
         root.AddComponent<DestroyEnemy>();
         root.AddComponent<Outline>(o => o.Enabled = false);

@@ -122,6 +122,8 @@ public sealed class Level
         // Paid before the checkpoint, which keeps the stars.
         ScriptReferences.player?.PayCompletedLevel();
         ScriptReferences.player?.Checkpoint();
+        // The announcement must not linger over the checkpoint popup.
+        ScriptReferences.levelManager?.EndBossAnnouncement();
         RateManager.Instance?.ShowRateBox();
         GameEventManager.OnCheckpointPanel(true);
         if (ScriptReferences.levelManager is { } manager) manager.bossKilled = true;

@@ -15,13 +15,13 @@ public sealed partial class LevelManager
     /// <summary>The active level's number.</summary>
     public Text? _currentLevelText;
 
-    /// <summary>The next level's number (hidden on a boss level).</summary>
+    /// <summary>The next level's number.</summary>
     public Text? _nextLevelText;
 
     /// <summary>The announcement ("Boss incoming", "Level Completed!").</summary>
     public Text? _announceText;
 
-    /// <summary>The boss icon shown instead of the next level's number on a boss level.</summary>
+    /// <summary>The boss mark on the current level's badge, shown while a boss level is played.</summary>
     public GameObject? _nextLevelIcon;
 
     /// <summary>Fills when the EXP bar is full.</summary>
@@ -111,11 +111,11 @@ public sealed partial class LevelManager
         _announceText.Content = text ?? "";
     }
 
-    /// <summary>On a boss level the boss icon replaces the next level's number.</summary>
+    /// <summary>On a boss level the current level's badge carries the boss mark; the next level's number stays, as that level is no boss.</summary>
     public void SetBossIcon(bool isOn)
     {
         if (_nextLevelIcon != null) _nextLevelIcon.SetActive(isOn);
-        if (_nextLevelText != null) _nextLevelText.GameObject.SetActive(!isOn);
+        if (_nextLevelText != null) _nextLevelText.GameObject.SetActive(true);
     }
 
     /// <summary>Rebuilds the boss-length bar: one marker per ordinary level from the active one up to the next boss level.</summary>

@@ -12,6 +12,12 @@ public sealed partial class LevelManager
     /// <summary>The announcement of a boss's arrival.</summary>
     public const string BossIncomingText = "<color=red>Boss incoming</color>";
 
+    /// <summary>Game seconds the boss's announcement stays once the boss is on the field (its death ends it sooner).</summary>
+    public const float BossAnnounceSeconds = 3f;
+
+    /// <summary>Game seconds left of the boss's announcement; 0 when none shows.</summary>
+    float _bossAnnounceLeft;
+
     /// <summary>At most this many enemies are alive right after a spawn.</summary>
     public const int MaxLiveEnemies = 10;
 
@@ -44,6 +50,11 @@ public sealed partial class LevelManager
     {
         if (GameApp.Dev && Input.GetKeyDown(Key.K)) GameEventManager.OnWheelPanel(true);
         if (_runEnded || levelList.Count == 0) return;
+        if (_bossAnnounceLeft > 0f)
+        {
+            _bossAnnounceLeft -= Time.DeltaTime;
+            if (_bossAnnounceLeft <= 0f) EndBossAnnouncement();
+        }
 
         _timer += Time.DeltaTime;
         int alive = _enemyController is null ? 0 : _enemyController.GetEnemyCount();
@@ -58,6 +69,7 @@ public sealed partial class LevelManager
             if (!Spawn(true)) return;
             GameEventManager.OnVolumeBossController(true);
             GameEventManager.SetAnnounceText(BossIncomingText);
+            _bossAnnounceLeft = BossAnnounceSeconds;
             SoundManager.PlaySound(SoundManager.Sound.BossIncoming, 0.5f);
         }
         else if (!Spawn(false))
@@ -65,6 +77,13 @@ public sealed partial class LevelManager
             return;
         }
         _timer = 0f;
+    }
+
+    /// <summary>Takes the boss's announcement down (the fight is on, or the boss is dead); another announcement stays.</summary>
+    public void EndBossAnnouncement()
+    {
+        _bossAnnounceLeft = 0f;
+        if (_announceText != null && _announceText.Content == BossIncomingText) GameEventManager.SetAnnounceText("");
     }
 
     /// <summary>

@@ -110,7 +110,9 @@ public sealed partial class LevelManager : Component
     public void AddEXP(float value)
     {
         if (_runEnded || levelList.Count == 0) return;
-        ActiveLevel.AddExp(value);
+        var level = ActiveLevel;
+        float taken = TakeHeld(level, value);
+        if (taken > 0f || value <= 0f) level.AddExp(taken);
     }
 
     /// <summary>

@@ -21,6 +21,12 @@ public static class CastleLook
     /// <summary>Radius of the tower.</summary>
     public const float TowerRadius = 1.0f;
 
+    /// <summary>
+    /// Distance from the keep's centre within which the keep, seen from the run's camera, hides the
+    /// ground behind it; a boss stops outside it (plus half its size) so it is never lost behind the keep.
+    /// </summary>
+    public const float BossClearance = 3.4f;
+
     static readonly Material Stone = LookKit.Lit("#B4B7BC");
     static readonly Material StoneDark = LookKit.Lit("#8E9298");
     static readonly Material StoneLight = LookKit.Lit("#CDD0D4");

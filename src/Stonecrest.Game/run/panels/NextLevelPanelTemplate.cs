@@ -122,7 +122,10 @@ public static class NextLevelPanelTemplate
     static RectTransform List(RectTransform popup)
     {
         // From under the tabs (320 below the top) to above the continue button (220 above the bottom).
-        return AbilityListParts.ScrollList(popup, "Content", new Vector2(-40, -540), new Vector2(0, -50), new RectOffset(12, 12, 12, 24));
+        var list = AbilityListParts.ScrollList(popup, "Content", new Vector2(-40, -540), new Vector2(0, -50), new RectOffset(12, 12, 12, 24));
+        // The list is longer than its window: a cue on its lower edge says there is more below.
+        ScrollCue.Attach((RectTransform)list.Parent!.Parent!, Palette.Card);
+        return list;
     }
 
     static GameObject BuildItem()

@@ -16,9 +16,10 @@ public sealed record ScorePayout(int Score, int PaidGold, int ExtraCoin, int Gif
 
 /// <summary>
 /// The end of a run. As soon as it opens it pays the run out into the profile (the kill gold and the
-/// collected gold, the level gifts) and counts a game played; then an animated sequence on real time
-/// shows the score (the levels completed), how many players that beats and the reward rows. A rewarded
-/// video may add half the collected gold again, once. When the sequence has finished a tap leaves for
+/// collected gold, the level gifts), counts a game played and keeps the run's record, all in one save
+/// transaction; then an animated sequence on real time shows the score (the levels completed), how it
+/// compares with the player's earlier runs and the reward rows. A rewarded video may add half the
+/// collected gold again, once. When the sequence has finished a tap leaves for
 /// the menu. Any raise of the score-panel event removes the panel at once (the end of the level list
 /// opens and closes it in one step, before the end scene loads). The run's pauses stay held until the
 /// next scene load.
@@ -30,9 +31,6 @@ public sealed class ScorePanelController : Component
 
     /// <summary>The scene left for when the player taps after the sequence.</summary>
     public const string MenuScene = "Menu";
-
-    /// <summary>The beat line; {0} is the percentage.</summary>
-    public const string BeatFormat = "You beat {0}% of players!";
 
     /// <summary>The run's level index when the panel opened: the number of levels completed.</summary>
     public int score;
@@ -78,6 +76,7 @@ public sealed class ScorePanelController : Component
     Player? _player;
     Gifts? _gift;
     int _paidGold;
+    string? _beatLine;
     bool _paid, _videoPlaying, _extraPaid, _left;
 
     /// <summary>The level gifts paid by this panel (zero sums when none was due).</summary>
@@ -91,6 +90,9 @@ public sealed class ScorePanelController : Component
     /// With no coins picked up the claim button stays hidden (at scale 0) though it takes taps.
     /// </summary>
     public bool OffersExtraGold => !_extraPaid && !_left && ExtraCoin(_player != null ? _player.coins : 0) > 0;
+
+    /// <summary>How the run compares with the player's earlier runs, or null while there are too few to say.</summary>
+    public string? BeatText => _beatLine;
 
     protected override void OnEnable()
     {
@@ -153,6 +155,16 @@ public sealed class ScorePanelController : Component
 
         LastPayout = new ScorePayout(score, _paidGold, 0, giftGem, giftChest);
         RunLog.End(score, Time.FrameCount, _paidGold, coins);
+        RecordRun(earnedGold, coins, giftGem, giftChest);
+    }
+
+    // The run's record lands with the pay-out; the comparison is with the runs kept before it.
+    void RecordRun(int earnedGold, int coins, int giftGem, int giftChest)
+    {
+        var earlier = RunRecords.All().Select(r => r.score).ToList();
+        if (RunRecorder.Current is { } recorder) recorder.Record(score, earnedGold, coins, giftGem, giftChest);
+        else RunRecords.Add(RunRecorder.WithoutRun(score, earnedGold, coins, giftGem, giftChest));
+        _beatLine = RunPercentile.Line(earlier, score);
     }
 
     /// <summary>The timed display sequence, on real time; at its end a tap leads on and the hint blinks.</summary>
@@ -166,7 +178,7 @@ public sealed class ScorePanelController : Component
         _shield.DOScale(1f, 1f).SetEase(Ease.OutBounce).SetUpdate(true);
         _shieldParticle.DOScale(1f, 1f).SetEase(Ease.OutBounce).SetUpdate(true);
         _beatText.Transform.DOScale(1f, 0.25f).SetUpdate(true);
-        _beatText.Content = BeatLine(score);
+        _beatText.Content = _beatLine ?? "";
         yield return new WaitForSecondsRealtime(0.5f);
 
         _scoreText.Content = score.ToString(CultureInfo.InvariantCulture);
@@ -211,7 +223,11 @@ public sealed class ScorePanelController : Component
             int coins = _player != null ? _player.coins : 0;
             int extra = ExtraCoin(coins);
             AnalyticsController.LogEvent(AnalyticsEvents.GameAds, AnalyticsEvents.ExtraCoin, 1);
-            PlayerManager.Gold += extra;
+            SaveSystem.Batch(() =>
+            {
+                PlayerManager.Gold += extra;
+                RunRecorder.Current?.AddExtraCoin(extra);
+            });
             if (LastPayout is { } payout) LastPayout = payout with { ExtraCoin = extra };
             RunLog.AddExtraGold(extra);
             if (_claimButton != null) _claimButton.Interactable = false;
@@ -245,17 +261,6 @@ public sealed class ScorePanelController : Component
 
     /// <summary>The extra coin of the video for <paramref name="coins"/> collected: 1.5 times them rounded (halves to the even neighbour), less what was already paid.</summary>
     public static int ExtraCoin(int coins) => (int)Math.Round(coins * 1.5d, MidpointRounding.ToEven) - coins;
-
-    /// <summary>The beat line's percentage for a score: 15 plus a tenth of the score, 99.9 from 100 up, in its shortest form.</summary>
-    public static string BeatPercent(int score)
-    {
-        decimal percent = score * 0.1m + 15m;
-        if (percent >= 100m) percent = 99.9m;
-        return percent.ToString("0.#", CultureInfo.InvariantCulture);
-    }
-
-    /// <summary>The beat line for a score.</summary>
-    public static string BeatLine(int score) => string.Format(CultureInfo.InvariantCulture, BeatFormat, BeatPercent(score));
 
     /// <summary>Forgets the last pay-out (a new game start).</summary>
     public static void ResetStatics()

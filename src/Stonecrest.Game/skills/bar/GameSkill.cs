@@ -9,7 +9,8 @@ namespace Varnhold.Game.Controllers;
 
 /// <summary>
 /// One slot of the run's skill bar: shows an equipped skill (or an empty frame), dims while the castle
-/// cannot pay its mana, and when tapped spends the mana, starts the cooldown and fires the skill's effect.
+/// cannot pay its mana or the skill has nothing to aim at (no enemy on the field), and when tapped spends
+/// the mana, starts the cooldown and fires the skill's effect.
 /// </summary>
 public class GameSkill : Component
 {
@@ -54,12 +55,26 @@ public class GameSkill : Component
     float _manaCost;
     float _cooldown;
     bool _listening;
+    bool _shownWithTarget = true;
 
     /// <summary>Mana one use costs.</summary>
     public float _mana => _manaCost;
 
     /// <summary>True while the skill cools down after a use.</summary>
     public bool CoolingDown => _cooldown > 0f;
+
+    /// <summary>False while the slot's effect has nothing to act on (see <see cref="SkillCompenent.HasTarget"/>).</summary>
+    public bool HasTarget => (_effect ??= GetComponent<SkillCompenent>()) is not { HasTarget: false };
+
+    SkillCompenent? _effect;
+
+    // An aimed skill's target comes and goes with the enemies, not with the mana: follow it every frame.
+    protected override void Update()
+    {
+        if (_passive || _skill.skillName == SkillName.skill_null) return;
+        bool target = HasTarget;
+        if (target != _shownWithTarget) ManaControl();
+    }
 
     protected override void Start()
     {
@@ -149,20 +164,24 @@ public class GameSkill : Component
         _frameImage.OutlineColor = value ? _passiveOnColor : _passiveColor;
     }
 
-    /// <summary>Dims the slot while the castle cannot pay its mana; passive slots are left alone.</summary>
+    /// <summary>Dims the slot while the castle cannot pay its mana or the skill has no target; passive slots are left alone.</summary>
     public void ManaControl()
     {
         if (_passive || _canvasGroup is null) return;
         _player ??= ScriptReferences.player;
         bool poor = _player != null && _player.CurrentMana < _manaCost;
-        _canvasGroup.Interactable = !poor;
-        _canvasGroup.Alpha = poor ? DimmedAlpha : 1f;
+        _shownWithTarget = HasTarget;
+        bool off = poor || !_shownWithTarget;
+        _canvasGroup.Interactable = !off;
+        _canvasGroup.Alpha = off ? DimmedAlpha : 1f;
     }
 
     /// <summary>The slot was tapped: pays, locks for the cooldown and fires the effect.</summary>
     public void Click()
     {
         if (_passive || _skill.skillName == SkillName.skill_null) return;
+        // Nothing to aim at: the mana and the cooldown are kept for when an enemy comes.
+        if (!HasTarget) return;
         _player ??= ScriptReferences.player;
         if (_player != null) _player.CurrentMana = _player.CurrentMana - _manaCost;
         StartCooldown();

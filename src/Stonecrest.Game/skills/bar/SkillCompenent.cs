@@ -30,6 +30,15 @@ public abstract class SkillCompenent : Component
             _values = GameSkill.LevelEntry(_gameSkill._skill, _gameSkill._skillLevel)?.values ?? Array.Empty<float>();
     }
 
+    /// <summary>
+    /// False while the effect would find nothing to act on (a skill aimed at enemies with none on the
+    /// field): the slot is then dimmed and a tap spends nothing.
+    /// </summary>
+    public virtual bool HasTarget => true;
+
+    /// <summary>True while at least one enemy is on the field.</summary>
+    protected static bool EnemyOnField() => ScriptReferences.enemyController is { } enemies && enemies.GetEnemyCount() > 0;
+
     /// <summary>The slot was tapped.</summary>
     public virtual void Click() { }
 

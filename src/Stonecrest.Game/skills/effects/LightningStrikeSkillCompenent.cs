@@ -24,6 +24,9 @@ public sealed class LightningStrikeSkillCompenent : SkillCompenent
         _enemyController = ScriptReferences.enemyController;
     }
 
+    /// <inheritdoc />
+    public override bool HasTarget => EnemyOnField();
+
     public override void Click() => StartCoroutine(Strikes());
 
     IEnumerator Strikes()

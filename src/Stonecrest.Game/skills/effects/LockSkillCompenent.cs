@@ -18,6 +18,9 @@ public sealed class LockSkillCompenent : SkillCompenent
         _enemyController = ScriptReferences.enemyController;
     }
 
+    /// <inheritdoc />
+    public override bool HasTarget => EnemyOnField();
+
     public override void Click() => StartCoroutine(Lock());
 
     IEnumerator Lock()

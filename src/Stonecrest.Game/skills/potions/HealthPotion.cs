@@ -32,7 +32,11 @@ public sealed class HealthPotion : PotionButton
     }
 
     private protected override int ReadCount() => PlayerManager.GetHealthPotionCount();
-    private protected override void RemovePotion() => PlayerManager.RemoveHealthPotion(1);
+    private protected override void RemovePotion()
+    {
+        PlayerManager.RemoveHealthPotion(1);
+        GameEventManager.PotionDrunk(health: true);
+    }
     private protected override void Refill() => PlayerManager.SetHealthPotion(RefillCount);
     private protected override void RaiseUpdate() => GameEventManager.UpdateHealthPotion();
     private protected override void OpenRewardPanel() => GameEventManager.OnHealthPotionPanel(true);

@@ -25,7 +25,11 @@ public sealed class ManaPotion : PotionButton
     private protected override bool KeepsInteractableWithoutVideo => true;
 
     private protected override int ReadCount() => PlayerManager.GetManaPotionCount();
-    private protected override void RemovePotion() => PlayerManager.RemoveManaPotion(1);
+    private protected override void RemovePotion()
+    {
+        PlayerManager.RemoveManaPotion(1);
+        GameEventManager.PotionDrunk(health: false);
+    }
     private protected override void Refill() => PlayerManager.SetManaPotion(RefillCount);
     private protected override void RaiseUpdate() => GameEventManager.UpdateManaPotion();
     private protected override void OpenRewardPanel() => GameEventManager.OnManaPotionPanel(true);

@@ -22,6 +22,9 @@ public abstract class KillCountStep : TutorialContent
     /// <summary>Kills that fire the step.</summary>
     protected abstract int KillsToFire { get; }
 
+    /// <summary>True when the step should fire now whatever the kills (checked every frame).</summary>
+    protected virtual bool FireEarly => false;
+
     protected override void OnEnable()
     {
         base.OnEnable();
@@ -41,11 +44,21 @@ public abstract class KillCountStep : TutorialContent
         foreach (var hole in highLightObjects) hole.Enabled = true;
     }
 
+    protected override void Update()
+    {
+        base.Update();
+        if (!_fired && FireEarly) Fire();
+    }
+
     void DeathEnemy(Enemy enemy)
     {
         if (_fired) return;
         deathCount++;
-        if (deathCount < KillsToFire) return;
+        if (deathCount >= KillsToFire) Fire();
+    }
+
+    void Fire()
+    {
         _fired = true;
         StartCoroutine(Run());
     }

@@ -1,16 +1,21 @@
 using Stonecrest.Engine;
+using Varnhold.Game.Managers;
 using Varnhold.Utilitys;
 
 namespace Varnhold.UI.Classes;
 
 /// <summary>
 /// Runs the guided first run's seven steps one after the other: exactly one step object is active at a
-/// time, from the controller's start until the last step ends. Nothing of it is saved.
+/// time, from the controller's start until the last step ends. The run's first level-up waits for the
+/// level-up step, so the EXP bar is explained before it fills. Nothing of it is saved.
 /// </summary>
 public sealed class TutorialController : Component
 {
     /// <summary>How many steps the guided run has.</summary>
     public const int StepCount = 7;
+
+    /// <summary>The index of the level-up step; until it runs, the run's first level-up is held back.</summary>
+    public const int LevelUpStep = 4;
 
     /// <summary>What this keeps for the current world; a new world starts with a fresh one.</summary>
     sealed class WorldState
@@ -60,6 +65,8 @@ public sealed class TutorialController : Component
     {
         if (_index < 0 || _index >= StepCount || _index >= _panelList.Count) return;
         if (_panelList[_index] is { } step && step != null) step.SetActive(true);
+        // The level-up step listens from its start, so the held level-up comes after it.
+        ScriptReferences.levelManager?.HoldLevelUp(_index < LevelUpStep);
     }
 
     /// <summary>The current step is complete: moves on to the next one.</summary>

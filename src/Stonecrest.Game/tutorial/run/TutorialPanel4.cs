@@ -3,13 +3,14 @@ using Stonecrest.Engine;
 using Stonecrest.Engine.UI;
 using Varnhold.Game.Controllers;
 using Varnhold.Game.Managers;
+using Varnhold.Utilitys;
 
 namespace Varnhold.UI.Classes;
 
 /// <summary>
-/// The experience bar: at the tenth enemy killed while this step runs, the bar appears, the game
-/// slows down under the explanation for five seconds (a tap skips after the first), then the speed
-/// comes back.
+/// The experience bar: at the tenth enemy killed while this step runs, or as soon as the held bar
+/// waits one kill short of full, the bar appears, the game slows down under the explanation for five
+/// seconds (a tap skips after the first), then the speed comes back and the level-up can follow.
 /// </summary>
 public sealed class TutorialPanel4 : KillCountStep
 {
@@ -27,6 +28,9 @@ public sealed class TutorialPanel4 : KillCountStep
 
     /// <inheritdoc />
     protected override int KillsToFire => Kills;
+
+    /// <inheritdoc />
+    protected override bool FireEarly => ScriptReferences.levelManager is { LevelUpHeld: true };
 
     /// <inheritdoc />
     protected override IEnumerator Run()

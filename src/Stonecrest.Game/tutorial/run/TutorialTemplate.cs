@@ -26,6 +26,9 @@ public static class TutorialTemplate
     /// <summary>The "tap to continue" hint under the card of a step that may be skipped.</summary>
     public const string SkipHintText = "Tap anywhere to continue";
 
+    /// <summary>Height (share of the screen from the bottom) of a card's centre between the top HUD and the castle.</summary>
+    const float AboveCastle = 0.785f;
+
     static readonly Color TipHeader = Color.FromHex("#3B6FD8");
 
     /// <summary>Builds the steps over <paramref name="parts"/>'s HUD and returns the controller.</summary>
@@ -36,7 +39,8 @@ public static class TutorialTemplate
         var steps = new List<GameObject>();
 
         var (s1, f1) = Step(root, 1);
-        var hint1 = Card(f1, 1, 0.56f, skippable: true).Hint;
+        // Above the castle, which the welcome talks about.
+        var hint1 = Card(f1, 1, AboveCastle, skippable: true).Hint;
         s1.AddComponent<TutorialPanel1>(p =>
         {
             p.tutorialFade = f1.GameObject;
@@ -45,8 +49,8 @@ public static class TutorialTemplate
         steps.Add(s1);
 
         var (s2, f2) = Step(root, 2);
-        var hint2 = Card(f2, 2, 0.7f, skippable: true).Hint;
-        var holes2 = Holes(f2, 14f, RectOf(hud.StarText), RectOf(hud.CoinText));
+        var hint2 = Card(f2, 2, AboveCastle, skippable: true).Hint;
+        var holes2 = Holes(f2, 14f, RectOf(hud.StarText));
         s2.AddComponent<TutorialPanel2>(p =>
         {
             p.tutorialFade = f2.GameObject;
@@ -56,7 +60,7 @@ public static class TutorialTemplate
         steps.Add(s2);
 
         var (s3, f3) = Step(root, 3);
-        Card(f3, 3, 0.5f, skippable: false);
+        Card(f3, 3, AboveCastle, skippable: false);
         var speedRect = hud.SpeedSwitch.GetComponent<RectTransform>() ?? hud.SpeedSwitch.Transform as RectTransform;
         var holes3 = Holes(f3, 16f, speedRect!);
         Hand(f3).PointAt(hud.SpeedUpButton.RectTransform);
@@ -71,7 +75,7 @@ public static class TutorialTemplate
         steps.Add(s3);
 
         var (s4, f4) = Step(root, 4);
-        var hint4 = Card(f4, 4, 0.72f, skippable: true).Hint;
+        var hint4 = Card(f4, 4, AboveCastle, skippable: true).Hint;
         var expRect = hud.ExpBar.RectTransform!;
         var holes4 = Holes(f4, 18f, expRect, RectOf(hud.CurrentLevelText), RectOf(hud.NextLevelText));
         s4.AddComponent<TutorialPanel4>(p =>
@@ -98,7 +102,7 @@ public static class TutorialTemplate
         steps.Add(s5);
 
         var (s6, f6) = Step(root, 6);
-        var hint6 = Card(f6, 6, 0.7f, skippable: true).Hint;
+        var hint6 = Card(f6, 6, AboveCastle, skippable: true).Hint;
         Holes(f6, 14f, RectOf(hud.CoinText))[0].Enabled = true;
         s6.AddComponent<TutorialPanel6>(p =>
         {

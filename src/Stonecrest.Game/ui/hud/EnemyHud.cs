@@ -58,6 +58,7 @@ public static class EnemyHud
             c.ReferenceResolution = new Vector2(260, 140);
             c.WorldUnitsPerPixel = WorldUnitsPerPixel;
         });
+        go.AddComponent<WorldLabelGuard>();
 
         var bottom = new Vector2(0.5f, 0f);
         var bar = UiFactory.Rect(root, "Health Bar", bottom, bottom, new Vector2(FillWidth + 8f, 20f), new Vector2(0f, 10f));

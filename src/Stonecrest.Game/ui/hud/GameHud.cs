@@ -46,10 +46,15 @@ public static class GameHud
         var star = Counter(root, "Star Counter", Anchor.TopRight, new Vector2(-168f, -40f), "star");
         var pause = Place.At(root, "Pause Button Place", Anchor.TopRight, new Vector2(104f, 104f), new Vector2(-36f, -30f), Anchor.TopRight);
 
-        var (current, _) = LevelBadge(root, "Current Level", Anchor.TopLeft, new Vector2(104f, -204f), Badge);
+        var (current, currentBadge) = LevelBadge(root, "Current Level", Anchor.TopLeft, new Vector2(104f, -204f), Badge);
         var (next, nextBadge) = LevelBadge(root, "Next Level", Anchor.TopRight, new Vector2(-104f, -204f), Color.FromHex("#6A4FC8"));
-        var skull = UiFactory.Rect(nextBadge, "Boss Icon", new Vector2(92f, 92f));
-        UiFactory.Icon(skull, "skull");
+        // A boss level marks the level being played: a skull sticker on the current level's badge.
+        var skull = Place.At(currentBadge, "Boss Icon", Anchor.BottomRight, new Vector2(76f, 76f), new Vector2(14f, -14f));
+        var sticker = UiFactory.Panel(skull, Palette.Health, 38f, ImageShape.Circle);
+        sticker.OutlineColor = Color.White;
+        sticker.OutlineWidth = 5f;
+        sticker.RaycastTarget = false;
+        UiFactory.Icon(UiFactory.Rect(skull, "Icon", new Vector2(54f, 54f)), "skull").RaycastTarget = false;
         skull.GameObject.SetActive(false);
         var ringRect = UiFactory.Rect(nextBadge, "Complete Ring", new Vector2(150f, 150f));
         ringRect.SetAsFirstSibling();
@@ -98,6 +103,11 @@ public static class GameHud
         var (speed, down, up, speedText, speedLabel) = SpeedSwitch(root);
         var autoLoot = Place.At(root, "Auto Loot Place", Anchor.BottomLeft, new Vector2(124f, 124f), new Vector2(92f, 494f));
         ComboHud.Build(root);
+        root.GameObject.AddComponent<HudBands>(b =>
+        {
+            b._top = new List<RectTransform> { expRect, currentBadge, nextBadge, markers };
+            b._bottom = new List<RectTransform>(slots) { potions[0], potions[1] };
+        });
 
         return new HudParts
         {

@@ -18,7 +18,7 @@ public sealed class HudParts
     /// <summary>The next level's number, in the badge on the right.</summary>
     public required Text NextLevelText { get; init; }
 
-    /// <summary>The boss skull shown instead of the next level's number on a boss level.</summary>
+    /// <summary>The boss skull on the current level's badge, shown while a boss level is played.</summary>
     public required GameObject NextLevelIcon { get; init; }
 
     /// <summary>The ring round the next level's badge that is full when the EXP bar is.</summary>

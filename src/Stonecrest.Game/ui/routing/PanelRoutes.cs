@@ -116,6 +116,12 @@ public static class PanelRoutes
         PanelRoute.OnTrue(nameof(GameEventManager.OnAutoLootPanelEvent), "OnAutoLootPanel",
             AutoLootPanel.TemplateName, AutoLootPanelTemplate.Build,
             h => GameEventManager.OnAutoLootPanelEvent += h, h => GameEventManager.OnAutoLootPanelEvent -= h),
+        // One kept run in full, for the event's run id
+        PanelRoute.Always(nameof(GameEventManager.OnRunDetailPanelEvent), "OnRunDetailPanel",
+            RunDetailPanel.TemplateName, RunDetailPanelTemplate.Build,
+            open => PanelRoute.Hear<Action<long>>(h => GameEventManager.OnRunDetailPanelEvent += h,
+                h => GameEventManager.OnRunDetailPanelEvent -= h,
+                id => open().GetComponent<RunDetailPanel>()?.Open(id))),
         // The gold found after a while away
         PanelRoute.OnTrue(nameof(GameEventManager.OnAwayPanelEvent), "OnAwayPanel",
             AwayPanel.TemplateName, AwayPanelTemplate.Build,

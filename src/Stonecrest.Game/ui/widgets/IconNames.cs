@@ -10,9 +10,15 @@ public static class IconNames
         "heart", "mana", "skull", "pause", "play", "settings", "close", "check", "lock", "arrow_left", "arrow_right",
         "arrow_up", "speed", "video", "gift", "trophy", "calendar", "music", "sound", "haptics", "autoloot", "home",
         "skills_page", "abilities_page", "store", "soon", "info", "plus", "crown", "fire", "shield", "sword",
-        "coins_stack", "checkpoint",
+        "coins_stack", "checkpoint", "chart",
         "fullscreen", "window", "damage_numbers", "shake", "background_pause", "smooth_edges", "quit",
     };
+
+    /// <summary>A head for each enemy kind, for the records page.</summary>
+    public static IEnumerable<string> Enemies => Enum.GetNames<EnemyKind>().Select(kind => "enemy_" + kind);
+
+    /// <summary>The icon of an enemy kind by its name; the skull for a kind this game does not know.</summary>
+    public static string Enemy(string kind) => Enum.TryParse<EnemyKind>(kind, out _) ? "enemy_" + kind : "skull";
 
     public static readonly string[] Items = { "potion_health", "potion_mana", "chest_wooden", "chest_unique", "chest_open", "chest_unique_open" };
 
@@ -32,5 +38,5 @@ public static class IconNames
         "skill_manaProjection", "skill_arrowStreak", "skill_manaStealer",
     };
 
-    public static IEnumerable<string> All => Currencies.Concat(Hud).Concat(Items).Concat(Abilities).Concat(Skills);
+    public static IEnumerable<string> All => Currencies.Concat(Hud).Concat(Items).Concat(Abilities).Concat(Skills).Concat(Enemies);
 }

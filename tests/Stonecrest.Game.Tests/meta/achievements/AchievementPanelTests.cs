@@ -53,12 +53,12 @@ public sealed class AchievementPanelTests : IDisposable
     [InlineData("attack_tier_3", 1, false, "1 / 2")]
     [InlineData("multiplier_tier_2", 0, false, "0 / 1")]
     [InlineData("defence_tier_2", 1, true, "1 / 1")]
-    [InlineData("bosses_1", 4, true, "4 / 1")]
-    [InlineData("bosses_3", 4, true, "4 / 3")]
+    [InlineData("bosses_1", 4, true, "1 / 1")]
+    [InlineData("bosses_3", 4, true, "3 / 3")]
     [InlineData("bosses_6", 4, false, "4 / 6")]
-    [InlineData("skills_1", 2, true, "2 / 1")]
+    [InlineData("skills_1", 2, true, "1 / 1")]
     [InlineData("skills_4", 2, false, "2 / 4")]
-    [InlineData("score_15", 17, true, "17 / 15")]
+    [InlineData("score_15", 17, true, "15 / 15")]
     [InlineData("score_30", 17, false, "17 / 30")]
     public void Each_kind_measures_its_own_profile_value(string id, float current, bool claimable, string text)
     {
@@ -67,9 +67,13 @@ public sealed class AchievementPanelTests : IDisposable
         var row = Row(id)!;
         var element = row._achievementElement!;
 
+        // The measure is kept whole; the row shows it capped at the goal.
         Assert.Equal(current, row.conditionCurrent);
         Assert.Equal(text, element._sliderText.Content);
         Assert.Equal(row.conditionTarget, element._slider.MaxValue);
+        Assert.Equal(Math.Min(current, row.conditionTarget), element._slider.Value);
+        Assert.Equal(row.description, element._goal!.Content);
+        Assert.False(string.IsNullOrWhiteSpace(element._goal.Content), id + " says nothing of what it asks for");
         Assert.Equal(claimable, element._claimBtn.GameObject.ActiveSelf);
         Assert.Equal(claimable ? Color.White : AchievementElement.PassiveIconTint, element._image.Color);
         Assert.Equal(claimable ? element._colorActive : element._colorPassive, element._bgImage.Color);
@@ -84,18 +88,22 @@ public sealed class AchievementPanelTests : IDisposable
         var panel = _menu.OpenQuests();
         var row = Row(id)!;
         var claim = row._achievementElement!._claimBtn;
+        var before = List.Transform.Children.Select(c => c.GameObject.Name).ToList();
 
         claim.Press();
         claim.Press();
         row.Give();
+        _menu.Run.Step();
 
         Assert.Equal(gems, PlayerManager.Gem);
         Assert.True(SaveSystem.LoadValue(SaveKeys.Achievement(id), false));
         Assert.Equal(1, _menu.Run.Events.Count("AchievementCompletedEvent"));
         Assert.Contains("Game_Achievement/Title=" + title, _menu.Analytics());
         Assert.Equal(1, MenuPurchases.CountOf(MenuPurchases.Achievement));
-        Assert.Null(Row(id));
-        Assert.Equal(Total - 1, List.Transform.ChildCount);
+        // While the panel is open the claimed row keeps its place, so the next click lands on the row it aims at.
+        Assert.Equal(before, List.Transform.Children.Select(c => c.GameObject.Name).ToList());
+        Assert.True(row._achievementElement.ShowsClaimed);
+        Assert.False(claim.GameObject.ActiveSelf);
 
         panel.Close();
         _menu.FinishClose();

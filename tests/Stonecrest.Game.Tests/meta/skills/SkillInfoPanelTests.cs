@@ -38,6 +38,67 @@ public sealed class SkillInfoPanelTests : IDisposable
         Assert.Equal(1, _menu.Pause.PauseCount);
     }
 
+    // Lightning Strike costs 30, 35 and 40 mana at its three levels with a 15 s cooldown; it needs 4 cards at level 1 and 10 at level 2.
+    [Theory]
+    [InlineData(1, 2, true, "30 mana per use, 15 s cooldown", "Level 2: 6 lightning bolts", "4 cards", "find 2 more")]
+    [InlineData(1, 4, true, "30 mana per use, 15 s cooldown", "Level 2: 6 lightning bolts", "4 cards", "after a short video")]
+    [InlineData(1, 4, false, "30 mana per use, 15 s cooldown", "Level 2: 6 lightning bolts", "4 cards", "Upgrading takes 4 cards.")]
+    [InlineData(2, 3, true, "35 mana per use, 15 s cooldown", "Level 3: 9 lightning bolts", "10 cards", "find 7 more")]
+    [InlineData(3, 0, true, "40 mana per use, 15 s cooldown", null, null, null)]
+    public void The_popup_gives_the_numbers_of_a_use_the_next_level_and_what_the_upgrade_takes(int level, int cards, bool video,
+        string stats, string? next, string? price, string? note)
+    {
+        _menu.Videos.IsReady = video;
+        _menu.Own(skill_lightningStrike, level, cards).Open();
+        var popup = _menu.OpenInfo(skill_lightningStrike);
+
+        Assert.Equal(stats, popup._statsText!.Content);
+        if (next is null) Assert.Equal("", popup._nextLevelText!.Content);
+        else Assert.StartsWith(next, popup._nextLevelText!.Content);
+        Assert.Equal(price is not null, popup._priceText!.GameObject.ActiveSelf);
+        if (price is not null) Assert.Equal(price, popup._priceText.Content);
+        if (note is null) Assert.Equal("", popup._noteText!.Content);
+        else Assert.Contains(note, popup._noteText!.Content);
+    }
+
+    [Fact]
+    public void A_passive_skill_costs_no_mana_and_full_slots_say_why_equip_is_off()
+    {
+        _menu.Own(skill_anger, 1).Own(skill_bomb, 1).Equip(skill_bomb).Open();
+        var popup = _menu.OpenInfo(skill_anger);
+        Assert.Equal(_menu.Run.Content.SkillMenu.info.passiveStats, popup._statsText!.Content);
+        Assert.False(popup._equipButton.IsInteractable());
+        Assert.Contains(_menu.Run.Content.SkillMenu.info.slotsFull, popup._noteText!.Content);
+    }
+
+    [Theory]
+    [InlineData(skill_bomb, true)]
+    [InlineData(skill_criticalChance, false)]
+    public void A_locked_skill_opens_to_show_what_it_does_and_can_be_neither_equipped_nor_upgraded(SkillName name, bool findable)
+    {
+        _menu.Open();
+        var item = _menu.Item(name);
+        Assert.True(item.IsLocked);
+        Assert.True(item._button.IsInteractable());
+        var popup = _menu.OpenInfo(name);
+        var skill = _menu.Run.Content.Skills.skills.First(s => s.skillName == name);
+        var texts = _menu.Run.Content.SkillMenu;
+
+        Assert.Equal(skill.description, popup._descriptionText.Content);
+        Assert.StartsWith("Level 1: " + skill.skillLevel[0].description, popup._nextLevelText!.Content);
+        Assert.Equal(findable ? texts.lockedText : texts.comingSoonText, popup._noteText!.Content);
+        Assert.Equal(texts.info.notOwned, popup._sliderText.Content);
+        Assert.False(popup._equipButton.IsInteractable());
+        Assert.False(popup._upgradeButton.IsInteractable());
+        Assert.False(popup._priceText!.GameObject.ActiveSelf);
+
+        popup.Equip();
+        popup.Upgrade();
+        _menu.Settle();
+        Assert.Empty(_menu.Profile.GetActiveSkillList());
+        Assert.Equal(0, _menu.Profile.GetSkillLevel(name));
+    }
+
     [Theory]
     [InlineData(1, 4, true, true, 2, 0)]
     [InlineData(1, 12, true, false, 2, 8)]

@@ -27,7 +27,8 @@ public sealed class SkillPageTests : IDisposable
         {
             var item = _menu.Item(skill.skillName);
             Assert.True(item.IsLocked);
-            Assert.False(item._button.IsInteractable());
+            // A locked skill still opens its info popup, to show what it does.
+            Assert.True(item._button.IsInteractable());
             Assert.True(item._lockLock.ActiveSelf);
             Assert.False(item._unlockSlider.ActiveSelf);
             Assert.False(item._unlockNameText.GameObject.ActiveSelf);
@@ -39,15 +40,17 @@ public sealed class SkillPageTests : IDisposable
     }
 
     [Fact]
-    public void A_locked_skill_cannot_be_pressed()
+    public void A_locked_skill_opens_its_info_popup_as_not_owned()
     {
         _menu.Open();
 
         _menu.Item(skill_bomb)._button.Press();
-        _menu.Item(skill_bomb).OpenSkillInfo();
         _menu.Run.Step();
 
-        Assert.Empty(_menu.Popups<SkillInfoPanel>());
+        var popup = Assert.Single(_menu.Popups<SkillInfoPanel>());
+        Assert.Equal(0, popup._skillLevel);
+        Assert.False(popup._equipButton.IsInteractable());
+        Assert.Equal(0, _menu.Profile.GetSkillLevel(skill_bomb));
     }
 
     public static TheoryData<int, SkillName[], SkillName[], string[], SkillName[]> Orders => new()

@@ -35,6 +35,32 @@ public class SpinPanelTests : IDisposable
         Assert.True(_run.H.StepUntil(() => panel._buttonContinue.GameObject.ActiveSelf, 10f));
     }
 
+    [Fact]
+    public void The_prize_is_named_only_once_the_wheel_has_come_to_rest()
+    {
+        int coinsBefore = _run.Castle.coins;
+        var panel = OpenWheel();
+        Rig(panel, 1);
+        _run.H.Press("SpinButton");
+        _run.WatchVideo();
+        var wheel = panel._wheel;
+        float restAngle = float.NaN;
+        int turningFramesWithPrize = 0;
+        Assert.True(_run.H.StepUntil(() =>
+        {
+            bool named = panel._hintText!.Content.StartsWith("You won", StringComparison.Ordinal);
+            if (named && wheel.IsSpinning) turningFramesWithPrize++;
+            if (named && float.IsNaN(restAngle)) restAngle = wheel.Angle;
+            return named;
+        }, wheel.SpinDuration + SpinPanel.SettleSeconds + 2f));
+        Assert.Equal(0, turningFramesWithPrize);
+        _run.H.StepSeconds(0.5f);
+        Assert.Equal(restAngle, wheel.Angle);
+        Assert.Equal(1, wheel.PieceAtPointer);
+        Assert.Equal(coinsBefore + 75, _run.Castle.coins);
+        Assert.Equal("You won 75 Gold!", panel._hintText!.Content);
+    }
+
     [Theory]
     [InlineData(0, "Damage", 0, 0)]
     [InlineData(1, "", 75, 0)]

@@ -101,6 +101,39 @@ public class LevelBossTests : IDisposable
         Assert.False(manager.bossKilled);
     }
 
+    // The announcement is for the boss's arrival: it goes once the fight is on, and at the latest with the
+    // boss, before the checkpoint popup opens over the field.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_boss_announcement_goes_when_the_fight_is_on_or_the_boss_dies(bool killQuickly)
+    {
+        var manager = Manager(new[] { Battlefield.BossLevel(10, "BigShell"), Battlefield.OrdinaryLevel(10) });
+        _h.Step();
+        GameEventManager.AddEXP(10f);
+        Assert.True(_h.StepUntil(() => Bosses().Count == 1, 2f));
+        Assert.Equal(LevelManager.BossIncomingText, manager._announceText!.Content);
+
+        if (killQuickly)
+        {
+            _h.StepSeconds(0.6f);
+            _h.Events.Clear();
+            Bosses()[0].TakeDamage(100f);
+            Assert.True(_h.StepUntil(() => _h.Events.Count("OnCheckpointPanelEvent") == 1, 3f));
+            var names = _h.Events.Names();
+            int cleared = names.IndexOf("SetAnnounceTextEvent");
+            Assert.True(cleared >= 0 && cleared < names.IndexOf("OnCheckpointPanelEvent"), string.Join(", ", names));
+        }
+        else
+        {
+            _h.StepSeconds(LevelManager.BossAnnounceSeconds - 0.5f);
+            Assert.Equal(LevelManager.BossIncomingText, manager._announceText.Content);
+            _h.StepSeconds(1f);
+            Assert.Single(Bosses());
+        }
+        Assert.Equal("", manager._announceText.Content);
+    }
+
     static Level[] Levels(string pattern) =>
         pattern.Select(c => c == 'B' ? Battlefield.BossLevel(10, "BigShell") : Battlefield.OrdinaryLevel(10)).ToArray();
 

@@ -23,9 +23,11 @@ public class ScorePanelTests : IDisposable
     FallenCastleRun Run => _run!;
 
     /// <summary>A run ending at level index <paramref name="score"/> with the run's gold, as the revive panel ends it.</summary>
-    ScorePanelController Open(int score = 0, int coins = 0, int earnedGold = 0, bool ads = true, int gold = 0, int giftLevel = 0)
+    ScorePanelController Open(int score = 0, int coins = 0, int earnedGold = 0, bool ads = true, int gold = 0, int giftLevel = 0,
+        int[]? earlier = null)
     {
         _run = new FallenCastleRun(ads: ads);
+        foreach (int kept in earlier ?? []) RunRecords.Add(new RunRecord { score = kept });
         SaveSystem.SaveValue(SaveKeys.Gold, gold);
         SaveSystem.SaveValue(SaveKeys.GiftLevel, giftLevel);
         Run.Castle.coins = coins;
@@ -84,20 +86,23 @@ public class ScorePanelTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, "You beat 15% of players!")]
-    [InlineData(3, "You beat 15.3% of players!")]
-    [InlineData(10, "You beat 16% of players!")]
-    [InlineData(123, "You beat 27.3% of players!")]
-    [InlineData(845, "You beat 99.5% of players!")]
-    [InlineData(849, "You beat 99.9% of players!")]
-    [InlineData(850, "You beat 99.9% of players!")]
-    [InlineData(4000, "You beat 99.9% of players!")]
-    public void The_beat_line_grows_a_tenth_per_level_from_15_and_stops_at_99_9(int score, string line)
+    // earlier runs' scores, this run's score | the line ("" for none)
+    [InlineData(new int[0], 3, "")]
+    [InlineData(new[] { 1, 2, 3 }, 9, "")]
+    [InlineData(new[] { 1, 2, 3, 4 }, 9, "Better than 100% of your runs")]
+    [InlineData(new[] { 1, 2, 3, 9 }, 9, "Better than 75% of your runs")]
+    [InlineData(new[] { 5, 5, 5, 5 }, 5, "Better than 0% of your runs")]
+    [InlineData(new[] { 1, 5, 9, 9 }, 5, "Better than 25% of your runs")]
+    [InlineData(new[] { 9, 9, 9, 9, 9, 1 }, 5, "Better than 16% of your runs")]
+    [InlineData(new[] { 0, 0, 0, 0 }, 0, "Better than 0% of your runs")]
+    public void The_beat_line_compares_the_run_with_the_players_earlier_runs_once_five_exist(int[] earlier, int score, string line)
     {
-        var panel = Open(score);
+        var panel = Open(score, earlier: earlier);
         Run.H.StepSeconds(1f);
         Assert.Equal(line, panel._beatText.Content);
         Assert.Equal(score.ToString(), panel._scoreText.Content);
+        // The run just paid out is kept too, after the earlier ones.
+        Assert.Equal([.. earlier, score], RunRecords.All().Select(r => r.score));
     }
 
     [Theory]

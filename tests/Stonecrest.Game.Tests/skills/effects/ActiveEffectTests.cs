@@ -123,6 +123,40 @@ public class ActiveEffectTests
         Assert.Equal(0, bar.Run.SoundCount(SoundManager.Sound.Fireball));
     }
 
+    // Skills aimed at the enemies on the field wait for one; the others work on an empty field.
+    [Theory]
+    [InlineData(skill_lightningStrike, true)]
+    [InlineData(skill_lock, true)]
+    [InlineData(skill_bullseye, false)]
+    [InlineData(skill_fasterAttack, false)]
+    public void An_aimed_skill_cannot_be_cast_on_an_empty_field_and_keeps_its_mana_for_the_first_enemy(SkillName name, bool aimed)
+    {
+        var bar = new SkillBar(false, new[] { SkillBar.Record(name, SkillType.active, 10f, 5f, 2f, 20f) }, (name, 1));
+        using var _ = bar;
+        Battlefield.RegisterEnemies(bar.Run);
+        Battlefield.Registry();
+        bar.Run.Step();
+        var slot = bar.Slot(name);
+
+        Assert.Equal(!aimed, slot.HasTarget);
+        Assert.Equal(!aimed, slot._canvasGroup!.Interactable);
+        slot.Click();
+        bar.Run.Step();
+        Assert.Equal(aimed ? 100f : 90f, bar.Castle.currentMana, 3);
+        Assert.Equal(!aimed, slot.CoolingDown);
+        Assert.Equal(aimed ? 0 : 1, SkillUse.Counts.GetValueOrDefault(name.ToString()));
+        if (!aimed) return;
+
+        Wolf(bar, new Vector3(12f, 0f, 0f));
+        bar.Run.Step();
+        Assert.True(slot.HasTarget);
+        Assert.True(slot._canvasGroup.Interactable);
+        Assert.Equal(1f, slot._canvasGroup.Alpha);
+        bar.Tap(name);
+        Assert.Equal(90f, bar.Castle.currentMana, 3);
+        Assert.True(slot.CoolingDown);
+    }
+
     [Fact]
     public void Bomb_arms_its_count_each_hit_bursts_one_on_the_others_nearby_and_a_new_tap_replaces_the_count()
     {

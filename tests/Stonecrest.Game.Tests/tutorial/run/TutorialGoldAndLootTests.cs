@@ -42,7 +42,8 @@ public class TutorialGoldAndLootTests
         var castle = f.H.Castle;
         Assert.False(castle.Loot);
         Assert.True(f.UntilIndex(5, 300f), "the gold step was not reached");
-        Assert.True(RunReport.Kills >= TutorialPanel2.Kills + TutorialPanel4.Kills);
+        // The bar step fires early when the held level-up waits, so the kills before the gold step are at least a full bar's.
+        Assert.True(RunReport.Kills >= TutorialPanel4.Kills, $"only {RunReport.Kills} kills before the gold step");
         Assert.Equal(0, castle.earnedGold);
         Assert.Equal(0, castle.coins);
         f.H.Step();

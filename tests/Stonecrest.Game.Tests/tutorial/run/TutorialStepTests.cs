@@ -131,6 +131,37 @@ public class TutorialStepTests
         Assert.All(f.Step<TutorialPanel4>(3).highLightObjects, h => Assert.True(h.Enabled));
     }
 
+    [Fact]
+    public void The_first_level_up_waits_for_the_level_up_step_and_the_bar_step_fires_on_the_waiting_bar()
+    {
+        using var f = new TutorialFixture(quiet: true);
+        var manager = ScriptReferences.levelManager!;
+        var level = manager.ActiveLevel;
+        manager.AddEXP(level.requiredEXP + 5f);
+        f.H.Step();
+        Assert.Equal(level.requiredEXP - LevelManager.HeldShortOfFull, level.EXP);
+        Assert.False(level.completed);
+        Assert.True(manager.LevelUpHeld);
+        Assert.Equal(0, f.H.Events.Count("OnNextLevelPanelEvent"));
+
+        f.JumpTo(3);
+        Assert.True(f.Step<TutorialPanel4>(3).Fired, "the bar step waits for no kills once the bar is held");
+        Assert.True(f.Step<TutorialPanel4>(3).barObject!.ActiveSelf);
+        Assert.Equal(0, f.H.Events.Count("OnNextLevelPanelEvent"));
+
+        f.JumpTo(4);
+        Assert.True(level.completed);
+        Assert.False(manager.LevelUpHeld);
+        Assert.True(Assert.Single(f.H.Events.Of("OnNextLevelPanelEvent")).Arg<bool>());
+        Assert.True(f.Step<TutorialPanel5>(4).Pending, "the level-up step takes the panel the kept EXP opened");
+
+        // From the level-up step on the bar fills as in any run.
+        var next = new Level { requiredEXP = 10 };
+        manager.levelList[manager.levelIndex] = next;
+        manager.AddEXP(10f);
+        Assert.True(next.completed);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)] // the switch's label speeds up too, so it ends the step as well

@@ -86,3 +86,57 @@ public class PausePanelTests : IDisposable
         Assert.Equal(1f, Time.TimeScale);
     }
 }
+
+public class LeaveRunTests : IDisposable
+{
+    readonly PanelScene _scene = new(castle: true);
+
+    public void Dispose() => _scene.Dispose();
+
+    PausePanel OpenConfirmation(int coins, int earnedGold, int checkpoint)
+    {
+        var castle = _scene.Castle!;
+        castle.coins = coins;
+        castle.earnedGold = earnedGold;
+        PlayerManager.Level = checkpoint;
+        GameEventManager.OnPausePanel(true);
+        _scene.Run.StepSeconds(0.5f);
+        var panel = Assert.Single(_scene.PanelsOnCanvas<PausePanel>());
+        panel._buttonMenu.Press();
+        return panel;
+    }
+
+    // Picked-up coins and kill gold are both paid only by a finished run's score panel.
+    [Theory]
+    [InlineData(30, 12, 10, "The 42", "level 10")]
+    [InlineData(0, 7, 0, "The 7", "level 0")]
+    [InlineData(0, 0, 20, null, "level 20")]
+    public void The_confirmation_says_what_leaving_loses(int coins, int earnedGold, int checkpoint, string? gold, string level)
+    {
+        var panel = OpenConfirmation(coins, earnedGold, checkpoint);
+        string loss = panel._lossText!.Content;
+        Assert.True(panel._lossText.GameObject.ActiveInHierarchy);
+        if (gold is null) Assert.DoesNotContain("gold", loss);
+        else Assert.Contains(gold + " gold", loss);
+        Assert.Contains(level, loss);
+    }
+
+    [Fact]
+    public void Keep_playing_closes_the_dialog_and_the_run_goes_on_at_its_speed()
+    {
+        Time.TimeScale = 1.5f;
+        var panel = OpenConfirmation(5, 0, 0);
+        Assert.Equal(1, _scene.Pause.PauseCount);
+        Assert.Equal(0f, Time.TimeScale);
+
+        panel._buttonKeepPlaying.Press();
+        panel._buttonKeepPlaying.Press();
+        _scene.Run.StepSeconds(1f);
+        Assert.True(panel.GameObject.IsDestroyed);
+        Assert.Empty(_scene.PanelsOnCanvas<PausePanel>());
+        Assert.Equal(0, _scene.Pause.PauseCount);
+        Assert.Equal(1.5f, Time.TimeScale);
+        Assert.Equal(0, _scene.Run.Events.Count("OnLoadingPanelEvent"));
+        Assert.Equal(5, _scene.Castle!.coins);
+    }
+}

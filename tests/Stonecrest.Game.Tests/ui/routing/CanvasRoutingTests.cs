@@ -42,7 +42,7 @@ public class CanvasRoutingTests : IDisposable
             "OnScorePanelEvent", "OnPausePanelEvent", "OnSettingsPanelEvent", "OnHealthPotionPanelEvent", "OnManaPotionPanelEvent",
             "OnWheelPanelEvent", "OnTutorialGoldPanelEvent", "OnChestPanelEvent", "OnConfirmChestPanelEvent", "OnMenuChestEvent",
             "OnSkillInfoPanelEvent", "OnConfirmSlotPanelEvent", "OnDailyPanelEvent", "OnQuestPanelEvent", "OnComfirmGoldPanelEvent",
-            "OnAutoLootPanelEvent", "OnAwayPanelEvent"], CanvasController.Routes.Select(r => r.EventName));
+            "OnAutoLootPanelEvent", "OnRunDetailPanelEvent", "OnAwayPanelEvent"], CanvasController.Routes.Select(r => r.EventName));
         Assert.Equal(CanvasController.Routes.Count, CanvasController.Routes.Select(r => r.TemplateName).Distinct().Count());
         Assert.All(CanvasController.Routes, r => Assert.NotNull(Resources.Load(r.TemplateName)));
     }

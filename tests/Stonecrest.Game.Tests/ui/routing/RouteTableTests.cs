@@ -43,6 +43,7 @@ public class RouteTableTests : IDisposable
         ["OnQuestPanelEvent"] = GameEventManager.OnQuestPanel,
         ["OnComfirmGoldPanelEvent"] = _ => GameEventManager.OnComfirmGoldPanel(null!, Varnhold.Utilitys.Content.Current.Store.goldPacks[0].gold),
         ["OnAutoLootPanelEvent"] = GameEventManager.OnAutoLootPanel,
+        ["OnRunDetailPanelEvent"] = _ => GameEventManager.OnRunDetailPanel(1),
         ["OnAwayPanelEvent"] = GameEventManager.OnAwayPanel,
     };
 
