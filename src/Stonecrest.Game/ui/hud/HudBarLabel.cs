@@ -19,33 +19,7 @@ public sealed class HudBarLabel : Component
         if (value == _value && max == _max) return;
         _value = value;
         _max = max;
-        Label.Content = TextOf(value, max);
-    }
-
-    // The texts last shown under the current maximum, one slot per value modulo the slot count: a bar that
-    // goes down and up again (mana spent and regained, a castle hit and healed) shows the same few texts
-    // over and over, and those are made once.
-    const int Slots = 32;
-    readonly string?[] _texts = new string?[Slots];
-    readonly int[] _textValues = new int[Slots];
-    int _textsMax = int.MinValue;
-
-    string TextOf(int value, int max)
-    {
-        if (max != _textsMax)
-        {
-            Array.Clear(_texts);
-            _textsMax = max;
-        }
-        int slot = (int)((uint)value % Slots);
-        if (_texts[slot] is { } known && _textValues[slot] == value) return known;
-        _textValues[slot] = value;
-        return _texts[slot] = Format(value, max);
-    }
-
-    static string Format(int value, int max)
-    {
         var c = CultureInfo.InvariantCulture;
-        return value.ToString(c) + " / " + max.ToString(c);
+        Label.Content = value.ToString(c) + " / " + max.ToString(c);
     }
 }
