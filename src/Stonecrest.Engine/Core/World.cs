@@ -244,7 +244,9 @@ public sealed partial class World
     {
         o.AwakeDone = false;
         QueueAwake(o);
-        foreach (var child in o.Transform.Children) QueueAwakeTree(child.GameObject);
+        // Indexed: a foreach over the read-only list would box its enumerator for every object woken.
+        var children = o.Transform.Children;
+        for (int i = 0; i < children.Count; i++) QueueAwakeTree(children[i].GameObject);
     }
 
     void ApplyActive(GameObject o, bool active)
