@@ -6,7 +6,7 @@ namespace Varnhold.Utilitys;
 /// <summary>
 /// Input that a built-in player drives: while it touches the screen its pointer and wheel replace the
 /// device's, and the key it holds counts as held on top of the device's. Everything else (the window's
-/// mouse and keys, or nothing headless, screen size and focus) comes from the device it wraps.
+/// mouse and keys, or nothing headless, and the screen size) comes from the device it wraps.
 /// </summary>
 public abstract class DrivenInput : IInputSource, IInputEventQueue
 {
@@ -50,7 +50,11 @@ public abstract class DrivenInput : IInputSource, IInputEventQueue
     public float WheelDelta => Driving ? Wheel : _device.WheelDelta;
     public bool IsKeyHeld(Key key) => key != Key.None && key == HeldKey || _device.IsKeyHeld(key);
     public Vector2 ScreenSize => _device.ScreenSize;
-    public bool Focused => _device.Focused;
+
+    // A built-in player is always at the window: the pause in the background is for a person who has
+    // turned to another window, and a driven session (often on a display with no window manager, where
+    // the window may never get the focus) must not stop for it.
+    public bool Focused => true;
 
     /// <summary>The device's queued presses and releases; its pointer's are dropped while the player drives the pointer.</summary>
     public void TakeEvents(List<InputEvent> into)

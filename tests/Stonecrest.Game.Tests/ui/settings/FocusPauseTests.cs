@@ -67,4 +67,17 @@ public class FocusPauseTests : IDisposable
         Assert.Equal(1f, Time.TimeScale);
         Assert.Equal(1f, _h.World.Audio.Mixer.Gain("sound"));
     }
+
+    [Fact]
+    public void A_built_in_player_keeps_playing_when_the_window_has_no_focus()
+    {
+        // Under a virtual display with no window manager the window may never get the focus.
+        _h.Input.Focused = false;
+        Varnhold.Utilitys.DrivenInput.WrapOn(_h.World.Input, device => new Varnhold.Utilitys.AutoplayInput(device));
+        _h.StepSeconds(0.5f);
+        Assert.True(Screen.Focused);
+        Assert.Equal(0, GameClock.PauseCount);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Equal(1f, _h.World.Audio.Mixer.Gain("sound"));
+    }
 }
