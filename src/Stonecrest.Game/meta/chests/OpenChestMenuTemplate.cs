@@ -27,8 +27,7 @@ public static class OpenChestMenuTemplate
         image.Color = Palette.Continue;
         image.OutlineColor = Palette.Continue * new Color(0.7f, 0.7f, 0.7f);
 
-        var badgeRect = UiFactory.Rect(parts.Picture.RectTransform!, "Count", new Vector2(1, 0), new Vector2(1, 0), new Vector2(150, 96),
-            new Vector2(-10, 20));
+        var badgeRect = Place.At(parts.Picture.RectTransform!, "Count", Anchor.BottomRight, new Vector2(150, 96), new Vector2(-10, 20));
         var badge = UiFactory.Panel(badgeRect, Palette.Health, 48f);
         badge.OutlineColor = Color.White;
         badge.OutlineWidth = 5f;

@@ -28,28 +28,28 @@ public static class SlotConfirmPurchaseTemplate
     public static GameObject Build(SkillMenuSettings settings)
     {
         ArgumentNullException.ThrowIfNull(settings);
-        var frame = PopupFrame.Build(SlotConfirmPurchase.TemplateName, new PopupLook
+        var dialog = ConfirmPopup.Build(SlotConfirmPurchase.TemplateName, new PopupLook
         {
             Size = new Vector2(860, 920), Position = new Vector2(0, 20), HeaderColor = SkillMenuLook.Header,
             Title = settings.slotPopupTitle, TitleSize = 62, TitleInset = 240, CloseButton = true,
-        });
+        }, 200);
+        var frame = dialog.Frame;
         var popup = frame.Popup;
-
-        var halo = UiFactory.Rect(popup, "Picture", new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(240, 240), new Vector2(0, -320));
+        // The slot on its ring, the line on what it gives, the slots owned and the buy button stack down the card.
+        var halo = dialog.Part("Picture", new Vector2(240, 240));
         var haloImage = UiFactory.Panel(halo, Palette.Buy, 120f, ImageShape.Circle);
         haloImage.OutlineColor = Palette.Buy * new Color(0.75f, 0.75f, 0.75f);
         haloImage.OutlineWidth = 8f;
         haloImage.RaycastTarget = false;
         UiFactory.Icon(UiFactory.Rect(halo, "Icon", new Vector2(150, 150)), settings.slotPopupIcon);
 
-        var pitch = UiFactory.Label(UiFactory.Rect(popup, "Pitch", new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(740, 120),
-            new Vector2(0, -530)), Pitch, 44, Palette.Ink);
-        pitch.WordWrap = true;
-        var slots = UiFactory.Label(UiFactory.Rect(popup, "Slots", new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(740, 60),
-            new Vector2(0, -630)), "", 36, Palette.InkSoft);
+        dialog.Space(30);
+        dialog.Text("Pitch", new Vector2(740, 120), Pitch, 44, Palette.Ink);
+        dialog.Space(10);
+        var slots = UiFactory.Label(dialog.Part("Slots", new Vector2(740, 60)), "", 36, Palette.InkSoft);
         slots.Bold = true;
-
-        var buy = PopupFrame.ActionButton(popup, BuyButtonName, "", Palette.Buy, new Vector2(460, 150), 125, out var buyText);
+        dialog.Space(60);
+        var buy = dialog.Button(BuyButtonName, "", Palette.Buy, new Vector2(460, 150), out var buyText);
         KeyHint.MainButton(buy);
 
         frame.Root.AddComponent<SlotConfirmPurchase>(p =>

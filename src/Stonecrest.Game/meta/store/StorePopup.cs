@@ -44,21 +44,19 @@ public static class StorePopup
     /// <summary>Builds an unopened popup named <paramref name="name"/>.</summary>
     public static StorePopupParts Build(string name, Color header, string title, string icon, string content, string button)
     {
-        var frame = PopupFrame.Build(name, new PopupLook
+        var dialog = ConfirmPopup.Build(name, new PopupLook
         {
             Size = new Vector2(900, 1060), Position = new Vector2(0, 40), HeaderColor = header, Title = title, TitleSize = 66,
             TitleInset = 260, CloseButton = true, CloseInset = 82, CloseIconName = "Cross",
-        });
+        }, 190);
+        var frame = dialog.Frame;
         var popup = frame.Popup;
-
-        var picture = PopupFrame.Halo(popup, header.WithAlpha(0.18f), 360, 290, 370, icon);
-
-        var contentRect = UiFactory.Rect(popup, "Content", new Vector2(0, 0), new Vector2(1, 0), new Vector2(-110, 220),
-            new Vector2(0, 370));
-        var contentText = UiFactory.Label(contentRect, content, 44, Palette.Ink);
-        contentText.WordWrap = true;
-
-        var buy = PopupFrame.ActionButton(popup, "BuyButton", button, Palette.Buy, new Vector2(520, 150), 130, out var buyText);
+        // The picture on its halo, the sentence and the buy button stack down the card.
+        var picture = dialog.Halo(header.WithAlpha(0.18f), 360, 290, icon);
+        dialog.Space(30);
+        var contentText = dialog.Text("Content", new Vector2(790, 220), content, 44, Palette.Ink);
+        dialog.Space(55);
+        var buy = dialog.Button("BuyButton", button, Palette.Buy, new Vector2(520, 150), out var buyText);
         KeyHint.MainButton(buy);
         buy.GameObject.AddComponent<CanvasGroup>();
 
@@ -73,7 +71,7 @@ public static class StorePopup
     public static void LeadingIcon(StorePopupParts parts, string icon)
     {
         var buy = parts.Buy.RectTransform!;
-        UiFactory.Icon(UiFactory.Rect(buy, "Icon", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(96, 96), new Vector2(86, 0)), icon);
+        UiFactory.Icon(Place.At(buy, "Icon", Anchor.Left, new Vector2(96, 96), new Vector2(86, 0)), icon);
         var label = parts.BuyText.RectTransform!;
         label.AnchorMin = new Vector2(0.25f, 0);
         label.SizeDelta = new Vector2(-20, 0);

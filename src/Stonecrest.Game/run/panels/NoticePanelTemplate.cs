@@ -30,19 +30,18 @@ public static class NoticePanelTemplate
 
     static GameObject Build<T>(string name, PanelTexts texts, Color header) where T : NoticePanel, new()
     {
-        var frame = PopupFrame.Build(name, new PopupLook
+        var dialog = ConfirmPopup.Build(name, new PopupLook
         {
             Size = new Vector2(900, 1020), Position = new Vector2(0, 40), HeaderColor = header, Title = texts.title,
-        });
+        }, 190);
+        var frame = dialog.Frame;
         var popup = frame.Popup;
         // The picture on its halo, the text and the button stack down the card.
-        var body = PopupFrame.Body(popup, 190);
-        var picture = PopupFrame.HaloOn(body.Add("Halo", new Vector2(300, 300)), header.WithAlpha(0.18f), 230, texts.icon);
-        body.Space(15);
-        var content = UiFactory.Label(body.Add("Content", new Vector2(790, 300)), texts.content, 46, Palette.Ink);
-        content.WordWrap = true;
-        body.Space(20);
-        var button = PopupFrame.ActionButtonOn(body.Add("Button", new Vector2(520, 150)), texts.button, Palette.Continue, out var buttonText);
+        var picture = dialog.Halo(header.WithAlpha(0.18f), 300, 230, texts.icon);
+        dialog.Space(15);
+        var content = dialog.Text("Content", new Vector2(790, 300), texts.content, 46, Palette.Ink);
+        dialog.Space(20);
+        var button = dialog.Button("Button", texts.button, Palette.Continue, new Vector2(520, 150), out var buttonText);
         KeyHint.MainButton(button);
 
         frame.Root.AddComponent<T>(p =>

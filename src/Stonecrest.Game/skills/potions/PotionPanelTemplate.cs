@@ -33,28 +33,26 @@ public static class PotionPanelTemplate
 
     static GameObject Build(string name, string title, string sprite, Color color, string message)
     {
-        var frame = PopupFrame.Build(name, new PopupLook
+        var dialog = ConfirmPopup.Build(name, new PopupLook
         {
             Size = new Vector2(800, 900), HeaderColor = color, HeaderHeight = 150, Title = title, TitleSize = 64,
             SeeThroughBackdrop = false,
-        });
+        }, 170);
+        var frame = dialog.Frame;
         var popup = frame.Popup;
-
-        var glowRect = UiFactory.Rect(popup, "Glow", new Vector2(380, 380), new Vector2(0, 90));
+        // The bottle on its glow, the line of text and the button stack down the card; the count lies over the glow.
+        var glowRect = dialog.Part("Glow", new Vector2(380, 380));
         UiFactory.Panel(glowRect, color.WithAlpha(0.18f), 0f, ImageShape.Circle).RaycastTarget = false;
         var potion = UiFactory.Icon(UiFactory.Rect(glowRect, "Potion", new Vector2(280, 280)), sprite);
 
-        var count = UiFactory.Label(UiFactory.Rect(popup, "Count", new Vector2(220, 110), new Vector2(150, -40)),
+        var count = UiFactory.Label(dialog.Body.Overlay("Count", Anchor.Center, new Vector2(220, 110), new Vector2(150, -40)),
             "x" + PotionButton.RefillCount, 84, Color.White, TextAnchor.MiddleCenter, 6f);
         count.Bold = true;
 
-        var messageRect = UiFactory.Rect(popup, "Message", new Vector2(0, 0), new Vector2(1, 0), new Vector2(-100, 120),
-            new Vector2(0, 280));
-        var text = UiFactory.Label(messageRect, message, 46, Palette.Ink);
-        text.WordWrap = true;
-
-        var button = PopupFrame.ActionButton(popup, CloseButtonName, "Collect", Palette.Continue, new Vector2(440, 140), 120, out _,
-            56);
+        dialog.Space(10);
+        dialog.Text("Message", new Vector2(700, 120), message, 46, Palette.Ink);
+        dialog.Space(30);
+        var button = dialog.Button(CloseButtonName, "Collect", Palette.Continue, new Vector2(440, 140), out _, 56);
         KeyHint.MainButton(button);
 
         frame.Root.AddComponent<PotionPanel>(p =>

@@ -20,21 +20,20 @@ public static class ResetConfirmPanelTemplate
     /// <summary>A new, unopened dialog.</summary>
     public static GameObject Build()
     {
-        var frame = PopupFrame.Build(ResetConfirmPanel.TemplateName, new PopupLook
+        var dialog = ConfirmPopup.Build(ResetConfirmPanel.TemplateName, new PopupLook
         {
             Size = new Vector2(900, 1100), HeaderColor = Palette.Health, HeaderHeight = 150, Title = Title, TitleSize = 64,
             SeeThroughBackdrop = false,
-        });
+        }, 180);
+        var frame = dialog.Frame;
         var popup = frame.Popup;
-
-        var message = UiFactory.Label(UiFactory.Rect(popup, "Message", new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(780, 440),
-            new Vector2(0, -400)), Message, 46, Palette.Ink);
-        message.WordWrap = true;
-
+        // What will be lost, the delete button and "Cancel" stack down the card.
+        dialog.Text("Message", new Vector2(780, 440), Message, 46, Palette.Ink);
+        dialog.Space(65);
+        var delete = dialog.Button(DeleteButton, ResetConfirmPanel.DeleteLabel, Palette.Health, new Vector2(560, 110), out var deleteText, 44);
         // "Cancel" sits where the settings' delete button was, so the second tap of a double tap lands on it.
-        var delete = PopupFrame.ActionButton(popup, DeleteButton, ResetConfirmPanel.DeleteLabel, Palette.Health, new Vector2(560, 110), 360,
-            out var deleteText, 44);
-        var cancel = PopupFrame.ActionButton(popup, CancelButton, "Cancel", Palette.Continue, new Vector2(560, 140), 155, out _, 60);
+        dialog.Space(80);
+        var cancel = dialog.Button(CancelButton, "Cancel", Palette.Continue, new Vector2(560, 140), out _, 60);
         KeyHint.MainButton(cancel);
 
         frame.Root.AddComponent<ResetConfirmPanel>(p =>

@@ -16,19 +16,16 @@ public static class WarningPanelTemplate
     /// <summary>A new, unopened dialog with empty labels.</summary>
     public static GameObject Build()
     {
-        var frame = PopupFrame.Build(WarningPanel.TemplateName, new PopupLook
+        var dialog = ConfirmPopup.Build(WarningPanel.TemplateName, new PopupLook
         {
             Size = new Vector2(880, 640), HeaderHeight = 150, TitleSize = 64, SeeThroughBackdrop = false,
-        });
+        }, 165);
+        var frame = dialog.Frame;
         var popup = frame.Popup;
-
-        var contentRect = UiFactory.Rect(popup, "Content", new Vector2(0, 0), new Vector2(1, 1), new Vector2(-90, -360),
-            new Vector2(0, 15));
-        var content = UiFactory.Label(contentRect, "", 50, Palette.Ink);
-        content.WordWrap = true;
-
-        var button = PopupFrame.ActionButton(popup, PopupFrame.CloseButtonName, "", Palette.Continue, new Vector2(420, 140), 110, out var buttonText,
-            fontSize: 56);
+        // The message and the button stack down the card.
+        var content = dialog.Text("Content", new Vector2(790, 280), "", 50, Palette.Ink);
+        dialog.Space(15);
+        var button = dialog.Button(PopupFrame.CloseButtonName, "", Palette.Continue, new Vector2(420, 140), out var buttonText, fontSize: 56);
         KeyHint.MainButton(button);
 
         frame.Root.AddComponent<WarningPanel>(p =>

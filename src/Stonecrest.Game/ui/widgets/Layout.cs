@@ -102,6 +102,18 @@ public sealed class Layout
     }
 
     /// <summary>
+    /// A new child the stack leaves out: it takes no room and keeps its own place, anchored to
+    /// <paramref name="anchor"/> of the stack's rect with its centre <paramref name="offset"/> away, so
+    /// it can lie over its neighbours (a badge on a picture) and draw in its turn among them.
+    /// </summary>
+    public RectTransform Overlay(string name, Vector2 anchor, Vector2 size, Vector2 offset = default)
+    {
+        var rt = Place.At(Rect, name, anchor, size, offset);
+        rt.GameObject.AddComponent<LayoutElement>(e => e.IgnoreLayout = true);
+        return rt;
+    }
+
+    /// <summary>
     /// A new child whose size along the stack comes from its layout element (a list row): set the
     /// group to control that size.
     /// </summary>

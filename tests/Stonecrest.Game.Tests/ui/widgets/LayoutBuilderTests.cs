@@ -54,6 +54,24 @@ public class LayoutBuilderTests
         Assert.Equal(new Vector2(0, 1), b.Pivot);
     }
 
+    [Theory]
+    [InlineData(TextAnchor.UpperCenter)]
+    [InlineData(TextAnchor.LowerLeft)]
+    public void An_overlay_in_a_column_takes_no_room_and_keeps_its_own_place(TextAnchor align)
+    {
+        var column = Layout.Column(_box, "Stack").Padding(top: 40).Spacing(10).Align(align);
+        var a = column.Add("A", new Vector2(200, 100));
+        var badge = column.Overlay("Badge", Anchor.BottomRight, new Vector2(120, 60), new Vector2(-70, 40));
+        var b = column.Add("B", new Vector2(300, 80));
+
+        // B follows A as if the badge were not there, and the badge hangs from the stack's corner.
+        var (_, aTop, _, aHeight) = InBox(a);
+        Assert.Equal(aTop + aHeight + 10f, InBox(b).Y);
+        Assert.Equal((600f - 70f - 60f, 800f - 40f - 30f, 120f, 60f), InBox(badge));
+        // It stays among the stack's children, so it draws in its turn: over A, under B.
+        Assert.Equal(1, badge.GetSiblingIndex());
+    }
+
     [Fact]
     public void A_row_lines_its_children_up_left_to_right_and_centres_them_across()
     {
