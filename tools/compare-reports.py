@@ -4,14 +4,16 @@
 Usage: compare-reports.py A1.json A2.json [B1.json B2.json ...]
 
 Two runs of the same seed must give the same report except for how fast they ran: the frame-time
-percentiles (frameMs*), the bytes allocated per frame, and in a window the start-up times
-(startupMs*) and draw calls per frame. Prints each pair's verdict and the first
+percentiles (frameMs*), the bytes allocated per frame, the wall time (wallSeconds,
+gameSecondsPerWallSecond), and in a window the start-up times (startupMs*) and draw calls per frame.
+Prints each pair's verdict and the first
 differences; exits with 1 when any pair differs.
 """
 import json
 import sys
 
-TIMING_PREFIXES = ("frameMs", "allocatedBytesPerFrame", "startupMs", "drawCallsPerFrame")
+TIMING_PREFIXES = ("frameMs", "allocatedBytesPerFrame", "wallSeconds", "gameSecondsPerWallSecond", "startupMs",
+                   "drawCallsPerFrame")
 
 
 def without_timings(report):

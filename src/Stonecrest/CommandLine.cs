@@ -14,6 +14,8 @@ public sealed class LaunchOptions
     public string? ScreenshotPath { get; set; }
     /// <summary>The panel or menu page whose showing ends the session (see <see cref="ScreenshotTrigger"/>).</summary>
     public string? ScreenshotOn { get; set; }
+    public string? MeasureOn { get; set; }
+    public bool BareLoop { get; set; }
     public string? ReportPath { get; set; }
     public bool Dev { get; set; }
     /// <summary>For measuring with --dev: this many enemies kept alive on the field in a run.</summary>
@@ -74,6 +76,10 @@ public static class CommandLine
                                   remembered size is neither used nor changed
           --export-icon PATH      write the game's icon as a 256x256 PNG to PATH, then exit
           --crowd N               (with --dev, for measuring) keep N enemies alive on the field in a run
+          --measure-on NAME       (for measuring) count frame work only once that panel or page
+                                  shows, and quit a moment after (NAME as for --screenshot-on)
+          --bare-loop             (window, for measuring) instead of the game, time a bare raylib
+                                  loop that draws a light scene (--quit-after-frames, default 600)
           --version               print the game's version
           --help                  show this text
         """;
@@ -114,6 +120,8 @@ public static class CommandLine
                 case "--export-icon": o.ExportIconPath = Value(); break;
                 case "--version": o.Version = true; break;
                 case "--crowd": o.Crowd = ParsePositive(a, Value()); break;
+                case "--measure-on": o.MeasureOn = Value(); break;
+                case "--bare-loop": o.BareLoop = true; break;
                 case "--help" or "-h": o.Help = true; break;
                 default: throw new UsageException($"Unknown option '{a}'.");
             }
@@ -128,6 +136,10 @@ public static class CommandLine
             throw new UsageException("--crowd is for measuring; it needs --dev.");
         if (o.ScreenshotOn is not null && o.ScreenshotPath is null)
             throw new UsageException("--screenshot-on needs --screenshot PATH.");
+        if (o.ScreenshotOn is not null && o.MeasureOn is not null)
+            throw new UsageException("--screenshot-on and --measure-on both end the session; use one.");
+        if (o.BareLoop && o.Headless)
+            throw new UsageException("--bare-loop needs a window; it cannot be used with --headless.");
         return o;
     }
 

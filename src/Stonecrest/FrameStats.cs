@@ -28,6 +28,23 @@ public sealed class FrameStats
 
     public long Frames { get; private set; }
 
+    /// <summary>Game seconds the world advanced over the frames: the sum of each frame's scaled time step.</summary>
+    public double GameSeconds { get; private set; }
+
+    public void AddGameTime(float gameDelta) => GameSeconds += gameDelta;
+
+    /// <summary>Forgets every frame so far: the figures then cover only the frames that follow.</summary>
+    public void Restart()
+    {
+        Array.Clear(_counts);
+        _min = double.PositiveInfinity;
+        _max = double.NegativeInfinity;
+        _allocAtWarmup = -1;
+        _allocAtEnd = -1;
+        Frames = 0;
+        GameSeconds = 0;
+    }
+
     public void Add(double workMs)
     {
         // A clock that steps back reads as a free frame rather than losing the frame.

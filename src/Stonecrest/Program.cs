@@ -53,6 +53,8 @@ if (options.ExportIconPath is { } iconPath)
     return 1;
 }
 
+if (options.BareLoop) return BareLoopRun.Run(options);
+
 // The app's facts belong to the world, like everything else it keeps.
 var world = new World();
 Application.Version = version;
@@ -76,10 +78,20 @@ catch (GameStartException e)
 }
 if (options.Autoplay) Autoplayer.Install(world);
 if (options.Explore) Explorer.Install(world, options.Seed ?? (ulong)DateTime.UtcNow.Ticks);
-var screenshotTrigger = options.ScreenshotOn is { } shotName ? new ScreenshotTrigger(shotName) : null;
+var screenshotTrigger = (options.ScreenshotOn ?? options.MeasureOn) is { } shotName ? new ScreenshotTrigger(shotName) : null;
 
 var crowd = options.Crowd is { } crowdSize ? new Crowd(crowdSize) : null;
 var stats = new FrameStats();
+double? drawCallsAtMeasure = null;
+int framesAtMeasure = 0;
+Stonecrest.Desktop.DesktopHost? host = null;
+if (options.MeasureOn is not null)
+    screenshotTrigger!.Shown += () =>
+    {
+        stats.Restart();
+        drawCallsAtMeasure = host?.SceneDrawCalls ?? 0;
+        framesAtMeasure = host?.FrameCount ?? 0;
+    };
 double? drawCallsPerFrame = null;
 // Start-up as a player sees it, from the process's start: the first frame on screen, and the first
 // frame of a menu that takes taps (the loading screen gone).
@@ -93,14 +105,16 @@ if (options.Headless)
         sw.Restart();
         world.Step(1f / 60f);
         stats.Add(sw.Elapsed.TotalMilliseconds);
+        stats.AddGameTime(world.Clock.DeltaTime);
         crowd?.FrameDone();
         if (options.QuitAfterFrames is { } n && stats.Frames >= n) break;
         if (options.QuitAfterRuns is { } runs && GameApp.RunsFinished >= runs) break;
+        if (screenshotTrigger?.Due() == true) break;
     }
 }
 else
 {
-    var host = new Stonecrest.Desktop.DesktopHost();
+    host = new Stonecrest.Desktop.DesktopHost();
     try
     {
         host.Run(world, new Stonecrest.Desktop.HostOptions
@@ -120,6 +134,7 @@ else
             FrameDone = h =>
             {
                 stats.Add(h.FrameTimes.Last);
+                stats.AddGameTime(world.Clock.DeltaTime);
                 firstFrameMs ??= SinceProcessStart();
                 if (menuReadyMs is null && world.Scenes.ActiveScene.Name == MenuScene.Name
                     && Varnhold.Game.Controllers.LoadingController.Instance is { IsLoading: false })
@@ -139,7 +154,9 @@ else
     }
     finally
     {
-        if (host.FrameCount > 0) drawCallsPerFrame = Math.Round((double)host.SceneDrawCalls / host.FrameCount, 1);
+        // With --measure-on, the frames since the screen showed.
+        int frames = host.FrameCount - framesAtMeasure;
+        if (frames > 0) drawCallsPerFrame = Math.Round((host.SceneDrawCalls - (drawCallsAtMeasure ?? 0)) / frames, 1);
     }
 }
 

@@ -7,10 +7,14 @@ public static class Report
 {
     static readonly JsonSerializerOptions Options = new() { WriteIndented = true };
 
-    /// <summary>Fields the report always has; the game adds its own through <paramref name="gameFields"/>.</summary>
+    /// <summary>
+    /// Fields the report always has; the game adds its own through <paramref name="gameFields"/>. The wall time
+    /// is the whole process's so far, its start-up included.
+    /// </summary>
     public static Dictionary<string, object?> Build(Stonecrest.Engine.World world, FrameStats stats,
         IReadOnlyDictionary<string, object?> gameFields)
     {
+        var wall = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
         var r = new Dictionary<string, object?>
         {
             ["frames"] = stats.Frames,
@@ -20,6 +24,9 @@ public static class Report
             ["frameMsP50"] = Math.Round(stats.Percentile(50), 4),
             ["frameMsP99"] = Math.Round(stats.Percentile(99), 4),
             ["allocatedBytesPerFrame"] = stats.AllocatedBytesPerFrame() is { } a ? Math.Round(a, 1) : null,
+            ["gameSeconds"] = Math.Round(stats.GameSeconds, 1),
+            ["wallSeconds"] = Math.Round(wall.TotalSeconds, 3),
+            ["gameSecondsPerWallSecond"] = wall > TimeSpan.Zero ? Math.Round(stats.GameSeconds / wall.TotalSeconds, 1) : null,
         };
         foreach (var (k, v) in gameFields) r[k] = v;
         return r;

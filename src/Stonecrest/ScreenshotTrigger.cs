@@ -64,6 +64,9 @@ public sealed class ScreenshotTrigger
         return _seenAt is { } at && Time.UnscaledElapsed - at >= _settle;
     }
 
+    /// <summary>Raised once, when the screen is first seen.</summary>
+    public event Action? Shown;
+
     // Without a player driving the menu, a menu page named by the option is brought up by its bottom
     // button's event, so "--scene Menu --screenshot-on Records" shows that page.
     void BringPageUp()
@@ -134,6 +137,7 @@ public sealed class ScreenshotTrigger
 
     void Seen()
     {
+        if (_seenAt is null) Shown?.Invoke();
         _seenAt ??= Time.UnscaledElapsed;
         if (GameObject.FindObjectOfType<Autoplayer>() is { } player) player.Enabled = false;
     }

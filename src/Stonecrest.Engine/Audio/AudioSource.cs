@@ -13,9 +13,12 @@ public sealed class AudioSource : Component
     /// <summary>Mixer group: "sound" or "music".</summary>
     public string OutputGroup { get; set; } = "sound";
 
-    public bool IsPlaying => MainVoice is { Finished: false };
+    public bool IsPlaying => MainVoice is { Finished: false } v && v.Life == _mainLife;
 
-    internal AudioVoice? MainVoice { get; set; }
+    // The voice of the main clip and which of its plays that was: once the clip is over the voice may
+    // play another source's clip, which this source must neither stop nor count as its own.
+    internal AudioVoice? MainVoice { get; private set; }
+    int _mainLife;
 
     AudioSystem System => GameObject.World.GetSystem<AudioSystem>() ??
                           throw new InvalidOperationException("This world has no audio system.");
@@ -31,11 +34,12 @@ public sealed class AudioSource : Component
         Stop();
         if (Clip is null) return;
         MainVoice = System.StartVoice(this, Clip, 1f, Loop);
+        _mainLife = MainVoice.Life;
     }
 
     public void Stop()
     {
-        if (MainVoice is { } v) System.StopVoice(v);
+        if (MainVoice is { } v && v.Life == _mainLife) System.StopVoice(v);
         MainVoice = null;
     }
 

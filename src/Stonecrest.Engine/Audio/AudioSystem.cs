@@ -1,22 +1,33 @@
 namespace Stonecrest.Engine.Audio;
 
-/// <summary>One playing clip: what the device is asked to play and at what loudness.</summary>
+/// <summary>
+/// One playing clip: what the device is asked to play and at what loudness. The object is used again
+/// for a later clip once it has finished, so read it while it plays.
+/// </summary>
 public sealed class AudioVoice
 {
-    internal AudioVoice(AudioSource source, AudioClip clip, float volumeScale, bool loop, float startedAt)
+    internal AudioVoice() { }
+
+    /// <summary>Counts the clips this object has played; a holder of an earlier one knows its clip is over.</summary>
+    internal int Life { get; private set; }
+
+    internal void Begin(AudioSource source, AudioClip clip, float volumeScale, bool loop, float startedAt)
     {
+        Life++;
         Source = source;
         Clip = clip;
         VolumeScale = volumeScale;
         Loop = loop;
         StartedAt = startedAt;
+        Finished = false;
+        Handle = null;
     }
 
-    public AudioSource Source { get; }
-    public AudioClip Clip { get; }
-    public float VolumeScale { get; }
-    public bool Loop { get; }
-    public float StartedAt { get; }
+    public AudioSource Source { get; private set; } = null!;
+    public AudioClip Clip { get; private set; } = null!;
+    public float VolumeScale { get; private set; }
+    public bool Loop { get; private set; }
+    public float StartedAt { get; private set; }
     public bool Finished { get; internal set; }
 
     /// <summary>Backend handle of the playing instance.</summary>
@@ -49,6 +60,8 @@ public sealed class SilentAudioOutput : IAudioOutput
 public sealed class AudioSystem : IWorldSystem
 {
     readonly List<AudioVoice> _voices = new();
+    // Finished voices, for the next clips: a sound played on every hit or kill makes no new object.
+    readonly Stack<AudioVoice> _spare = new();
     readonly World _world;
 
     public AudioSystem(World world) => _world = world;
@@ -69,7 +82,8 @@ public sealed class AudioSystem : IWorldSystem
 
     internal AudioVoice StartVoice(AudioSource source, AudioClip clip, float scale, bool loop)
     {
-        var v = new AudioVoice(source, clip, scale, loop, _world.Clock.UnscaledElapsed);
+        var v = _spare.Count > 0 ? _spare.Pop() : new AudioVoice();
+        v.Begin(source, clip, scale, loop, _world.Clock.UnscaledElapsed);
         _voices.Add(v);
         StartedCount++;
         Output.Start(v, v.EffectiveVolume(Mixer));
@@ -100,6 +114,13 @@ public sealed class AudioSystem : IWorldSystem
             if (v.Source.IsDestroyed || (!v.Loop && now - v.StartedAt >= v.Clip.Length)) { StopVoice(v); continue; }
             Output.SetVolume(v, v.EffectiveVolume(Mixer));
         }
-        _voices.RemoveAll(static v => v.Finished);
+        int kept = 0;
+        for (int i = 0; i < _voices.Count; i++)
+        {
+            var v = _voices[i];
+            if (v.Finished) _spare.Push(v);
+            else _voices[kept++] = v;
+        }
+        _voices.RemoveRange(kept, _voices.Count - kept);
     }
 }

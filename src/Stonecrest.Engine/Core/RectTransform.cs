@@ -133,5 +133,9 @@ public sealed class RectTransform : Transform
         Changed();
     }
 
-    protected override void Changed() => LayoutChanged?.Invoke();
+    protected override void Changed()
+    {
+        if (GameObject is { } owner && UI.UiReach.Touches(this)) owner.World.UiChanged();
+        LayoutChanged?.Invoke();
+    }
 }

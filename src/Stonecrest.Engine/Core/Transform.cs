@@ -12,9 +12,28 @@ public class Transform
     Vector3 _localPosition;
     Quaternion _localRotation = Quaternion.Identity;
     Vector3 _localScale = Vector3.One;
+    Transform? _parent;
+
+    // World values are cached and rebuilt on first read after a change here or above. A transform whose
+    // caches are all stale has only stale ones below it, so marking stops there.
+    [Flags]
+    enum Stale : byte { None = 0, Matrix = 1, Rotation = 2, Scale = 4, All = Matrix | Rotation | Scale }
+    Stale _stale = Stale.All;
+    Matrix4x4 _localToWorld;
+    Quaternion _rotation;
+    Vector3 _lossyScale;
 
     public GameObject GameObject { get; private set; } = null!;
-    public Transform? Parent { get; private set; }
+
+    public Transform? Parent
+    {
+        get => _parent;
+        private set
+        {
+            _parent = value;
+            MarkStale();
+        }
+    }
     public IReadOnlyList<Transform> Children => _children;
     public int ChildCount => _children.Count;
 
@@ -30,9 +49,16 @@ public class Transform
         }
     }
 
-    public Vector3 LocalPosition { get => _localPosition; set { _localPosition = value; Changed(); } }
-    public Quaternion LocalRotation { get => _localRotation; set { _localRotation = Quaternion.Normalize(value); Changed(); } }
-    public Vector3 LocalScale { get => _localScale; set { _localScale = value; Changed(); } }
+    public Vector3 LocalPosition { get => _localPosition; set { _localPosition = value; MarkStale(); Changed(); } }
+    public Quaternion LocalRotation { get => _localRotation; set { _localRotation = Quaternion.Normalize(value); MarkStale(); Changed(); } }
+    public Vector3 LocalScale { get => _localScale; set { _localScale = value; MarkStale(); Changed(); } }
+
+    void MarkStale()
+    {
+        if (_stale == Stale.All) return;
+        _stale = Stale.All;
+        for (int i = 0; i < _children.Count; i++) _children[i].MarkStale();
+    }
 
     /// <summary>Rotation as Euler angles in degrees (X pitch, Y yaw, Z roll), applied Z, X, then Y.</summary>
     public Vector3 LocalEulerAngles
@@ -46,9 +72,12 @@ public class Transform
     {
         get
         {
+            if ((_stale & Stale.Matrix) == 0) return _localToWorld;
             var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) *
                         Matrix4x4.CreateTranslation(_localPosition);
-            return Parent is null ? local : local * Parent.LocalToWorld;
+            _localToWorld = _parent is null ? local : local * _parent.LocalToWorld;
+            _stale &= ~Stale.Matrix;
+            return _localToWorld;
         }
     }
 
@@ -65,14 +94,29 @@ public class Transform
 
     public Quaternion Rotation
     {
-        get => Parent is null ? _localRotation : Quaternion.Concatenate(_localRotation, Parent.Rotation);
+        get
+        {
+            if ((_stale & Stale.Rotation) == 0) return _rotation;
+            _rotation = _parent is null ? _localRotation : Quaternion.Concatenate(_localRotation, _parent.Rotation);
+            _stale &= ~Stale.Rotation;
+            return _rotation;
+        }
         set => LocalRotation = Parent is null ? value : Quaternion.Concatenate(value, Quaternion.Inverse(Parent.Rotation));
     }
 
     public Vector3 EulerAngles { get => ToEuler(Rotation); set => Rotation = FromEuler(value); }
 
     /// <summary>World scale, ignoring rotation skew.</summary>
-    public Vector3 LossyScale => Parent is null ? _localScale : _localScale * Parent.LossyScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            if ((_stale & Stale.Scale) == 0) return _lossyScale;
+            _lossyScale = _parent is null ? _localScale : _localScale * _parent.LossyScale;
+            _stale &= ~Stale.Scale;
+            return _lossyScale;
+        }
+    }
 
     /// <summary>The local +Z axis in world space.</summary>
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
@@ -95,9 +139,11 @@ public class Transform
         Quaternion rot = Rotation;
         Vector3 scale = LossyScale;
         bool wasActive = GameObject.ActiveInHierarchy;
+        bool touchedUi = UI.UiReach.Touches(this);
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        if (touchedUi || UI.UiReach.Touches(this)) GameObject.World.UiChanged();
         if (parent is not null) GameObject.Scene = null;
         else GameObject.Scene ??= GameObject.World.Scenes.ActiveScene;
         if (worldPositionStays)
@@ -132,6 +178,7 @@ public class Transform
         var list = Parent._children;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        if (UI.UiReach.Touches(this)) GameObject.World.UiChanged();
         Parent.OnChildrenChanged();
     }
 
@@ -147,6 +194,7 @@ public class Transform
 
     internal void DetachFromParent()
     {
+        if (Parent is not null && UI.UiReach.Touches(this)) GameObject.World.UiChanged();
         Parent?._children.Remove(this);
         Parent?.OnChildrenChanged();
         Parent = null;

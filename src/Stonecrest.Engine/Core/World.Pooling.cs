@@ -136,6 +136,7 @@ public sealed partial class World
         var o = t.GameObject;
         _objects.Remove(o);
         _objects.Add(o);
+        StampOrder(o);
         foreach (var c in o.Components)
         {
             c.StartCalled = false;

@@ -76,6 +76,18 @@ public sealed partial class World
 
     public void AddSystem(IWorldSystem system) => _systems.Add(system);
 
+    /// <summary>
+    /// Rises whenever something the UI's hit test reads may have changed: a rect, the hierarchy, an active
+    /// or enabled flag, a component added or destroyed, or a widget's pointer setting.
+    /// </summary>
+    public int UiVersion { get; private set; }
+
+    /// <summary>Tells the UI that what lies under the pointer may have changed.</summary>
+    public void UiChanged() => UiVersion++;
+
+    /// <summary>Enabled graphics whose hit test reads state of their own (the pointer is tested under them every frame).</summary>
+    internal int VolatileRaycastTargets { get; set; }
+
     public T? GetSystem<T>() where T : class, IWorldSystem
     {
         foreach (var s in _systems)
@@ -164,6 +176,7 @@ public sealed partial class World
     internal void Register(GameObject o)
     {
         _objects.Add(o);
+        StampOrder(o);
         if (_buildDepth > 0) QueueAwake(o);
     }
 
@@ -176,6 +189,8 @@ public sealed partial class World
 
     internal void OnComponentAdded(Component c)
     {
+        if (UI.UiReach.Touches(c)) UiChanged();
+        IndexComponent(c);
         var kind = ComponentKinds.Of(c.GetType());
         if (kind.HasUpdate) _update.Add(c);
         if (kind.HasLateUpdate) _lateUpdate.Add(c);
@@ -213,12 +228,14 @@ public sealed partial class World
 
     internal void OnComponentEnabledChanged(Component c)
     {
+        if (UI.UiReach.Touches(c)) UiChanged();
         if (c.IsDestroyed || !c.GameObject.ActiveInHierarchy || !c.AwakeCalled) return;
         if (c.Enabled) Wake(c); else Sleep(c);
     }
 
     internal void OnHierarchyActiveChanged(GameObject o, bool active)
     {
+        if (UI.UiReach.Touches(o.Transform)) UiChanged();
         if (_buildDepth > 0 && active) { QueueAwakeTree(o); return; }
         ApplyActive(o, active);
     }
@@ -227,7 +244,9 @@ public sealed partial class World
     {
         o.AwakeDone = false;
         QueueAwake(o);
-        foreach (var child in o.Transform.Children) QueueAwakeTree(child.GameObject);
+        // Indexed: a foreach over the read-only list would box its enumerator for every object woken.
+        var children = o.Transform.Children;
+        for (int i = 0; i < children.Count; i++) QueueAwakeTree(children[i].GameObject);
     }
 
     void ApplyActive(GameObject o, bool active)
@@ -330,7 +349,11 @@ public sealed partial class World
         for (int i = 0; i < _retireQueue.Count; i++)
             if (!_retireQueue[i].IsDestroyed) _retireQueue[i].Enabled = false;
         _retireQueue.Clear();
-        if (_destroyQueue.Count == 0) return;
+        if (_destroyQueue.Count == 0)
+        {
+            CompactIndex();
+            return;
+        }
         while (_destroyQueue.Count > 0)
         {
             var batch = _scratchEngineObjects.Copy(_destroyQueue);
@@ -346,12 +369,14 @@ public sealed partial class World
         _update.RemoveAll(static c => c.IsDestroyed);
         _lateUpdate.RemoveAll(static c => c.IsDestroyed);
         _fixedUpdate.RemoveAll(static c => c.IsDestroyed);
+        CompactIndex();
     }
 
     /// <summary>Destroys an object tree at once (scene unloads and end of frame).</summary>
     internal void DestroyNow(GameObject g)
     {
         if (g.IsDestroyed) return;
+        if (UI.UiReach.Touches(g.Transform)) UiChanged();
         if (g.ActiveInHierarchy) ApplyActive(g, false);
         DestroyTree(g);
         g.Transform.DetachFromParent();
@@ -371,6 +396,7 @@ public sealed partial class World
     void DestroyComponentNow(Component c)
     {
         if (c.IsDestroyed) return;
+        if (UI.UiReach.Touches(c)) UiChanged();
         Sleep(c);
         DestroyComponentCore(c);
         c.GameObject.Components.Remove(c);
@@ -382,6 +408,7 @@ public sealed partial class World
         Routines.StopAll(c);
         if (c.AwakeCalled) Guard(c, static x => x.OnDestroy(), "OnDestroy");
         c.IsDestroyed = true;
+        UnindexComponent(c);
     }
 
     internal int RootIndex(Transform t)
@@ -409,17 +436,6 @@ public sealed partial class World
         foreach (var o in _objects)
             if (!o.IsDestroyed && o.ActiveInHierarchy && match(o)) list.Add(o);
         return list;
-    }
-
-    internal T? FindComponent<T>() where T : class
-    {
-        foreach (var o in _objects)
-        {
-            if (o.IsDestroyed || !o.ActiveInHierarchy) continue;
-            var c = o.GetComponent<T>();
-            if (c is not null) return c;
-        }
-        return null;
     }
 
     /// <summary>Every live component of the type on active objects.</summary>

@@ -15,7 +15,8 @@ public sealed partial class ParticleSystem
     internal void Step(float dt)
     {
         if (_paused) return;
-        if (dt > 0f)
+        // An idle system (nothing alive, nothing to give birth to) has no work but its stop check.
+        if (dt > 0f && (_count > 0 || _emitting))
         {
             PrepareFrame();
             if (_count > 0) UpdateParticles(dt);

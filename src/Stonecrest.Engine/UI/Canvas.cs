@@ -41,7 +41,9 @@ public sealed class Canvas : Component
     /// <summary>Enabled canvases of the current world, lowest sorting order first (ties in enabling order).</summary>
     public static IReadOnlyList<Canvas> ActiveCanvases => _active;
 
-    public RenderMode RenderMode { get; set; } = RenderMode.ScreenSpace;
+    RenderMode _renderMode = RenderMode.ScreenSpace;
+
+    public RenderMode RenderMode { get => _renderMode; set { _renderMode = value; GameObject?.World.UiChanged(); } }
 
     /// <summary>The canvas size in reference pixels; a root canvas's rect transform takes this size.</summary>
     public Vector2 ReferenceResolution
@@ -50,6 +52,7 @@ public sealed class Canvas : Component
         set
         {
             _reference = value;
+            GameObject?.World.UiChanged();
             if (GameObject is not null && IsActiveAndEnabled && IsRootCanvas) RectTransform!.SetRootSize(value);
         }
     }
@@ -62,6 +65,7 @@ public sealed class Canvas : Component
         {
             if (_sortingOrder == value) return;
             _sortingOrder = value;
+            GameObject?.World.UiChanged();
             Resort();
         }
     }
@@ -70,7 +74,7 @@ public sealed class Canvas : Component
     public bool OverrideSorting
     {
         get => _overrideSorting;
-        set { _overrideSorting = value; Resort(); }
+        set { _overrideSorting = value; GameObject?.World.UiChanged(); Resort(); }
     }
 
     /// <summary>World size of one canvas pixel (world canvases).</summary>

@@ -12,8 +12,10 @@ public sealed class CanvasGroup : Component
 
     public float Alpha { get => _alpha; set => _alpha = Math.Clamp(value, 0f, 1f); }
     public bool Interactable { get; set; } = true;
-    public bool BlocksRaycasts { get; set; } = true;
-    public bool IgnoreParentGroups { get; set; }
+    bool _blocksRaycasts = true, _ignoreParentGroups;
+
+    public bool BlocksRaycasts { get => _blocksRaycasts; set { _blocksRaycasts = value; GameObject?.World.UiChanged(); } }
+    public bool IgnoreParentGroups { get => _ignoreParentGroups; set { _ignoreParentGroups = value; GameObject?.World.UiChanged(); } }
 
     /// <summary>The alpha that groups at and above <paramref name="t"/> apply.</summary>
     public static float AlphaAt(Transform t)

@@ -22,7 +22,18 @@ public abstract class Graphic : Component
     public bool Hovered { get; internal set; }
 
     /// <summary>Whether the graphic catches the pointer (on for images, off for texts unless switched on).</summary>
-    public bool RaycastTarget { get; set; } = true;
+    public bool RaycastTarget
+    {
+        get => _raycastTarget;
+        set
+        {
+            if (_raycastTarget == value) return;
+            _raycastTarget = value;
+            if (GameObject is { } owner && UiReach.TouchesTarget(this)) owner.World.UiChanged();
+        }
+    }
+
+    bool _raycastTarget = true;
 
     /// <summary>The canvas this graphic is drawn on (the nearest enabled one above it).</summary>
     public Canvas? Canvas

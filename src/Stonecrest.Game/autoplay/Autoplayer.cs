@@ -224,7 +224,7 @@ public sealed partial class Autoplayer : Component
     /// <summary>Watches the video for the extra gold when offered, else taps the panel to move on.</summary>
     bool LeaveScore(ScorePanelController panel)
     {
-        if (panel._claimButton.IsInteractable() && AdManager.Instance.HasRewardedVideo()) return Tap(panel._claimButton);
+        if (panel.OffersExtraGold && panel._claimButton.IsInteractable() && AdManager.Instance.HasRewardedVideo()) return Tap(panel._claimButton);
         var buttons = panel.GameObject.GetComponentsInChildren<Button>();
         foreach (var b in buttons)
             if (b.Name == ScorePanelTemplate.TapButtonName && b.IsInteractable()) return Tap(b);

@@ -128,7 +128,18 @@ public sealed class RunReportRecorder : Component
         CanvasController.PanelCreated -= RunReport.CountPanel;
     }
 
-    protected override void LateUpdate() => RunReport.Capture(ScriptReferences.levelManager, ScriptReferences.player);
+    bool _begun;
+
+    protected override void LateUpdate()
+    {
+        // The first frame's level is the one the run starts in, once the level loop has taken the checkpoint.
+        if (!_begun && ScriptReferences.levelManager is { } levels)
+        {
+            _begun = true;
+            RunLog.Begin(levels.levelIndex, Time.FrameCount);
+        }
+        RunReport.Capture(ScriptReferences.levelManager, ScriptReferences.player);
+    }
 
     static void OnKill(float exp) => RunReport.CountKill();
 }

@@ -54,6 +54,7 @@ public sealed partial class PlayerManager
             return false;
         }
         SaveSystem.SaveValue(SaveKeys.Gold, value);
+        RunLog.CountGain(value - stored, 0);
         return true;
     }
 
@@ -73,6 +74,7 @@ public sealed partial class PlayerManager
                 return;
             }
             SaveSystem.SaveValue(SaveKeys.Gem, value);
+            RunLog.CountGain(0, value - stored);
             UIEventManager.UpdateUIGem();
         }
     }

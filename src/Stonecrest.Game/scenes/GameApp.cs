@@ -131,6 +131,7 @@ public static class GameApp
         RateManager.ResetStatics();
         MobileNotificationManager.ResetStatics();
         MenuPurchases.ResetStatics();
+        RunLog.ResetStatics();
         MenuStatics.ResetStatics();
         TutorialController.ResetStatics();
         SharedBurst.ResetStatics();
@@ -197,6 +198,8 @@ public static class GameApp
             ["revives"] = _revives,
             ["runsRecorded"] = RunRecords.AddedSinceStart,
             ["menuPurchases"] = MenuPurchases.Snapshot(),
+            ["runLog"] = RunLog.ToReport(),
+            ["runLogDropped"] = RunLog.Dropped,
         };
         if (Varnhold.UI.Classes.ScorePanelController.LastPayout is { } payout)
             fields["scorePanel"] = new Dictionary<string, int>

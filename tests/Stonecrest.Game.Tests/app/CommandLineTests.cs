@@ -23,6 +23,9 @@ public class CommandLineTests
 
         var shot = Stonecrest.CommandLine.Parse(new[] { "--screenshot", "s.png", "--screenshot-on", "Store" });
         Assert.Equal(("s.png", "Store"), (shot.ScreenshotPath, shot.ScreenshotOn));
+
+        var measure = Stonecrest.CommandLine.Parse(new[] { "--measure-on", "NextLevelPanel@8", "--bare-loop" });
+        Assert.Equal(("NextLevelPanel@8", true), (measure.MeasureOn, measure.BareLoop));
     }
 
     [Theory]
@@ -37,6 +40,9 @@ public class CommandLineTests
     [InlineData("--scene", "--headless")]
     [InlineData("--headless", "--screenshot", "x.png")]
     [InlineData("--screenshot-on", "DailyPanel")]
+    [InlineData("--screenshot", "x.png", "--screenshot-on", "Store", "--measure-on", "Store")]
+    [InlineData("--headless", "--bare-loop")]
+    [InlineData("--measure-on")]
     public void Bad_input_is_a_usage_error(params string[] args) =>
         Assert.Throws<Stonecrest.UsageException>(() => Stonecrest.CommandLine.Parse(args));
 }

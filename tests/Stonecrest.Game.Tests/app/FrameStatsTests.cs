@@ -69,6 +69,24 @@ public class FrameStatsTests
     }
 
     [Fact]
+    public void A_restart_forgets_the_frames_and_game_time_before_it()
+    {
+        var stats = Of([50, 60, 70]);
+        stats.AddGameTime(2f);
+        stats.Restart();
+        Assert.Equal(0, stats.Frames);
+        Assert.Equal(0, stats.GameSeconds);
+        stats.Add(1);
+        stats.Add(3);
+        stats.AddGameTime(1f / 60f);
+        stats.AddGameTime(1f / 30f);
+        Assert.Equal(2, stats.Frames);
+        Assert.Equal(3, stats.Percentile(100));
+        Assert.Equal(1, stats.Percentile(0));
+        Assert.Equal(0.05, stats.GameSeconds, 1e-6);
+    }
+
+    [Fact]
     public void Recording_frames_allocates_nothing_however_many_there_are()
     {
         var stats = new FrameStats();

@@ -137,6 +137,28 @@ public class AutoplayerTests
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void It_leaves_the_score_panel_whether_or_not_the_run_picked_up_coins_for_the_video(int coins)
+    {
+        using var h = new RunHarness(3);
+        Statistics.numberOfGamesPlayed = 1;
+        var auto = Start(h);
+        h.StepSeconds(2f);
+        h.Castle.TakeDamage(1_000_000);
+        Assert.True(h.StepUntil(() => auto.VideoRevivePresses == 1 && !h.Castle.playerIsDead, 30f), "no video revive");
+        h.StepSeconds(4f);
+
+        h.Castle.loot = false;
+        h.Castle.coins = coins;
+        h.Castle.TakeDamage(1_000_000);
+        Assert.True(h.StepUntil(() => GameApp.RunsFinished == 1, 60f), "the run did not end through the score panel");
+        // With coins it watched the video for the extra gold; without, there was none to take.
+        Assert.Equal(ScorePanelController.ExtraCoin(coins), ScorePanelController.LastPayout!.ExtraCoin);
+        Assert.Equal(0, Log.ErrorCount);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void Each_run_it_finishes_must_be_kept_in_the_save_or_the_report_has_an_error(bool recordLost)

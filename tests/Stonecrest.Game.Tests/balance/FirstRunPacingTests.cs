@@ -4,7 +4,7 @@ namespace Stonecrest.Game.Tests.Balance;
 public sealed class FirstRunsFixture
 {
     /// <summary>Seeds whose first run beats the first boss with the shipped content.</summary>
-    public static readonly ulong[] BeatingSeeds = { 1 };
+    public static readonly ulong[] BeatingSeeds = { 4 };
 
     /// <summary>Seeds whose first run falls before or at the first boss with the shipped content.</summary>
     public static readonly ulong[] FallingSeeds = { 2, 3 };

@@ -94,7 +94,7 @@ public class CatalogueProblemTests
         },
         { "free chest", f => f.Edit("chests.json", n => n["unique"]!["price"] = 0), "content/chests.json: unique.price: must be greater than 0" },
         { "chest without draws", f => f.Edit("chests.json", n => n["wooden"]!["skillCount"] = 0), "content/chests.json: wooden.skillCount: must be at least 1" },
-        { "bonus gold upside down", f => f.Edit("chests.json", n => n["wooden"]!["bonusGoldMax"] = 10), "content/chests.json: wooden.bonusGoldMax: must not be below bonusGoldMin (30)" },
+        { "bonus gold upside down", f => f.Edit("chests.json", n => n["wooden"]!["bonusGoldMax"] = 10), "content/chests.json: wooden.bonusGoldMax: must not be below bonusGoldMin (15)" },
         { "chest picture the game lacks", f => f.Edit("chests.json", n => n["unique"]!["icon"] = "chest_gold"), "content/chests.json: unique.icon: 'chest_gold' is not an icon the game draws" },
         { "owned-chest popup missing", f => f.Edit("chests.json", n => n.AsObject().Remove("ownedChestPopup")), "content/chests.json: missing required field 'ownedChestPopup'" },
         {

@@ -113,8 +113,8 @@ public class ContentProblemTests
         { "levels past the list without a cap", f => f.Edit("levels.json", n => n["endless"]!.AsObject().Remove("growingLevels")), "content/levels.json: endless: missing required field 'growingLevels'" },
         {
             // Only the largest boss outgrows the count, and only in a later round of the rotation.
-            "growth beyond counting by the cap", f => f.Edit("levels.json", n => n["endless"]!["enemyHealthGrowth"] = 1.022),
-            "content/levels.json: endless.enemyHealthGrowth: at level 400 makes InfernoBoss's health 1.74E+07, more than 16,777,216"
+            "growth beyond counting by the cap", f => f.Edit("levels.json", n => n["endless"]!["enemyHealthGrowth"] = 1.024),
+            "content/levels.json: endless.enemyHealthGrowth: at level 400 makes InfernoBoss's health 1.83E+07, more than 16,777,216"
         },
         {
             "EXP growth beyond counting by the cap", f => f.Edit("levels.json", n => n["endless"]!["requiredEXPGrowth"] = 1.05),

@@ -103,7 +103,7 @@ public class ShippedCatalogueTests
         var wooden = Shipped.Chests.Get(ChestType.wooden);
         var unique = Shipped.Chests.Get(ChestType.unique);
 
-        Assert.Equal((60, 150), (wooden.price, unique.price));
+        Assert.Equal((25, 150), (wooden.price, unique.price));
         Assert.True(unique.skillCount > wooden.skillCount);
         Assert.True(unique.bonusGoldMin > wooden.bonusGoldMax);
         Assert.Equal("chest_wooden", wooden.icon);

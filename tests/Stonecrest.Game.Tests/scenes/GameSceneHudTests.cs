@@ -29,6 +29,27 @@ public class GameSceneHudTests
         Assert.Equal($"{castle.currentHealth:0} / {castle.health:0}", healthLabel.Content);
     }
 
+    [Theory]
+    [InlineData(3, new[] { 1f })]
+    [InlineData(3, new[] { 1f, 2f, 1f })]
+    [InlineData(30, new[] { 1f, 2f })]
+    public void The_exp_bar_slides_to_the_level_s_exp_after_each_kill(int framesBetween, float[] kills)
+    {
+        using var h = new RunHarness(1);
+        h.StartRun();
+        var levels = ScriptReferences.levelManager!;
+        var level = levels.ActiveLevel;
+        Assert.True(kills.Sum() < level.requiredEXP);
+        foreach (var exp in kills)
+        {
+            GameEventManager.AddEXP(exp);
+            h.Step(framesBetween);
+        }
+        h.Step(30);
+        Assert.Equal(level.EXP, levels._slider!.Value, 3);
+        Assert.True(level.EXP > 0f);
+    }
+
     [Fact]
     public void The_speed_switch_is_a_real_button_pair()
     {

@@ -19,6 +19,13 @@ public sealed class EventSystem : IWorldSystem
     bool _pressed, _hasLast;
     Vector2 _lastPosition;
 
+    // The last hit test and what it read: while none of it changes, the answer stays the same.
+    bool _hitValid;
+    int _hitVersion;
+    Vector2 _hitPosition, _hitScreen;
+    Graphic? _hitGraphic;
+    Canvas? _hitCanvas;
+
     public EventSystem(World world) => _world = world;
 
     public FramePhase Phase => FramePhase.BeforeUpdate;
@@ -53,7 +60,7 @@ public sealed class EventSystem : IWorldSystem
         (_ui ??= UiSystem.For(world)).RefreshLayout();
         var input = world.Input;
         var pos = input.PointerPosition;
-        var graphic = UiRaycaster.Raycast(world, pos, out var hitCanvas);
+        var graphic = HitTest(world, pos, input.PointerDown || input.PointerUp, out var hitCanvas);
         var hit = graphic?.GameObject;
         PointerOverUI = hit is not null;
         HoveredObject = hit;
@@ -76,6 +83,32 @@ public sealed class EventSystem : IWorldSystem
             d.ScrollDelta = new Vector2(0f, input.WheelDelta);
             ExecuteEvents.ExecuteHierarchy<IScrollHandler>(hit, d, static (h, e) => h.OnScroll(e));
         }
+    }
+
+    /// <summary>Hit tests run since the world started (the frames with nothing new under the pointer skip it).</summary>
+    public int HitTests { get; private set; }
+
+    /// <summary>
+    /// The topmost graphic under the pointer: tested again when the pointer moved, pressed or released, the
+    /// window changed size or a widget changed (see <see cref="World.UiVersion"/>); otherwise the last answer.
+    /// </summary>
+    Graphic? HitTest(World world, Vector2 pos, bool pressOrRelease, out Canvas? canvas)
+    {
+        var screen = world.Input.ScreenSize;
+        if (_hitValid && !pressOrRelease && pos == _hitPosition && screen == _hitScreen && world.UiVersion == _hitVersion
+            && world.VolatileRaycastTargets <= 0)
+        {
+            canvas = _hitCanvas;
+            return _hitGraphic;
+        }
+        HitTests++;
+        _hitGraphic = UiRaycaster.Raycast(world, pos, out canvas);
+        _hitCanvas = canvas;
+        _hitPosition = pos;
+        _hitScreen = screen;
+        _hitVersion = world.UiVersion;
+        _hitValid = true;
+        return _hitGraphic;
     }
 
     void SetCanvas(Canvas? canvas)

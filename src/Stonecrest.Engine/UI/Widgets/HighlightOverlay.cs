@@ -146,9 +146,11 @@ public sealed class HighlightOverlay : Graphic, IPointerDownHandler, IPointerCli
             });
     }
 
+    // Its hit test reads its fade and its holes, which follow other objects: the pointer is tested under it every frame.
     protected internal override void OnEnable()
     {
         base.OnEnable();
+        GameObject.World.VolatileRaycastTargets++;
         if (FadeInOnEnable)
         {
             _from = 0f;
@@ -161,6 +163,12 @@ public sealed class HighlightOverlay : Graphic, IPointerDownHandler, IPointerCli
             _to = 1f;
             _duration = 0f;
         }
+    }
+
+    protected internal override void OnDisable()
+    {
+        base.OnDisable();
+        GameObject.World.VolatileRaycastTargets--;
     }
 
     protected internal override void Update()

@@ -128,6 +128,7 @@ public sealed class ChestPanelConttroller : Component
     {
         if (_played) return;
         _played = true;
+        RunLog.CountChest();
         ChestKind = chestType;
         string[] sprites;
         if (chestType == ChestType.unique)

@@ -94,6 +94,10 @@ public partial class Player
         cameraShake = true;
         camera.DOShakeRotation(ShakeDuration, ShakeStrength, ShakeVibrato, ShakeRandomness, fadeOut: true)
             .SetUpdate(true)
-            .OnKill(() => cameraShake = false);
+            .OnKill(_shakeEnded ??= ShakeEnded);
     }
+
+    Action? _shakeEnded;
+
+    void ShakeEnded() => cameraShake = false;
 }

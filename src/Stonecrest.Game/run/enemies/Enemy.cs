@@ -119,6 +119,8 @@ public class Enemy : Component, IReusable
         _growEffect = null;
         _growMovement = null;
         _growWalkSpeed = 0f;
+        _lastDamage = float.NaN;
+        _lastDamageText = "";
     }
 
     /// <summary>
@@ -168,7 +170,7 @@ public class Enemy : Component, IReusable
     public virtual void TakeDamage(float value)
     {
         if (value > 0f) currentHealth -= value;
-        CreateDamageText(value <= 0f ? MissText : value.ToString("F0", CultureInfo.InvariantCulture));
+        CreateDamageText(value);
         if (currentHealth <= 0f) _animator?.SetTrigger(EnemyAnimator.Dead);
         else HealthBarObject?.SetActive(true);
         UpdateHealthBar();
@@ -279,10 +281,25 @@ public class Enemy : Component, IReusable
     /// <summary>Poisons the castle (it stops regenerating) for this kind's poison time.</summary>
     protected void PoisonCastle() => BuffEventManager.SetPlayerPoison(poisonSeconds);
 
-    void CreateDamageText(string text)
+    void CreateDamageText(float damage)
     {
         if (damageTextPrefab is null || healthCanvas == null || !GameSettings.DamageNumbers) return;
         var number = Take(damageTextPrefab, healthCanvas);
-        if (number.GetComponentInChildren<Text>() is { } label) label.Content = text;
+        if (number.GetComponentInChildren<Text>() is { } label) label.Content = DamageTextOf(damage);
+    }
+
+    // An enemy is mostly hit by the same damage again and again: the text of its last number is kept for its life.
+    float _lastDamage = float.NaN;
+    string _lastDamageText = "";
+
+    string DamageTextOf(float damage)
+    {
+        if (damage <= 0f) return MissText;
+        if (damage != _lastDamage)
+        {
+            _lastDamage = damage;
+            _lastDamageText = damage.ToString("F0", CultureInfo.InvariantCulture);
+        }
+        return _lastDamageText;
     }
 }

@@ -84,11 +84,25 @@ public sealed partial class LevelManager
             _slider.Value = _slider.MaxValue;
             return;
         }
-        var slider = _slider;
-        slider.DOValue(level.EXP, 0.2f).SetUpdate(true).OnComplete(() =>
+        // One slide serves every kill: it plays again towards the new EXP instead of being made anew.
+        _expSlideLevel = level;
+        if (_expSlide is null || _expSlider != _slider)
         {
-            if (level.completed && ActiveLevel == level) slider.Value = slider.MaxValue;
-        });
+            _expSlider = _slider;
+            _expSlide = _slider.DOValue(level.EXP, 0.2f).SetUpdate(true).OnComplete(ExpSlideDone);
+        }
+        else _expSlide.Restart(level.EXP);
+    }
+
+    Tweener<float>? _expSlide;
+    Slider? _expSlider;
+    Level? _expSlideLevel;
+
+    // A level completed while the bar slid shows a full bar, unless the run has moved on to another level.
+    void ExpSlideDone()
+    {
+        if (_expSlider != null && _expSlideLevel is { completed: true } level && ActiveLevel == level)
+            _expSlider.Value = _expSlider.MaxValue;
     }
 
     /// <summary>Fills the EXP bar.</summary>

@@ -119,6 +119,7 @@ public class GoldSpawner : Component
             case LootType.Gold:
                 SoundManager.PlaySound(SoundManager.Sound.Coin, 0.5f);
                 GameEventManager.AddCoinsToPlayedGame(loot._amount);
+                RunLog.CountPickup(loot._amount);
                 break;
             case LootType.HPPotion:
                 SoundManager.PlaySound(SoundManager.Sound.HPPotion, 0.5f);

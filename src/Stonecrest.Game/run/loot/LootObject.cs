@@ -67,9 +67,13 @@ public class LootObject : Component, IReusable
     {
         if (Collected) return;
         var offset = new Vector3(Rng.Range(-1, 1), 0f, Rng.Range(-1, 1));
-        Transform.DOMove(Transform.Position + offset, AppearDuration).SetEase(Ease.OutQuint).SetUpdate(true);
+        // A reused body replays the slide and the growth it made in its first life.
+        var end = Transform.Position + offset;
+        if (_appearMove is null) _appearMove = Transform.DOMove(end, AppearDuration).SetEase(Ease.OutQuint).SetUpdate(true);
+        else _appearMove.Restart(end);
         Transform.LocalScale = Vector3.Zero;
-        Transform.DOScale(_size, AppearDuration).SetUpdate(true);
+        if (_appearGrow is null) _appearGrow = Transform.DOScale(_size, AppearDuration).SetUpdate(true);
+        else _appearGrow.Restart(_size);
         _life = StartCoroutine(Life());
     }
 
@@ -100,6 +104,11 @@ public class LootObject : Component, IReusable
         StopCoroutine(_life);
         Tweens.Kill(Transform);
         Transform.LocalScale = _size;
-        Transform.DOMove(target, duration).SetEase(ease).SetUpdate(true).OnComplete(() => PutAway(GameObject));
+        Transform.DOMove(target, duration).SetEase(ease).SetUpdate(true).OnComplete(_arrived ??= Arrived);
     }
+
+    Tweener<Vector3>? _appearMove, _appearGrow;
+    Action? _arrived;
+
+    void Arrived() => PutAway(GameObject);
 }

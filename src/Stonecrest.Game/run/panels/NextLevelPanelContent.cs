@@ -17,9 +17,12 @@ public sealed class NextLevelPanelContent : AbilityUpgradeRow
 {
     Player? _player;
 
-    protected override void OnEnable() => GameEventManager.UpdatePriceControlsEvent += CoinControl;
+    // One handler for the row's whole life: a row is shown and hidden again on every level-up.
+    Action? _coinControl;
 
-    protected override void OnDisable() => GameEventManager.UpdatePriceControlsEvent -= CoinControl;
+    protected override void OnEnable() => GameEventManager.UpdatePriceControlsEvent += _coinControl ??= CoinControl;
+
+    protected override void OnDisable() => GameEventManager.UpdatePriceControlsEvent -= _coinControl ??= CoinControl;
 
     /// <inheritdoc />
     protected override void Bind() => _player = ScriptReferences.player;

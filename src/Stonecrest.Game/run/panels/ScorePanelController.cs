@@ -85,6 +85,12 @@ public sealed class ScorePanelController : Component
     /// <summary>The gold this panel paid into the profile at its opening.</summary>
     public int PaidGold => _paidGold;
 
+    /// <summary>
+    /// True while the panel offers the video for the extra gold: it would pay something and has not yet.
+    /// With no coins picked up the claim button stays hidden (at scale 0) though it takes taps.
+    /// </summary>
+    public bool OffersExtraGold => !_extraPaid && !_left && ExtraCoin(_player != null ? _player.coins : 0) > 0;
+
     /// <summary>How the run compares with the player's earlier runs, or null while there are too few to say.</summary>
     public string? BeatText => _beatLine;
 
@@ -148,6 +154,7 @@ public sealed class ScorePanelController : Component
         _gemObject.SetActive(giftGem > 0);
 
         LastPayout = new ScorePayout(score, _paidGold, 0, giftGem, giftChest);
+        RunLog.End(score, Time.FrameCount, _paidGold, coins);
         RecordRun(earnedGold, coins, giftGem, giftChest);
     }
 
@@ -222,6 +229,7 @@ public sealed class ScorePanelController : Component
                 RunRecorder.Current?.AddExtraCoin(extra);
             });
             if (LastPayout is { } payout) LastPayout = payout with { ExtraCoin = extra };
+            RunLog.AddExtraGold(extra);
             if (_claimButton != null) _claimButton.Interactable = false;
         }
         BackToMenu();

@@ -6,14 +6,14 @@ using Varnhold.Utilitys;
 
 namespace Stonecrest.Game.Tests.Run.Castle;
 
-/// <summary>Gold Per Level and Stars Per Level, with the shipped tables: gold 5 + [0, 2, 5, 8, ...], stars 0 + [0, 3, 7, 11, 16, ...].</summary>
+/// <summary>Gold Per Level and Stars Per Level, with the shipped tables: gold 5 + [0, 1, 3, 5, ...], stars 0 + [0, 3, 7, 11, 16, ...].</summary>
 public class LevelPayTests
 {
     [Theory]
     // menu and run levels of Gold Per Level, then of Stars Per Level, gold held back | gold and stars per completed level
     [InlineData(0, 0, 0, 0, false, 5, 0f)]
-    [InlineData(3, 0, 0, 2, false, 13, 7f)]
-    [InlineData(1, 2, 4, 1, false, 12, 19f)]
+    [InlineData(3, 0, 0, 2, false, 10, 7f)]
+    [InlineData(1, 2, 4, 1, false, 9, 19f)]
     [InlineData(1, 2, 4, 1, true, 0, 19f)]     // the guided first run holds gold back, not stars
     public void Each_completed_level_pays_what_the_two_abilities_say_once_and_a_boss_level_at_its_boss_s_death(
         int goldMenu, int goldRun, int starsMenu, int starsRun, bool goldHeldBack, int gold, float stars)

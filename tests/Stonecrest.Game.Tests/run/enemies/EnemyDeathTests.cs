@@ -67,6 +67,17 @@ public class EnemyDeathTests : IDisposable
         Assert.Equal(left * 100f / 40f - 100f, shell.healtBar!.AnchoredPosition.X, 3);
     }
 
+    // Hits in a row, repeated and changing numbers among them, each float up their own number.
+    [Theory]
+    [InlineData(new[] { 5f, 5f, 7f }, new[] { "5", "5", "7" })]
+    [InlineData(new[] { 7f, 0f, 7f, 5f, 7.4f }, new[] { "7", "Miss", "7", "5", "7" })]
+    public void Hits_in_a_row_each_show_their_own_number(float[] hits, string[] shown)
+    {
+        var shell = Shell();
+        foreach (var hit in hits) shell.TakeDamage(hit);
+        Assert.Equal(shown, Numbers(shell));
+    }
+
     [Fact]
     public void A_kill_pays_EXP_then_stars_then_loot_and_leaves_the_lists_last()
     {

@@ -49,7 +49,8 @@ public class RunAllocationTests
         var (perFrame, kills) = SteadyFight();
         _out.WriteLine($"{perFrame} B per frame, {kills} kills");
         Assert.True(kills > 60, $"the castle kept killing ({kills} kills)");
-        // Building each enemy (12 to 16 KB), number and loot anew costs several hundred bytes a frame here.
-        Assert.True(perFrame < 192, $"{perFrame} B allocated per frame");
+        // Building each enemy (12 to 16 KB), number and loot anew costs several hundred bytes a frame here; with
+        // everything reused it stays near 60.
+        Assert.True(perFrame < 96, $"{perFrame} B allocated per frame");
     }
 }
