@@ -58,7 +58,9 @@ public static class CommandLine
           --screenshot PATH       (window) save a PNG of the last frame before quitting
           --screenshot-on NAME    (window) quit a moment after that panel (template name, e.g.
                                   DailyPanel) or menu page (e.g. Store) shows; NAME#N
-                                  waits for the Nth such panel, NAME@S S seconds after
+                                  waits for the Nth such panel, NAME@S S seconds after;
+                                  in the menu without --autoplay SettingsPanel,
+                                  AchievementPanel and SkillInfoPanel are opened for it
           --report PATH           on exit write a JSON summary of the run
           --autoplay              a built-in player taps what a player would: continues panels,
                                   buys what it can afford, collects loot, switches to 1.5x

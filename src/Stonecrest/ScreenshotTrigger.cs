@@ -1,5 +1,6 @@
 using Stonecrest.Engine;
 using Varnhold.Game.Managers;
+using Varnhold.UI.Classes;
 using Varnhold.UI.Controllers;
 using Varnhold.UI.Managers;
 using Varnhold.Utilitys;
@@ -25,6 +26,8 @@ public sealed class ScreenshotTrigger
     int _seen;
     float? _seenAt;
     bool _asked;
+    bool _swiped;
+    float _openAfter = SettleSeconds;
 
     /// <summary>Starts watching for <paramref name="name"/>; call after the game has started.</summary>
     public ScreenshotTrigger(string name)
@@ -54,6 +57,7 @@ public sealed class ScreenshotTrigger
     public bool Due()
     {
         BringPageUp();
+        OpenPanel();
         if (_seenAt is null && ScriptReferences.menuController is { } menu && ScriptReferences.menuTransitation is { isMoving: false }
             && menu.GetMenuPanel(menu.CurrentIndex) is { } page && page.MenuName == _name)
             Seen();
@@ -76,6 +80,59 @@ public sealed class ScreenshotTrigger
             UIEventManager.SwipeToIndex(i);
             return;
         }
+    }
+
+    // Without a player driving the menu, a panel the menu opens by a button is opened the way that
+    // button does once the menu stands still: "--scene Menu --screenshot-on SettingsPanel" shows the
+    // settings, "AchievementPanel" the achievements, "SkillInfoPanel" the info of the highest-level
+    // skill on the Skills page.
+    void OpenPanel()
+    {
+        if (_seenAt is not null || _asked || GameObject.FindObjectOfType<Autoplayer>() is not null) return;
+        if (ScriptReferences.menuController is null || ScriptReferences.menuTransitation is not { isMoving: false }) return;
+        if (Time.UnscaledElapsed < _openAfter) return;
+        if (_name is not (SettingsPanel.TemplateName or AchievementPanel.TemplateName or SkillInfoPanel.TemplateName)) return;
+        // What the menu opened by itself (away gold, daily rewards) is closed first by its own close button.
+        if (CanvasController.Instance?.TopPanel() is { } top)
+        {
+            if (CanvasController.EscapeButton(top) is { } close) close.Press();
+            _openAfter = Time.UnscaledElapsed + SettleSeconds;
+            return;
+        }
+        switch (_name)
+        {
+            case SettingsPanel.TemplateName:
+                _asked = true;
+                GameEventManager.OnSettingsPanel(true);
+                break;
+            case AchievementPanel.TemplateName:
+                _asked = true;
+                GameEventManager.OnQuestPanel(true);
+                break;
+            case SkillInfoPanel.TemplateName:
+                if (!OnPage("Skills")) return;
+                var tile = World.Current.FindObjectsOfType<MenuSkillContent>().Where(t => t._skill is not null && t.GameObject.ActiveInHierarchy)
+                    .OrderByDescending(t => t.skillLevel).FirstOrDefault();
+                if (tile is null) return;
+                _asked = true;
+                tile.OpenSkillInfo();
+                break;
+        }
+    }
+
+    // True once the menu shows the page named <paramref name="page"/>; until then swipes to it once.
+    bool OnPage(string page)
+    {
+        var menu = ScriptReferences.menuController!;
+        if (menu.GetMenuPanel(menu.CurrentIndex)?.MenuName == page) return true;
+        if (_swiped) return false;
+        for (int i = 0; i < menu.IndexLenght; i++)
+        {
+            if (menu.GetMenuPanel(i)?.MenuName != page) continue;
+            _swiped = true;
+            UIEventManager.SwipeToIndex(i);
+        }
+        return false;
     }
 
     void Seen()

@@ -41,6 +41,7 @@ public static class GameHud
     public static HudParts Build(RectTransform canvasRoot)
     {
         var root = UiFactory.Fill(canvasRoot, "HUD");
+        var (topBacking, bottomBacking) = HudBandBacking.Build(root);
 
         var coin = Counter(root, "Gold Counter", Anchor.TopLeft, new Vector2(36f, -40f), "coin");
         var star = Counter(root, "Star Counter", Anchor.TopRight, new Vector2(-168f, -40f), "star");
@@ -107,6 +108,8 @@ public static class GameHud
         {
             b._top = new List<RectTransform> { expRect, currentBadge, nextBadge, markers };
             b._bottom = new List<RectTransform>(slots) { potions[0], potions[1] };
+            b._topBacking = topBacking;
+            b._bottomBacking = bottomBacking;
         });
 
         return new HudParts

@@ -28,6 +28,9 @@ public sealed class HudBands : Component
     /// <summary>The parts whose highest edge ends the bottom band.</summary>
     public List<RectTransform> _bottom = new();
 
+    /// <summary>The dark trays drawn behind the bands (see <see cref="HudBandBacking"/>).</summary>
+    public RectTransform? _topBacking, _bottomBacking;
+
     protected override void Awake() => Ctx.Current = this;
 
     protected override void OnDestroy()
