@@ -62,6 +62,8 @@ public static class SettingsPanelTemplate
 
         var version = UiFactory.Label(UiFactory.Row(list, "Version", 60), "", 34, Palette.InkSoft);
         version.GameObject.AddComponent<GetVersion>();
+        // The rows run past the card: a cue on its lower edge says there is more below.
+        ScrollCue.Attach(viewport, Palette.Card);
 
         var close = SwitchPanelLayout.BigButton(page, "CloseButton", "Close", Palette.Continue,
             new Vector2(0, -CardSize.Y / 2f + FooterHeight / 2f));
