@@ -148,7 +148,6 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         _windowOpen = true;
         Input.CountedKey = Key.F11;
-        Scene.Load();
         Ui.Load();
         Audio.Open();
         AudioSystem.Output = Audio;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Stonecrest.Engine;
+using Stonecrest.Engine.Particles;
 using EColor = Stonecrest.Engine.Color;
 using RColor = Raylib_cs.Color;
 
@@ -121,6 +122,13 @@ public sealed partial class SceneRenderer
         _pixelsPerUnit = viewport.Height / (2f * MathF.Max(1e-3f, halfHeight));
 
         Raylib.DrawRectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height, ToRaylib(_frameCamera.Background));
+        // The 3D pipeline (shader, meshes, textures) is made the first time there is something to draw
+        // with it, so a start whose first scene is only UI (the splash) shows without waiting for it.
+        if (!_loaded)
+        {
+            if (!HasAnythingToDraw(world)) return;
+            Load();
+        }
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(viewport.X, Raylib.GetRenderHeight() - viewport.Y - viewport.Height, viewport.Width, viewport.Height);
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -136,6 +144,9 @@ public sealed partial class SceneRenderer
         if (_shader.Valid) _shader.SetFrame(light, _frameCamera);
         _inPass = true;
     }
+
+    static bool HasAnythingToDraw(World world) =>
+        Stonecrest.Engine.Rendering.RenderSettings.For(world).Models.Count > 0 || world.GetSystem<ParticleSystems>()?.Systems.Count > 0;
 
     /// <summary>Draws a lit part now, or queues it for the see-through pass when its colour has alpha below 1.</summary>
     public void DrawPrimitive(PrimitiveShape shape, in Matrix4x4 world, in SurfaceLook look)
