@@ -1,12 +1,13 @@
 #!/usr/bin/env bash
 # Makes a profile that has reached the end of the level list: the whole app played headless by the
-# autoplayer until the end scene shows (about 40 s). Usage: tools/finished-profile.sh DIR [SEED]
+# autoplayer for 3,600,000 frames (about 17 game hours, 2 minutes of wall time), long enough for the
+# end scene to show. Usage: tools/finished-profile.sh DIR [SEED]
 # The folder then holds the save of a finished game; copy it before each use, a session changes it.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 dir=${1:?usage: tools/finished-profile.sh DIR [SEED]}
 seed=${2:-1}
-frames=1500000
+frames=3600000
 mkdir -p "$dir"
 dotnet build src/Stonecrest -c Release -v q -nologo >/dev/null
 report=$(mktemp)
