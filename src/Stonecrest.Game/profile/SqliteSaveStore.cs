@@ -42,6 +42,10 @@ public sealed class SqliteSaveStore : IDisposable
     private readonly SqliteCommand _upsert;
     private readonly SqliteCommand _delete;
     private readonly SqliteCommand _insertRun;
+    // The transaction's own statements, prepared once like the writes (a write then makes no new command).
+    private readonly SqliteCommand _begin;
+    private readonly SqliteCommand _commit;
+    private readonly SqliteCommand _rollback;
     private readonly Dictionary<string, (string Type, object Value)?> _mirror = new(StringComparer.Ordinal);
     // Keys whose value in the mirror has not reached the file yet (a null value is a removal), in the
     // order they were first written.
@@ -83,6 +87,9 @@ public sealed class SqliteSaveStore : IDisposable
             "INSERT INTO runs (id, version, record) VALUES ($id, $version, $record) " +
             "ON CONFLICT (id) DO UPDATE SET version = excluded.version, record = excluded.record",
             "$id", "$version", "$record");
+        _begin = Command("BEGIN IMMEDIATE");
+        _commit = Command("COMMIT");
+        _rollback = Command("ROLLBACK");
     }
 
     /// <summary>Full path of the save file.</summary>
@@ -423,6 +430,9 @@ public sealed class SqliteSaveStore : IDisposable
             _upsert.Dispose();
             _delete.Dispose();
             _insertRun.Dispose();
+            _begin.Dispose();
+            _commit.Dispose();
+            _rollback.Dispose();
             try
             {
                 _connection.Dispose();
@@ -469,8 +479,8 @@ public sealed class SqliteSaveStore : IDisposable
         if (_pending.Count == 0 && _pendingRuns.Count == 0 && !_pendingWipe) return true;
         try
         {
-            if (raw.sqlite3_get_autocommit(_connection.Handle) == 0) Execute("ROLLBACK");
-            Execute("BEGIN IMMEDIATE");
+            if (raw.sqlite3_get_autocommit(_connection.Handle) == 0) _rollback.ExecuteNonQuery();
+            _begin.ExecuteNonQuery();
             try
             {
                 if (_pendingWipe) Execute("DELETE FROM save; DELETE FROM runs");
@@ -478,11 +488,11 @@ public sealed class SqliteSaveStore : IDisposable
                 foreach (var id in _pendingRuns) InsertRun(_runs![IndexOfRun(_runs, id)]);
                 BeforeCommit?.Invoke();
                 if (_simulatedFailure is { } reason) throw new SimulatedWriteFailure(reason);
-                Execute("COMMIT");
+                _commit.ExecuteNonQuery();
             }
             catch
             {
-                try { Execute("ROLLBACK"); }
+                try { _rollback.ExecuteNonQuery(); }
                 catch (SqliteException) { /* the transaction is already gone */ }
                 throw;
             }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
@@ -15,6 +16,9 @@ public sealed class EventLogFile
     readonly object _gate = new();
     readonly Dictionary<string, int> _counts = new(StringComparer.Ordinal);
     readonly string _fileName;
+    readonly ArrayBufferWriter<byte> _line = new(256);
+    Utf8JsonWriter? _json;
+    string? _path, _pathFolder;
     bool _warned;
 
     /// <param name="fileName">The log's file name inside the data folder, e.g. "analytics.log".</param>
@@ -53,13 +57,18 @@ public sealed class EventLogFile
 
     void Write(string name, string parameter, string? text, int number, bool isText)
     {
-        string line = Line(name, parameter, text, number, isText);
         lock (_gate)
         {
             _counts[name] = _counts.TryGetValue(name, out int n) ? n + 1 : 1;
+            // The line is formatted into the kept buffer, so an event costs no text of its own.
+            _line.ResetWrittenCount();
+            _json ??= new Utf8JsonWriter(_line);
+            _json.Reset(_line);
+            Format(_json, name, parameter, text, number, isText);
+            _line.Write("\n"u8);
             try
             {
-                File.AppendAllText(FilePath, line, Encoding.UTF8);
+                Append(_line.WrittenSpan);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -70,20 +79,46 @@ public sealed class EventLogFile
         }
     }
 
+    // Appends to the file; a new or empty file starts with the UTF-8 mark, as a text append writes it.
+    void Append(ReadOnlySpan<byte> line)
+    {
+        string folder = Application.PersistentDataPath;
+        if (!ReferenceEquals(folder, _pathFolder))
+        {
+            _path = Path.Combine(folder, _fileName);
+            _pathFolder = folder;
+        }
+        using var file = File.OpenHandle(_path!, FileMode.Append, FileAccess.Write, FileShare.Read);
+        long end = RandomAccess.GetLength(file);
+        if (end == 0)
+        {
+            RandomAccess.Write(file, Utf8Mark, 0);
+            end = Utf8Mark.Length;
+        }
+        RandomAccess.Write(file, line, end);
+    }
+
+    static ReadOnlySpan<byte> Utf8Mark => [0xEF, 0xBB, 0xBF];
+
     /// <summary>One event as a JSON line: {"time":..., "event":..., "param":..., "value":...}.</summary>
     public static string Line(string name, string parameter, string? text, int number, bool isText)
     {
-        using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer))
-        {
-            json.WriteStartObject();
-            json.WriteString("time", DateTimeOffset.Now.ToString("yyyy-MM-ddTHH:mm:ss.fffzzz", CultureInfo.InvariantCulture));
-            json.WriteString("event", name);
-            json.WriteString("param", parameter);
-            if (isText) json.WriteString("value", text);
-            else json.WriteNumber("value", number);
-            json.WriteEndObject();
-        }
-        return Encoding.UTF8.GetString(buffer.ToArray()) + "\n";
+        var buffer = new ArrayBufferWriter<byte>(256);
+        using (var json = new Utf8JsonWriter(buffer)) Format(json, name, parameter, text, number, isText);
+        return Encoding.UTF8.GetString(buffer.WrittenSpan) + "\n";
+    }
+
+    static void Format(Utf8JsonWriter json, string name, string parameter, string? text, int number, bool isText)
+    {
+        Span<char> time = stackalloc char[40];
+        DateTimeOffset.Now.TryFormat(time, out int length, "yyyy-MM-ddTHH:mm:ss.fffzzz", CultureInfo.InvariantCulture);
+        json.WriteStartObject();
+        json.WriteString("time", time[..length]);
+        json.WriteString("event", name);
+        json.WriteString("param", parameter);
+        if (isText) json.WriteString("value", text);
+        else json.WriteNumber("value", number);
+        json.WriteEndObject();
+        json.Flush();
     }
 }

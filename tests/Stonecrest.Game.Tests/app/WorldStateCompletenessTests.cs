@@ -20,6 +20,7 @@ public class WorldStateCompletenessTests
         ["Stonecrest.Engine.Log._echo"] = "whether lines go to the process's one stderr; never read by game rules",
         ["Stonecrest.Engine.Log._verbose"] = "whether debug lines go to the process's one stderr (--dev); never read by game rules",
         ["Varnhold.Utilitys.ContentJson.Default"] = "the content files' readers made at build time; they read, and keep nothing of what they read",
+        ["Varnhold.Utilitys.RunRecordJson.Default"] = "the run record's reader and writer made at build time; the buffer they write through is the world's",
         ["Varnhold.Utilitys.SoundManager.Players"] = "one fixed factory per sound; the players it builds belong to the world's pool",
         ["Varnhold.Utilitys.Oscillator.SawWeights"] = Table,
         ["Varnhold.Utilitys.Oscillator.SquareWeights"] = Table,

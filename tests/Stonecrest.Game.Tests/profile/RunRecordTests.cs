@@ -57,6 +57,36 @@ public sealed class RunRecordTests : IDisposable
     }
 
     [Fact]
+    public void A_record_is_written_in_the_layout_of_the_saves_before_it()
+    {
+        var full = new RunRecord
+        {
+            started = new DateTime(2026, 3, 1, 8, 30, 0, DateTimeKind.Utc),
+            ended = new DateTime(2026, 3, 1, 8, 41, 12, 250, DateTimeKind.Utc),
+            gameSeconds = 655.37, firstLevel = 2, lastLevel = 9, score = 9, bosses = 1,
+            kills = new(StringComparer.Ordinal) { ["Snake"] = 4, ["Wolf"] = 31 },
+            skills = new(StringComparer.Ordinal) { ["fire\"wall"] = 2 },
+            revives = new(StringComparer.Ordinal) { ["video"] = 1 },
+            goldEarned = 120, goldCollected = 33, extraCoin = 3, paidOut = false, giftGems = 5, giftChests = 1,
+            starsEarned = 12.5f, starsSpent = 0.1f, healthPotions = 2, manaPotions = 1, end = RunEnd.EndOfList,
+            speed = 1.7f,
+            Unknown = new() { ["weather"] = System.Text.Json.JsonDocument.Parse("""{"rain":[1,2]}""").RootElement },
+        };
+        // The layout the save has always held: fields by name in declaration order, the end by name,
+        // a newer layout's fields last.
+        var asReflected = new System.Text.Json.JsonSerializerOptions { IncludeFields = true };
+        Assert.Equal(System.Text.Json.JsonSerializer.Serialize(full, asReflected), full.ToJson());
+        Assert.StartsWith("""{"version":1,"started":"2026-03-01T08:30:00Z","ended":"2026-03-01T08:41:12.25Z","gameSeconds":655.37,""", full.ToJson());
+        Assert.EndsWith(""","end":"EndOfList","speed":1.7,"weather":{"rain":[1,2]}}""", full.ToJson());
+        // A shorter record after a longer one carries nothing over.
+        var small = new RunRecord { score = 1 };
+        Assert.Equal(System.Text.Json.JsonSerializer.Serialize(small, asReflected), small.ToJson());
+        var back = RunRecord.FromJson(full.ToJson(), out var problem)!;
+        Assert.Null(problem);
+        Assert.Equal(full.ToJson(), back.ToJson());
+    }
+
+    [Fact]
     public void The_records_seen_follow_new_and_changed_runs()
     {
         long first = RunRecords.Add(new RunRecord { score = 1 });

@@ -58,6 +58,34 @@ public class AnalyticsTests : IDisposable
     }
 
     [Fact]
+    public void The_log_is_utf8_text_with_one_mark_at_its_start_and_follows_the_data_folder()
+    {
+        AnalyticsController.LogEvent("Game_LevelUp", "Level", 3);
+        AnalyticsController.LogEvent("Game_Achievement", "Title", "Über \"den\" Turm");
+        var bytes = File.ReadAllBytes(Path.Combine(_scene.Run.DataDir, "analytics.log"));
+        byte[] mark = [0xEF, 0xBB, 0xBF];
+        Assert.Equal(mark, bytes[..3]);
+        Assert.Equal(-1, bytes.AsSpan(3).IndexOf(mark));
+        var text = System.Text.Encoding.UTF8.GetString(bytes, 3, bytes.Length - 3);
+        var lines = text.Split('\n');
+        Assert.Equal(3, lines.Length);
+        Assert.Equal("", lines[2]);
+        // Apart from the time, each line is the event's line.
+        static string NoTime(string line) => line[line.IndexOf("\"event\"", StringComparison.Ordinal)..];
+        Assert.Equal(NoTime(EventLogFile.Line("Game_LevelUp", "Level", null, 3, false).TrimEnd('\n')), NoTime(lines[0]));
+        Assert.Equal(NoTime(EventLogFile.Line("Game_Achievement", "Title", "Über \"den\" Turm", 0, true).TrimEnd('\n')), NoTime(lines[1]));
+        Assert.Equal("Über \"den\" Turm", JsonDocument.Parse(lines[1]).RootElement.GetProperty("value").GetString());
+
+        // Another data folder (another profile) gets the next line, in a log of its own.
+        var other = Path.Combine(_scene.Run.DataDir, "other");
+        Directory.CreateDirectory(other);
+        Application.PersistentDataPath = other;
+        AnalyticsController.LogEvent("Game_LevelUp", "Level", 4);
+        Assert.Equal(4, Lines(Path.Combine(other, "analytics.log")).Single().GetProperty("value").GetInt32());
+        Assert.Equal(2, Lines(Path.Combine(_scene.Run.DataDir, "analytics.log")).Count);
+    }
+
+    [Fact]
     public void Events_are_still_counted_when_the_log_cannot_be_written()
     {
         Application.PersistentDataPath = Path.Combine(_scene.Run.DataDir, "missing", "folder");

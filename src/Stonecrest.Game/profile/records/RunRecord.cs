@@ -94,17 +94,15 @@ public sealed class RunRecord
     [JsonIgnore]
     public double RealSeconds => Math.Max(0, (ended - started).TotalSeconds);
 
-    static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
-
     /// <summary>The record as the save keeps it.</summary>
-    public string ToJson() => JsonSerializer.Serialize(this, Json);
+    public string ToJson() => RunRecordJson.Write(this);
 
     /// <summary>A record from the save's text; null (with the reason) when the text is not a record.</summary>
     public static RunRecord? FromJson(string text, out string? problem)
     {
         try
         {
-            var record = JsonSerializer.Deserialize<RunRecord>(text, Json);
+            var record = JsonSerializer.Deserialize(text, RunRecordJson.Default.RunRecord);
             if (record is null)
             {
                 problem = "the record is empty";

@@ -93,7 +93,9 @@ public sealed class RunRecorder : Component
 
     void OnKill(Enemy enemy)
     {
-        string kind = enemy.Data?.kind.ToString() ?? (enemy.enemyName.Length > 0 ? enemy.enemyName : "Unknown");
+        // The kind's name from the enum's own table: a kill boxes nothing.
+        string kind = enemy.Data is { } data ? Enum.GetName(data.kind) ?? data.kind.ToString()
+            : enemy.enemyName.Length > 0 ? enemy.enemyName : "Unknown";
         _kills[kind] = _kills.TryGetValue(kind, out int n) ? n + 1 : 1;
         if (enemy.isBoss) _bosses++;
     }
