@@ -33,7 +33,7 @@ public enum Shape
 /// <summary>One primitive of a model, placed relative to the model's object.</summary>
 public sealed class ModelPart
 {
-    public ModelPart() { }
+    public ModelPart() => Material = new();
 
     public ModelPart(Shape shape, Material material)
     {
@@ -45,7 +45,8 @@ public sealed class ModelPart
     public string Name { get; set; } = "";
 
     public Shape Shape { get; set; }
-    public Material Material { get; set; } = new();
+    // Set by each constructor: a part built with its material makes no spare one.
+    public Material Material { get; set; }
 
     public Vector3 LocalPosition { get; set; }
     public Quaternion LocalRotation { get; set; } = Quaternion.Identity;

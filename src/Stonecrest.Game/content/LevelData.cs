@@ -56,6 +56,14 @@ public sealed class LevelData : IValidatable
     /// <summary>The star range of <paramref name="template"/> when spawned in this level.</summary>
     public MinMax StarsOf(EnemyTemplate template) => template.stars.Scaled(enemyRewardScale);
 
+    /// <summary>Puts the damage, gold and star ranges of <paramref name="template"/> in this level into an enemy's own ranges.</summary>
+    public void ScaleRanges(EnemyTemplate template, MinMax damage, MinMax coins, MinMax stars)
+    {
+        damage.SetScaled(template.damage, enemyDamageScale);
+        coins.SetScaled(template.coins, enemyRewardScale);
+        stars.SetScaled(template.stars, enemyRewardScale);
+    }
+
     public void Validate(ContentErrors errors)
     {
         errors.Positive(nameof(requiredEXP), requiredEXP);

@@ -17,6 +17,13 @@ public sealed class MinMax : IValidatable
     /// <summary>The range with both ends multiplied by <paramref name="factor"/>.</summary>
     public MinMax Scaled(float factor) => new(min * factor, max * factor);
 
+    /// <summary>Takes both ends of <paramref name="source"/> multiplied by <paramref name="factor"/>, in place (a spawn reuses its enemy's ranges).</summary>
+    public void SetScaled(MinMax source, float factor)
+    {
+        min = source.min * factor;
+        max = source.max * factor;
+    }
+
     public void Validate(ContentErrors errors)
     {
         errors.NotNegative(nameof(min), min);

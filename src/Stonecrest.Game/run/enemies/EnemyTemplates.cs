@@ -132,9 +132,10 @@ public static class EnemyTemplates
         enemy.health = template.health;
         enemy.currentHealth = template.health;
         enemy.exp = template.exp;
-        enemy.coins = new MinMax(template.coins.min, template.coins.max);
-        enemy.stars = new MinMax(template.stars.min, template.stars.max);
-        enemy.damage = new MinMax(template.damage.min, template.damage.max);
+        // The enemy's own ranges take the template's values (a reused body allocates none).
+        enemy.coins.SetScaled(template.coins, 1f);
+        enemy.stars.SetScaled(template.stars, 1f);
+        enemy.damage.SetScaled(template.damage, 1f);
         enemy.isBoss = template.isBoss;
         enemy.big = template.big;
         enemy.poisonSeconds = template.poisonSeconds;

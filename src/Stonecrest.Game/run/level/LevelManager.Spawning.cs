@@ -162,8 +162,6 @@ public sealed partial class LevelManager
         if (enemy is null || level.data is not { } data || enemy.Data is not { } template) return;
         enemy.health = data.HealthOf(template);
         enemy.currentHealth = enemy.health;
-        enemy.damage = data.DamageOf(template);
-        enemy.coins = data.CoinsOf(template);
-        enemy.stars = data.StarsOf(template);
+        data.ScaleRanges(template, enemy.damage, enemy.coins, enemy.stars);
     }
 }

@@ -184,5 +184,17 @@ public class LevelSpawnTests : IDisposable
         Assert.Equal(template.damage.max * record.enemyDamageScale, enemy.damage.max, 3);
         Assert.Equal(template.coins.min * record.enemyRewardScale, enemy.coins.min, 3);
         Assert.Equal(template.stars.max * record.enemyRewardScale, enemy.stars.max, 3);
+        // The enemy's ranges are its own: scaling them leaves the kind's record as it was.
+        var kind = _h.Content.Enemies.Get(template.name);
+        Assert.Same(kind, template);
+        Assert.NotSame(template.damage, enemy.damage);
+        Assert.NotSame(template.coins, enemy.coins);
+        Assert.NotSame(template.stars, enemy.stars);
+        float damage = enemy.damage.max;
+        manager.Spawn(false);
+        var second = Battlefield.Alive(_h)[^1];
+        Assert.NotSame(enemy, second);
+        Assert.Equal(second.Data!.damage.max * record.enemyDamageScale, second.damage.max, 3);
+        Assert.Equal(damage, enemy.damage.max);
     }
 }
