@@ -56,7 +56,8 @@ public sealed class EnemyPose : Component, IReusable
 
     enum State { Idle, Walk, Attack, Death }
 
-    Rig[] _rigs = new Rig[24];
+    // Most kinds move a handful of parts; the array doubles for the rest.
+    Rig[] _rigs = new Rig[8];
     int _count;
     Animator? _animator;
     bool _animatorLooked;

@@ -50,7 +50,8 @@ public class RunAllocationTests
         _out.WriteLine($"{perFrame} B per frame, {kills} kills");
         Assert.True(kills > 60, $"the castle kept killing ({kills} kills)");
         // Building each enemy (12 to 16 KB), number and loot anew costs several hundred bytes a frame here; with
-        // everything reused it stays near 60.
-        Assert.True(perFrame < 96, $"{perFrame} B allocated per frame");
+        // everything reused, each spawn scaling its enemy's own ranges and each kill counted without boxing, it
+        // stays near 50 (the tweens of each kill's numbers and loot).
+        Assert.True(perFrame < 64, $"{perFrame} B allocated per frame");
     }
 }
