@@ -78,9 +78,14 @@ public sealed class RunRecordTests : IDisposable
         Assert.Equal(System.Text.Json.JsonSerializer.Serialize(full, asReflected), full.ToJson());
         Assert.StartsWith("""{"version":1,"started":"2026-03-01T08:30:00Z","ended":"2026-03-01T08:41:12.25Z","gameSeconds":655.37,""", full.ToJson());
         Assert.EndsWith(""","end":"EndOfList","speed":1.7,"weather":{"rain":[1,2]}}""", full.ToJson());
-        // A shorter record after a longer one carries nothing over.
-        var small = new RunRecord { score = 1 };
-        Assert.Equal(System.Text.Json.JsonSerializer.Serialize(small, asReflected), small.ToJson());
+        // A shorter record after a longer one carries nothing over; odd values are written as the serializer does.
+        RunRecord[] others =
+        [
+            new RunRecord { score = 1 },
+            new RunRecord { kills = null!, revives = new(StringComparer.Ordinal) { ["Bär"] = 2 }, end = (RunEnd)7, gameSeconds = 1e-7, speed = 3.4028235E+38f },
+            new RunRecord { started = new DateTime(2025, 12, 31, 23, 59, 59, 999, DateTimeKind.Local), starsSpent = -0f, Unknown = [] },
+        ];
+        foreach (var other in others) Assert.Equal(System.Text.Json.JsonSerializer.Serialize(other, asReflected), other.ToJson());
         var back = RunRecord.FromJson(full.ToJson(), out var problem)!;
         Assert.Null(problem);
         Assert.Equal(full.ToJson(), back.ToJson());
