@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
@@ -39,9 +40,11 @@ public sealed class SqliteSaveStore : IDisposable
     private readonly TextWriter _warnings;
     private readonly SqliteConnection _connection;
     private readonly SqliteCommand _select;
-    private readonly SqliteCommand _upsert;
-    private readonly SqliteCommand _delete;
-    private readonly SqliteCommand _insertRun;
+    // The row writes run inside the batch's transaction, which already holds the write lock, so they step
+    // their statements directly: a write binds into kept statements and allocates nothing of its own.
+    private readonly RowStatement _upsert;
+    private readonly RowStatement _delete;
+    private readonly RowStatement _insertRun;
     // The transaction's own statements, prepared once like the writes (a write then makes no new command).
     private readonly SqliteCommand _begin;
     private readonly SqliteCommand _commit;
@@ -78,15 +81,13 @@ public sealed class SqliteSaveStore : IDisposable
         _warnings = warnings ?? Console.Error;
         _connection = OpenOrReplaceDamaged();
         _select = Command("SELECT type, value FROM save WHERE key = $key", "$key");
-        _upsert = Command(
-            "INSERT INTO save (key, type, value) VALUES ($key, $type, $value) " +
-            "ON CONFLICT (key) DO UPDATE SET type = excluded.type, value = excluded.value",
-            "$key", "$type", "$value");
-        _delete = Command("DELETE FROM save WHERE key = $key", "$key");
-        _insertRun = Command(
-            "INSERT INTO runs (id, version, record) VALUES ($id, $version, $record) " +
-            "ON CONFLICT (id) DO UPDATE SET version = excluded.version, record = excluded.record",
-            "$id", "$version", "$record");
+        _upsert = new RowStatement(_connection,
+            "INSERT INTO save (key, type, value) VALUES (?1, ?2, ?3) " +
+            "ON CONFLICT (key) DO UPDATE SET type = excluded.type, value = excluded.value");
+        _delete = new RowStatement(_connection, "DELETE FROM save WHERE key = ?1");
+        _insertRun = new RowStatement(_connection,
+            "INSERT INTO runs (id, version, record) VALUES (?1, ?2, ?3) " +
+            "ON CONFLICT (id) DO UPDATE SET version = excluded.version, record = excluded.record");
         _begin = Command("BEGIN IMMEDIATE");
         _commit = Command("COMMIT");
         _rollback = Command("ROLLBACK");
@@ -514,24 +515,25 @@ public sealed class SqliteSaveStore : IDisposable
     {
         if (entry is { } value)
         {
-            _upsert.Parameters["$key"].Value = key;
-            _upsert.Parameters["$type"].Value = value.Type;
-            _upsert.Parameters["$value"].Value = value.Value;
-            _upsert.ExecuteNonQuery();
+            _upsert.Bind(1, key);
+            _upsert.Bind(2, value.Type);
+            if (value.Value is long number) _upsert.Bind(3, number);
+            else _upsert.Bind(3, (string)value.Value);
+            _upsert.Run();
         }
         else
         {
-            _delete.Parameters["$key"].Value = key;
-            _delete.ExecuteNonQuery();
+            _delete.Bind(1, key);
+            _delete.Run();
         }
     }
 
     private void InsertRun(StoredRun run)
     {
-        _insertRun.Parameters["$id"].Value = run.Id;
-        _insertRun.Parameters["$version"].Value = run.Version;
-        _insertRun.Parameters["$record"].Value = run.Record;
-        _insertRun.ExecuteNonQuery();
+        _insertRun.Bind(1, run.Id);
+        _insertRun.Bind(2, run.Version);
+        _insertRun.Bind(3, run.Record);
+        _insertRun.Run();
     }
 
     private void SetWriteProblem(string? problem, Exception? cause)
@@ -780,6 +782,52 @@ public sealed class SqliteSaveStore : IDisposable
         SaveDatabase.Unavailable(DatabasePath, reason, inner);
 
     private void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(_disposed, this);
+
+    /// <summary>
+    /// One prepared statement of the save's connection, bound by position and stepped once per write. Text is
+    /// bound from a kept UTF-8 buffer (SQLite copies it), so binding makes no bytes of its own.
+    /// </summary>
+    private sealed class RowStatement : IDisposable
+    {
+        private readonly SqliteConnection _connection;
+        private readonly sqlite3_stmt _statement;
+        private byte[] _utf8 = new byte[256];
+
+        public RowStatement(SqliteConnection connection, string sql)
+        {
+            _connection = connection;
+            int rc = raw.sqlite3_prepare_v2(connection.Handle, sql, out _statement);
+            SqliteException.ThrowExceptionForRC(rc, connection.Handle);
+        }
+
+        public void Bind(int index, long value) => Check(raw.sqlite3_bind_int64(_statement, index, value));
+
+        public void Bind(int index, string value)
+        {
+            int length = Encoding.UTF8.GetMaxByteCount(value.Length);
+            if (_utf8.Length < length) _utf8 = new byte[Math.Max(length, _utf8.Length * 2)];
+            int written = Encoding.UTF8.GetBytes(value, _utf8);
+            Check(raw.sqlite3_bind_text(_statement, index, _utf8.AsSpan(0, written)));
+        }
+
+        /// <summary>Steps the statement to its end; a failure is thrown as the driver throws it, and the statement is ready again either way.</summary>
+        public void Run()
+        {
+            int rc = raw.sqlite3_step(_statement);
+            try
+            {
+                if (rc != raw.SQLITE_DONE && rc != raw.SQLITE_ROW) SqliteException.ThrowExceptionForRC(rc, _connection.Handle);
+            }
+            finally
+            {
+                raw.sqlite3_reset(_statement);
+            }
+        }
+
+        private void Check(int rc) => SqliteException.ThrowExceptionForRC(rc, _connection.Handle);
+
+        public void Dispose() => _statement.Dispose();
+    }
 
     private sealed record BatchSnapshot(
         Dictionary<string, (string Type, object Value)?> Mirror, List<string> PendingOrder, bool PendingWipe,

@@ -38,7 +38,48 @@ public sealed class SqliteSaveStoreTests : IDisposable
         new List<string>(),
         new List<string> { "skill_bomb" },
         new List<string> { "skill_anger", "skill_null", "skill_anger", "ünïcödé \"quoted\" ,[]" },
+        Enumerable.Repeat("Überraschung ✓ 🏰", 60).ToList(),
     };
+
+    [Fact]
+    public void The_file_holds_each_value_as_text_or_integer_under_its_type_and_runs_beside_them()
+    {
+        using (var store = OpenStore())
+        {
+            store.SaveValue("gold", 250);
+            store.SaveValue("sound", true);
+            store.SaveValue("speed", 0.1f);
+            store.SaveValue("skills", new List<string> { "skill_bomb", "Bär" });
+            store.SaveValue("spent", 1);
+            store.Batch(() =>
+            {
+                store.SaveValue("spent", 0);
+                store.AddRun(1, "{\"score\":3}");
+            });
+        }
+        var rows = new List<string>();
+        var builder = new Microsoft.Data.Sqlite.SqliteConnectionStringBuilder { DataSource = _folder.File(SqliteSaveStore.FileName), Pooling = false };
+        using (var connection = new Microsoft.Data.Sqlite.SqliteConnection(builder.ToString()))
+        {
+            connection.Open();
+            using var read = connection.CreateCommand();
+            read.CommandText = "SELECT key, type, typeof(value), value FROM save ORDER BY key";
+            using (var r = read.ExecuteReader())
+                while (r.Read()) rows.Add($"{r.GetString(0)} {r.GetString(1)} {r.GetString(2)} {r.GetValue(3)}");
+            read.CommandText = "SELECT id, typeof(id), version, typeof(version), typeof(record), record FROM runs";
+            using (var r = read.ExecuteReader())
+                while (r.Read()) rows.Add($"run {r.GetInt64(0)} {r.GetString(1)} {r.GetInt64(2)} {r.GetString(3)} {r.GetString(4)} {r.GetString(5)}");
+        }
+        Assert.Equal(
+        [
+            "gold int integer 250",
+            "skills list text [\"skill_bomb\",\"B\\u00E4r\"]",
+            "sound bool integer 1",
+            "speed float text 0.1",
+            "spent int integer 0",
+            "run 1 integer 1 integer text {\"score\":3}",
+        ], rows);
+    }
 
     [Fact]
     public void A_batch_commits_all_its_writes_or_none_and_sees_its_own_writes()
