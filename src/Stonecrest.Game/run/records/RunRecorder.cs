@@ -183,8 +183,13 @@ public sealed class RunRecorder : Component
         Written = record;
     }
 
-    static Dictionary<string, int> ByName(IDictionary<string, int> counts) =>
-        counts.OrderBy(p => p.Key, StringComparer.Ordinal).ToDictionary(p => p.Key, p => p.Value, StringComparer.Ordinal);
+    // The counts are kept sorted by name, so the record lists them in that order.
+    static Dictionary<string, int> ByName(SortedDictionary<string, int> counts)
+    {
+        var byName = new Dictionary<string, int>(counts.Count, StringComparer.Ordinal);
+        foreach (var (name, count) in counts) byName.Add(name, count);
+        return byName;
+    }
 
     RunRecord Build(RunEnd end, int level, int goldEarned, int goldCollected, int giftGems, int giftChests, bool paid)
     {
