@@ -50,6 +50,11 @@ public sealed class SqliteSaveStore : IDisposable
     private readonly SqliteCommand _commit;
     private readonly SqliteCommand _rollback;
     private readonly Dictionary<string, (string Type, object Value)?> _mirror = new(StringComparer.Ordinal);
+    // What the outermost batch changed in the mirror: each key's entry before its first write (Had false when
+    // the mirror did not know it), so a failed batch puts back only what it touched. A wipe inside the batch
+    // instead keeps the whole mirror as it was when the batch began.
+    private readonly Dictionary<string, (bool Had, (string Type, object Value)? Entry)> _journal = new(StringComparer.Ordinal);
+    private Dictionary<string, (string Type, object Value)?>? _mirrorAtBatchStart;
     // Keys whose value in the mirror has not reached the file yet (a null value is a removal), in the
     // order they were first written.
     private readonly List<string> _pendingOrder = new();
@@ -228,8 +233,9 @@ public sealed class SqliteSaveStore : IDisposable
                 finally { _batchDepth--; }
                 return;
             }
-            var start = new BatchSnapshot(new(_mirror, StringComparer.Ordinal), [.. _pendingOrder], _pendingWipe,
-                [.. _pendingRuns], _runs is null ? null : [.. _runs]);
+            _journal.Clear();
+            _mirrorAtBatchStart = null;
+            var start = new BatchSnapshot([.. _pendingOrder], _pendingWipe, [.. _pendingRuns], _runs is null ? null : [.. _runs]);
             _batchDepth = 1;
             try
             {
@@ -245,6 +251,8 @@ public sealed class SqliteSaveStore : IDisposable
             finally
             {
                 _batchDepth = 0;
+                _journal.Clear();
+                _mirrorAtBatchStart = null;
             }
         }
     }
@@ -271,6 +279,7 @@ public sealed class SqliteSaveStore : IDisposable
             // Values still waiting for the file belong in the copy, so they get one more try first.
             if (_batchDepth == 0) Flush();
             if (!_pendingWipe) BackUp();
+            if (_batchDepth > 0) _mirrorAtBatchStart ??= MirrorAtBatchStart();
             _mirror.Clear();
             _pending.Clear();
             _pendingOrder.Clear();
@@ -453,6 +462,8 @@ public sealed class SqliteSaveStore : IDisposable
             ThrowIfDisposed();
             if (OldType(key) is { } oldType && oldType != type)
                 _warnings.WriteLine($"Save key \"{key}\" held a {oldType} value and now holds a {type} value.");
+            if (_batchDepth > 0 && _mirrorAtBatchStart is null && !_journal.ContainsKey(key))
+                _journal[key] = _mirror.TryGetValue(key, out var before) ? (true, before) : (false, null);
             _mirror[key] = (type, value);
             if (_pending.Add(key)) _pendingOrder.Add(key);
             if (_batchDepth == 0) Flush();
@@ -548,10 +559,33 @@ public sealed class SqliteSaveStore : IDisposable
         WriteProblemChanged?.Invoke(problem);
     }
 
+    // The mirror as the running batch found it: today's mirror with the batch's own writes taken back.
+    private Dictionary<string, (string Type, object Value)?> MirrorAtBatchStart()
+    {
+        var whole = new Dictionary<string, (string Type, object Value)?>(_mirror, StringComparer.Ordinal);
+        foreach (var (key, (had, entry)) in _journal)
+        {
+            if (had) whole[key] = entry;
+            else whole.Remove(key);
+        }
+        return whole;
+    }
+
     private void Restore(BatchSnapshot snapshot)
     {
-        _mirror.Clear();
-        foreach (var (key, entry) in snapshot.Mirror) _mirror[key] = entry;
+        if (_mirrorAtBatchStart is { } whole)
+        {
+            _mirror.Clear();
+            foreach (var (key, entry) in whole) _mirror[key] = entry;
+        }
+        else
+        {
+            foreach (var (key, (had, entry)) in _journal)
+            {
+                if (had) _mirror[key] = entry;
+                else _mirror.Remove(key);
+            }
+        }
         _pending.Clear();
         _pendingOrder.Clear();
         foreach (var key in snapshot.PendingOrder)
@@ -829,9 +863,7 @@ public sealed class SqliteSaveStore : IDisposable
         public void Dispose() => _statement.Dispose();
     }
 
-    private sealed record BatchSnapshot(
-        Dictionary<string, (string Type, object Value)?> Mirror, List<string> PendingOrder, bool PendingWipe,
-        List<long> PendingRuns, List<StoredRun>? Runs);
+    private sealed record BatchSnapshot(List<string> PendingOrder, bool PendingWipe, List<long> PendingRuns, List<StoredRun>? Runs);
 
     /// <summary>The failure <see cref="FailWrites"/> puts in place of a commit.</summary>
     private sealed class SimulatedWriteFailure(string reason) : IOException(reason);

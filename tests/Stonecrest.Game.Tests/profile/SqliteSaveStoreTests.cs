@@ -110,6 +110,55 @@ public sealed class SqliteSaveStoreTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_failed_batch_puts_back_every_value_it_touched_also_after_a_reset_inside_it(bool reset)
+    {
+        using (var store = OpenStore())
+        {
+            store.SaveValue("gold", 100);
+            store.SaveValue("level", 7);
+            store.AddRun(1, "{}");
+        }
+        using (var store = OpenStore())
+        {
+            Assert.Equal(7, store.LoadValue("level", 0));
+            Assert.Throws<InvalidOperationException>(() => store.Batch(() =>
+            {
+                store.SaveValue("gold", 1);
+                store.SaveValue("fresh", 2);
+                Assert.Equal(100, store.LoadValue("gems", 100));
+                if (reset)
+                {
+                    store.DeleteSaveFile();
+                    store.SaveValue("gold", 3);
+                    store.SaveValue("after", 4);
+                    store.AddRun(1, "{\"late\":1}");
+                }
+                store.SaveValue("level", 8);
+                throw new InvalidOperationException("crash half way");
+            }));
+            foreach (var s in new[] { store, null })
+            {
+                var check = s ?? OpenStore();
+                Assert.Equal(100, check.LoadValue("gold", 0));
+                Assert.Equal(7, check.LoadValue("level", 0));
+                Assert.False(check.HasSavedKey("fresh"));
+                Assert.False(check.HasSavedKey("after"));
+                Assert.False(check.HasSavedKey("gems"));
+                Assert.Equal(1, check.RunCount);
+                Assert.Equal(0, check.PendingWrites);
+                if (s is null) check.Dispose();
+            }
+            // A later batch writes on from there.
+            store.Batch(() => store.SaveValue("gold", 150));
+        }
+        using var reopened = OpenStore();
+        Assert.Equal(150, reopened.LoadValue("gold", 0));
+        Assert.Equal(7, reopened.LoadValue("level", 0));
+    }
+
+    [Theory]
     [MemberData(nameof(StoredValues))]
     public void Every_value_type_comes_back_exactly_also_after_reopening(object value)
     {
