@@ -131,6 +131,10 @@ else
             ScreenshotPath = options.ScreenshotPath,
             Msaa = GameSettings.Msaa,
             MsaaDecided = on => GameSettings.Msaa = on,
+            WarmUpAssemblies = new[]
+            {
+                typeof(World).Assembly, typeof(GameApp).Assembly, typeof(Stonecrest.Desktop.DesktopHost).Assembly, typeof(Report).Assembly,
+            },
             FrameDone = h =>
             {
                 stats.Add(h.FrameTimes.Last);

@@ -22,6 +22,7 @@ public sealed class DesktopHost : IDisposable
     string? _pendingScreenshot;
     bool _quit, _windowOpen;
     MsaaPolicy _msaa = new(null);
+    CodeWarmup? _warmup;
 
     /// <summary>Per-frame work times (input, step, draw; the wait for the next frame excluded).</summary>
     public FrameTimes FrameTimes { get; } = new();
@@ -215,6 +216,9 @@ public sealed class DesktopHost : IDisposable
             FrameTimes.Record(workMs);
             if (_msaa.FrameDone(workMs, delta)) MsaaTurnedOff("frames have missed their budget for several seconds");
             _options.FrameDone?.Invoke(this);
+            // After the first frame is shown, so the warm-up never delays it.
+            if (FrameCount == 1 && _options.WarmUpAssemblies.Count > 0)
+                (_warmup ??= new CodeWarmup(_options.WarmUpAssemblies, IconPainter.PrepareMeshes)).Start();
 
             if (Raylib.WindowShouldClose()) _quit = true;
             if (_options.MaxFrames > 0 && FrameCount >= _options.MaxFrames) _quit = true;

@@ -33,6 +33,12 @@ public sealed class HostOptions
     /// <summary>4x multisampled edges: the player's saved choice, or null to let the host decide (see <see cref="MsaaPolicy"/>).</summary>
     public bool? Msaa { get; set; }
 
+    /// <summary>
+    /// Assemblies whose code is compiled in the background once the first frame is shown (see <see cref="CodeWarmup"/>),
+    /// so a first enemy or a first panel does not stop a frame to compile; empty compiles nothing ahead.
+    /// </summary>
+    public IReadOnlyList<System.Reflection.Assembly> WarmUpAssemblies { get; set; } = Array.Empty<System.Reflection.Assembly>();
+
     /// <summary>Called when the host turns multisampling off by itself, so the choice can be saved with the other settings.</summary>
     public Action<bool>? MsaaDecided { get; set; }
 }

@@ -20,7 +20,8 @@ public static class IconPainter
     private static readonly int[] BakeSizes = { 16, 19, 23, 27, 32, 38, 45, 54, 64, 76, 91, 108, 128, 152, 181, 215, 256, 304, 362, 431, 512 };
 
     private static readonly Dictionary<string, Action<IconCanvas>> Painters = BuildPainters();
-    private static readonly Dictionary<string, IconMesh> Meshes = new(StringComparer.Ordinal);
+    // Filled on the main thread as icons are first drawn, and ahead of that by the warm-up thread.
+    private static readonly ConcurrentDictionary<string, IconMesh> Meshes = new(StringComparer.Ordinal);
     private static readonly Dictionary<(string Name, int Size), Texture2D> Baked = new();
     private static readonly HashSet<(string Name, int Size)> Pending = new();
     private static readonly ConcurrentDictionary<(string Name, int Size), byte[]> Finished = new();
@@ -169,14 +170,22 @@ public static class IconPainter
         }
     }
 
+    /// <summary>
+    /// Builds the shapes of every icon ahead of their first use, so a screen that shows new icons only has to
+    /// bake them. Needs no window and may run on any thread.
+    /// </summary>
+    public static void PrepareMeshes()
+    {
+        foreach (var name in Names) MeshFor(name);
+    }
+
     private static IconMesh MeshFor(string key)
     {
         if (Meshes.TryGetValue(key, out var mesh)) return mesh;
         var canvas = new IconCanvas();
         if (key == UnknownKey) MiscIcons.Unknown(canvas); else Painters[key](canvas);
-        mesh = canvas.ToMesh();
-        Meshes[key] = mesh;
-        return mesh;
+        // Two threads building the same icon build the same shapes; the first one kept is used by both.
+        return Meshes.GetOrAdd(key, canvas.ToMesh());
     }
 
     private static Dictionary<string, Action<IconCanvas>> BuildPainters()
