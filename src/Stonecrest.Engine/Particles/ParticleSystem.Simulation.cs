@@ -18,6 +18,9 @@ public sealed partial class ParticleSystem
     // than on every step: a world nobody draws does not pay for them.
     bool _looksStale;
 
+    /// <summary>Nothing alive, nothing to give birth to and no stop to announce: a step would do nothing.</summary>
+    internal bool Idle => _count == 0 && !_emitting && !_awaitingStop;
+
     /// <summary>One simulation step: age and move particles, give birth to new ones, test triggers, then the stop check.</summary>
     internal void Step(float dt)
     {
