@@ -146,7 +146,7 @@ public sealed class RectTransform : Transform
     {
         // Sizes and places below follow this rectangle's, so their canvas matrices go stale with it.
         MarkStale();
-        if (GameObject is { } owner && UI.UiReach.Touches(this)) owner.World.UiChanged();
+        if (GameObject is { } owner && !owner.World.UiChangeUnread && UI.UiReach.Touches(this)) owner.World.UiChanged();
         LayoutChanged?.Invoke();
     }
 }
