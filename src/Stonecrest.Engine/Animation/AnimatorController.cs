@@ -95,7 +95,14 @@ public sealed class AnimatorController
     }
 
     /// <summary>The parameter with that name, or null.</summary>
-    public AnimatorParameter? FindParameter(string name) => _byName.GetValueOrDefault(name);
+    public AnimatorParameter? FindParameter(string name)
+    {
+        // Scripts set parameters every frame with the same name constants: matching the few there are
+        // by reference first spares hashing the name.
+        for (int i = 0; i < _parameters.Count; i++)
+            if (ReferenceEquals(_parameters[i].Name, name)) return _parameters[i];
+        return _byName.GetValueOrDefault(name);
+    }
 
     /// <summary>Adds a state playing <paramref name="clip"/>; a clip's speed parameter is declared (default 1) if needed.</summary>
     public AnimatorState AddState(string name, AnimationClip clip)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Stonecrest.Engine;
 
 /// <summary>
@@ -84,9 +86,26 @@ public sealed class GameObject : EngineObject
 
     public T? GetComponent<T>() where T : class
     {
-        foreach (var c in Components)
-            if (c is T t && !c.IsDestroyed) return t;
+        var list = Components;
+        if (ExactKind<T>.Is)
+        {
+            // A sealed class is matched by its exact type alone, cheaper than a general cast test.
+            var type = typeof(T);
+            for (int i = 0; i < list.Count; i++)
+            {
+                var c = list[i];
+                if (c.GetType() == type && !c.IsDestroyed) return Unsafe.As<T>(c);
+            }
+            return null;
+        }
+        for (int i = 0; i < list.Count; i++)
+            if (list[i] is T t && !list[i].IsDestroyed) return t;
         return null;
+    }
+
+    static class ExactKind<T>
+    {
+        internal static readonly bool Is = typeof(T).IsSealed && !typeof(T).IsInterface && !typeof(T).IsArray;
     }
 
     public bool TryGetComponent<T>(out T component) where T : class

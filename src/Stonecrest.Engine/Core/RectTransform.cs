@@ -77,17 +77,26 @@ public sealed class RectTransform : Transform
         SizeDelta = d;
     }
 
+    Matrix3x2 _localToCanvas;
+
     /// <summary>Matrix from pivot-relative local space to canvas space.</summary>
+    /// <remarks>
+    /// Cached: it depends on this rectangle's values, its scale and rotation, and on the rectangles
+    /// above it, and every change to any of those marks this one and everything below it stale.
+    /// </remarks>
     public Matrix3x2 LocalToCanvas
     {
         get
         {
+            if ((_stale & Stale.Canvas) == 0) return _localToCanvas;
             var s = LocalScale;
             float angle = LocalEulerAngles.Z * MathF.PI / 180f;
             var m = Matrix3x2.CreateScale(s.X, s.Y) * Matrix3x2.CreateRotation(angle) *
                     Matrix3x2.CreateTranslation(PivotInParent);
             if (_rootSize is null && ParentRect is { } p) m *= p.LocalToCanvas;
             else if (_rootSize is not null) m *= Matrix3x2.CreateTranslation(_pivot * _rootSize.Value);
+            _localToCanvas = m;
+            _stale &= ~Stale.Canvas;
             return m;
         }
     }
@@ -135,7 +144,9 @@ public sealed class RectTransform : Transform
 
     protected override void Changed()
     {
-        if (GameObject is { } owner && UI.UiReach.Touches(this)) owner.World.UiChanged();
+        // Sizes and places below follow this rectangle's, so their canvas matrices go stale with it.
+        MarkStale();
+        if (GameObject is { } owner && !owner.World.UiChangeUnread && UI.UiReach.Touches(this)) owner.World.UiChanged();
         LayoutChanged?.Invoke();
     }
 }

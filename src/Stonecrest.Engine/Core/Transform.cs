@@ -17,8 +17,8 @@ public class Transform
     // World values are cached and rebuilt on first read after a change here or above. A transform whose
     // caches are all stale has only stale ones below it, so marking stops there.
     [Flags]
-    enum Stale : byte { None = 0, Matrix = 1, Rotation = 2, Scale = 4, All = Matrix | Rotation | Scale }
-    Stale _stale = Stale.All;
+    private protected enum Stale : byte { None = 0, Matrix = 1, Rotation = 2, Scale = 4, Canvas = 8, All = Matrix | Rotation | Scale | Canvas }
+    private protected Stale _stale = Stale.All;
     Matrix4x4 _localToWorld;
     Quaternion _rotation;
     Vector3 _lossyScale;
@@ -53,7 +53,7 @@ public class Transform
     public Quaternion LocalRotation { get => _localRotation; set { _localRotation = Quaternion.Normalize(value); MarkStale(); Changed(); } }
     public Vector3 LocalScale { get => _localScale; set { _localScale = value; MarkStale(); Changed(); } }
 
-    void MarkStale()
+    private protected void MarkStale()
     {
         if (_stale == Stale.All) return;
         _stale = Stale.All;

@@ -134,7 +134,7 @@ public sealed partial class World
     void MoveToEnd(Transform t)
     {
         var o = t.GameObject;
-        _objects.Remove(o);
+        RemoveSame(_objects, o);
         _objects.Add(o);
         StampOrder(o);
         foreach (var c in o.Components)
@@ -160,8 +160,21 @@ public sealed partial class World
 
     static void MoveToEnd(List<Component> list, Component c)
     {
-        list.Remove(c);
+        RemoveSame(list, c);
         list.Add(c);
+    }
+
+    // List.Remove by reference: engine objects are equal only to themselves, and the lists run to
+    // thousands, so a plain reference scan spares a virtual Equals call per entry.
+    static void RemoveSame<T>(List<T> list, T item) where T : class
+    {
+        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list);
+        for (int i = 0; i < span.Length; i++)
+        {
+            if (!ReferenceEquals(span[i], item)) continue;
+            list.RemoveAt(i);
+            return;
+        }
     }
 }
 

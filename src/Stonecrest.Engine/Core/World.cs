@@ -80,10 +80,30 @@ public sealed partial class World
     /// Rises whenever something the UI's hit test reads may have changed: a rect, the hierarchy, an active
     /// or enabled flag, a component added or destroyed, or a widget's pointer setting.
     /// </summary>
-    public int UiVersion { get; private set; }
+    public int UiVersion
+    {
+        get
+        {
+            _uiChangeUnread = false;
+            return _uiVersion;
+        }
+    }
+
+    int _uiVersion;
+    bool _uiChangeUnread;
 
     /// <summary>Tells the UI that what lies under the pointer may have changed.</summary>
-    public void UiChanged() => UiVersion++;
+    public void UiChanged()
+    {
+        _uiVersion++;
+        _uiChangeUnread = true;
+    }
+
+    /// <summary>
+    /// True while a change has been told that no one has read <see cref="UiVersion"/> since: telling another
+    /// changes nothing a reader would see, so a caller may spare the test of whether its change counts.
+    /// </summary>
+    internal bool UiChangeUnread => _uiChangeUnread;
 
     /// <summary>Enabled graphics whose hit test reads state of their own (the pointer is tested under them every frame).</summary>
     internal int VolatileRaycastTargets { get; set; }

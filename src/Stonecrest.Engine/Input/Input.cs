@@ -23,6 +23,10 @@ public interface IInputSource
     bool SecondaryHeld { get; }
     float WheelDelta { get; }
     bool IsKeyHeld(Key key);
+
+    /// <summary>False only when the source knows that no key at all is held, so a frame need not ask key by key.</summary>
+    bool MayHoldKeys => true;
+
     /// <summary>Screen size in pixels.</summary>
     Vector2 ScreenSize { get; }
     /// <summary>Whether the window has the keyboard focus.</summary>
@@ -64,6 +68,7 @@ public sealed class ScriptedInput : IInputSource, IInputEventQueue
     public Vector2 ScreenSize { get; set; } = new(1080, 1920);
     public bool Focused { get; set; } = true;
     public bool IsKeyHeld(Key key) => _held.Contains(key);
+    public bool MayHoldKeys => _held.Count > 0;
     public void SetKey(Key key, bool held) { if (held) _held.Add(key); else _held.Remove(key); }
 
     /// <summary>
@@ -202,6 +207,8 @@ public sealed class InputState : IWorldSystem
             _secondaryDown = sec && !_secondaryHeld;
             _secondaryHeld = sec;
         }
+        // With no key held here or at the source every key would read up and stay up.
+        if (_held.Count == 0 && !s.MayHoldKeys) return;
         foreach (var k in AllKeys)
         {
             if (_touched.Contains(k)) continue;

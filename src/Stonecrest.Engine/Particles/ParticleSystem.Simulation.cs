@@ -10,6 +10,16 @@ public sealed partial class ParticleSystem
     float _time, _delayLeft, _emitCarry;
     int[] _burstsFired = Array.Empty<int>();
     Matrix4x4 _toWorld = Matrix4x4.Identity;
+    ColorGradient? _colorOverLifetime;
+    FloatCurve? _sizeOverLifetime;
+
+    // Colour and size follow from age alone and nothing in a step reads them, so they are brought up
+    // to date when the particles are next read (drawn, or looked at by a script or a trigger) rather
+    // than on every step: a world nobody draws does not pay for them.
+    bool _looksStale;
+
+    /// <summary>Nothing alive, nothing to give birth to and no stop to announce: a step would do nothing.</summary>
+    internal bool Idle => _count == 0 && !_emitting && !_awaitingStop;
 
     /// <summary>One simulation step: age and move particles, give birth to new ones, test triggers, then the stop check.</summary>
     internal void Step(float dt)
@@ -21,7 +31,11 @@ public sealed partial class ParticleSystem
             PrepareFrame();
             if (_count > 0) UpdateParticles(dt);
             if (_emitting) AdvanceEmission(dt);
-            if (Trigger.Enabled && _count > 0) RunTriggers();
+            if (Trigger.Enabled && _count > 0)
+            {
+                RefreshLooks();
+                RunTriggers();
+            }
         }
         CheckStopped();
     }
@@ -73,18 +87,26 @@ public sealed partial class ParticleSystem
             p.Velocity = (p.Velocity + a * dt) * keep;
             p.Position += p.Velocity * dt;
             p.Rotation += p.AngularVelocity * dt;
-            ApplyLifetimeModules(ref p);
             if (w != i) _particles[w] = p;
             w++;
         }
         _count = w;
+        _looksStale = true;
+    }
+
+    /// <summary>Brings every live particle's colour and size up to its age.</summary>
+    void RefreshLooks()
+    {
+        if (!_looksStale) return;
+        _looksStale = false;
+        for (int i = 0; i < _count; i++) ApplyLifetimeModules(ref _particles[i]);
     }
 
     void ApplyLifetimeModules(ref Particle p)
     {
         float t = p.NormalizedAge;
-        p.Color = ColorOverLifetime is null ? p.StartColor : p.StartColor * ColorOverLifetime.Evaluate(t);
-        p.Size = SizeOverLifetime is null ? p.StartSize : p.StartSize * SizeOverLifetime.Evaluate(t);
+        p.Color = _colorOverLifetime is null ? p.StartColor : p.StartColor * _colorOverLifetime.Evaluate(t);
+        p.Size = _sizeOverLifetime is null ? p.StartSize : p.StartSize * _sizeOverLifetime.Evaluate(t);
     }
 
     void AdvanceEmission(float dt)

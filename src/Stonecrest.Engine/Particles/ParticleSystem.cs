@@ -98,10 +98,18 @@ public sealed partial class ParticleSystem : Component
     public ParticleShape Shape { get; set; } = new();
 
     /// <summary>Multiplies the start colour along each particle's life; null keeps the start colour.</summary>
-    public ColorGradient? ColorOverLifetime { get; set; }
+    public ColorGradient? ColorOverLifetime
+    {
+        get => _colorOverLifetime;
+        set { RefreshLooks(); _colorOverLifetime = value; }
+    }
 
     /// <summary>Multiplies the start size along each particle's life; null keeps the start size.</summary>
-    public FloatCurve? SizeOverLifetime { get; set; }
+    public FloatCurve? SizeOverLifetime
+    {
+        get => _sizeOverLifetime;
+        set { RefreshLooks(); _sizeOverLifetime = value; }
+    }
 
     public ParticleTrigger Trigger { get; } = new();
 
@@ -127,7 +135,14 @@ public sealed partial class ParticleSystem : Component
     public float Time => _time;
 
     /// <summary>The live particles, oldest first. Scripts may change them; the renderer reads them.</summary>
-    public Span<Particle> Particles => _particles.AsSpan(0, _count);
+    public Span<Particle> Particles
+    {
+        get
+        {
+            RefreshLooks();
+            return _particles.AsSpan(0, _count);
+        }
+    }
 
     /// <summary>From simulation space to world space: the object's transform for local simulation, identity for world.</summary>
     public Matrix4x4 RenderMatrix => SimulationSpace == SimulationSpace.Local ? Transform.LocalToWorld : Matrix4x4.Identity;

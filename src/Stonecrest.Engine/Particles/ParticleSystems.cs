@@ -44,7 +44,8 @@ public sealed class ParticleSystems : IWorldSystem
         {
             var ps = _buffer[i];
             _buffer[i] = null!;
-            if (ps.IsDestroyed || !ps.IsActiveAndEnabled) continue;
+            // An idle system is skipped before the walk up its hierarchy that the active test takes.
+            if (ps.IsDestroyed || ps.Idle || !ps.IsActiveAndEnabled) continue;
             try { ps.Step(ps.UseUnscaledTime ? clock.UnscaledDeltaTime : clock.DeltaTime); }
             catch (Exception e) { Log.Exception(e, ps.ToString()); }
         }

@@ -102,7 +102,38 @@ public sealed class Camera : Component
     }
 
     /// <summary>World to clip space: <see cref="ViewMatrix"/> then <see cref="ProjectionMatrix"/>.</summary>
-    public Matrix4x4 ViewProjectionMatrix => ViewMatrix * ProjectionMatrix;
+    public Matrix4x4 ViewProjectionMatrix
+    {
+        get
+        {
+            // Labels and hit tests ask many times a frame while the camera holds still: the matrix is
+            // kept with what it was made from and made again only when any of that differs by a bit.
+            var made = new ViewInputs(Transform.Position, Transform.Rotation, PixelRect, Orthographic,
+                OrthographicSize, FieldOfView, NearClipPlane, FarClipPlane);
+            if (_viewKept && made.SameBits(_viewMadeFrom)) return _viewProjection;
+            _viewProjection = ViewMatrix * ProjectionMatrix;
+            _viewMadeFrom = made;
+            _viewKept = true;
+            return _viewProjection;
+        }
+    }
+
+    Matrix4x4 _viewProjection;
+    ViewInputs _viewMadeFrom;
+    bool _viewKept;
+
+    readonly record struct ViewInputs(Vector3 Position, Quaternion Rotation, Rect Pixels, bool Orthographic,
+        float Size, float Fov, float Near, float Far)
+    {
+        public bool SameBits(in ViewInputs o) =>
+            Bits(Position.X, o.Position.X) && Bits(Position.Y, o.Position.Y) && Bits(Position.Z, o.Position.Z) &&
+            Bits(Rotation.X, o.Rotation.X) && Bits(Rotation.Y, o.Rotation.Y) && Bits(Rotation.Z, o.Rotation.Z) &&
+            Bits(Rotation.W, o.Rotation.W) && Bits(Pixels.X, o.Pixels.X) && Bits(Pixels.Y, o.Pixels.Y) &&
+            Bits(Pixels.Width, o.Pixels.Width) && Bits(Pixels.Height, o.Pixels.Height) &&
+            Orthographic == o.Orthographic && Bits(Size, o.Size) && Bits(Fov, o.Fov) && Bits(Near, o.Near) && Bits(Far, o.Far);
+
+        static bool Bits(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
+    }
 
     /// <summary>A world point in viewport coordinates: (0, 0) bottom-left, (1, 1) top-right, z = depth in world units.</summary>
     public Vector3 WorldToViewportPoint(Vector3 world)

@@ -49,6 +49,7 @@ public abstract class DrivenInput : IInputSource, IInputEventQueue
     public bool SecondaryHeld => !Driving && _device.SecondaryHeld;
     public float WheelDelta => Driving ? Wheel : _device.WheelDelta;
     public bool IsKeyHeld(Key key) => key != Key.None && key == HeldKey || _device.IsKeyHeld(key);
+    public bool MayHoldKeys => HeldKey != Key.None || _device.MayHoldKeys;
     public Vector2 ScreenSize => _device.ScreenSize;
 
     // A built-in player is always at the window: the pause in the background is for a person who has

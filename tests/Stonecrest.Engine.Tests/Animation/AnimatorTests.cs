@@ -285,4 +285,21 @@ public class AnimatorTests
         Assert.Equal(0f, a.GetFloat("Nope"));
         Assert.Equal(0, Log.ErrorCount);
     }
+
+    [Fact]
+    public void A_parameter_is_found_by_its_name_whether_or_not_it_is_the_same_string()
+    {
+        var c = new AnimatorController("Names").AddFloat("Speed", 1f).AddInt("Variant").AddBool("Moving");
+        var (a, _) = MakeEnemy(c);
+        // Names built at run time are equal to the constants but not the same strings.
+        string speed = new("Speed".ToCharArray()), variant = string.Concat("Var", "iant"), moving = new("Moving".AsSpan());
+        a.SetFloat(speed, 2.5f);
+        a.SetInteger("Variant", 3);
+        a.SetBool(moving, true);
+        Assert.Equal(2.5f, a.GetFloat("Speed"));
+        Assert.Equal(3, a.GetInteger(variant));
+        Assert.True(a.GetBool("Moving"));
+        Assert.Same(c.FindParameter("Variant"), c.FindParameter(variant));
+        Assert.Null(c.FindParameter("speed"));
+    }
 }

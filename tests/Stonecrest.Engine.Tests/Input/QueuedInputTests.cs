@@ -74,4 +74,30 @@ public class QueuedInputTests
         }
         Assert.Equal(10, clicks);
     }
+
+    [Theory]
+    // per frame, which of A and B the source holds (no events); what each frame shows of A, then of B
+    [InlineData("-,A,A,-,-,AB,B,-", "-DHU-DU-", "-----DHU")]
+    [InlineData("AB,AB,-,A,-", "DHUDU", "DHU--")]
+    [InlineData("-,-,B,B,-", "-----", "--DHU")]
+    public void Keys_polled_from_the_source_show_their_edges(string holds, string expectA, string expectB)
+    {
+        Log.Echo = false;
+        var world = new World();
+        var input = new ScriptedInput();
+        world.Input.Source = input;
+        string a = "", b = "";
+        foreach (var frame in holds.Split(','))
+        {
+            input.SetKey(Key.A, frame.Contains('A'));
+            input.SetKey(Key.B, frame.Contains('B'));
+            world.Step(1f / 60f);
+            var st = world.Input;
+            a += st.GetKeyDown(Key.A) ? "D" : st.GetKeyUp(Key.A) ? "U" : st.GetKey(Key.A) ? "H" : "-";
+            b += st.GetKeyDown(Key.B) ? "D" : st.GetKeyUp(Key.B) ? "U" : st.GetKey(Key.B) ? "H" : "-";
+            Assert.Equal(frame.Length > 0 && frame != "-", st.AnyKeyDown || st.GetKey(Key.A) || st.GetKey(Key.B));
+        }
+        Assert.Equal(expectA, a);
+        Assert.Equal(expectB, b);
+    }
 }

@@ -33,6 +33,8 @@ public class HitTestReuseTests
         { "a popup canvas opens above", "popup" },
         { "the cover's panel shrinks away", "base" },
         { "the cover leaves the canvas", "base" },
+        { "a far button moves, then the cover's panel shrinks away", "base" },
+        { "a far button moves, then a button slides under the pointer", "slider" },
     };
 
     [Theory]
@@ -84,6 +86,16 @@ public class HitTestReuseTests
                 break;
             case "the cover's panel shrinks away": panel.SizeDelta = Vector2.Zero; panel.Find("cover")!.GameObject.RectTransform!.SizeDelta = Vector2.Zero; break;
             case "the cover leaves the canvas": cover.Transform.SetParent(null, false); break;
+            // A change that counts is told, then more come before anyone has read it.
+            case "a far button moves, then the cover's panel shrinks away":
+                root.Find("corner")!.GameObject.RectTransform!.AnchoredPosition += new Vector2(5f, 0f);
+                panel.SizeDelta = Vector2.Zero;
+                panel.Find("cover")!.GameObject.RectTransform!.SizeDelta = Vector2.Zero;
+                break;
+            case "a far button moves, then a button slides under the pointer":
+                root.Find("corner")!.GameObject.RectTransform!.AnchoredPosition += new Vector2(5f, 0f);
+                slider.RectTransform!.AnchoredPosition = _at;
+                break;
         }
         _ui.Step();
         Assert.Equal(expected, Hovered);

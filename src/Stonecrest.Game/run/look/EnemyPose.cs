@@ -222,7 +222,10 @@ public sealed class EnemyPose : Component, IReusable
 
         Transform.LocalPosition = _basePosition + Vector3.Transform(rootOffset, _baseRotation);
         Transform.LocalRotation = Quaternion.Concatenate(rootTurn, _baseRotation);
-        for (int i = 0; i < _count; i++) PoseRig(ref _rigs[i], walk, windup, strike);
+        // The parts' swing is only ever seen: a headless run, which nothing draws, leaves them at rest.
+        // The model's own place above, the tint and the strike's effect still follow the pose.
+        if (!Application.IsHeadless)
+            for (int i = 0; i < _count; i++) PoseRig(ref _rigs[i], walk, windup, strike);
 
         var tint = Color.White;
         if (_flash > 0f) tint = new Color(1f, 0.55f, 0.55f);

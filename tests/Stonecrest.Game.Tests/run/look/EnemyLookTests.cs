@@ -109,6 +109,40 @@ public class EnemyLookTests
     }
 
     [Fact]
+    public void Headless_the_parts_rest_while_the_model_still_leans_sinks_and_fades()
+    {
+        using var h = new RunHarness();
+        Application.IsHeadless = true;
+        var wolf = h.Content.Enemies.Get("Wolf");
+        var (root, pose) = Build(wolf);
+        var animator = root.AddComponent<Stonecrest.Engine.Animation.Animator>(a =>
+            a.Controller = Varnhold.Game.Controllers.EnemyAnimator.Create(wolf.name, wolf.attackClipLength, wolf.deathClipLength));
+        var parts = pose.Renderer.Parts.Select(p => (p.LocalPosition, p.LocalRotation, p.LocalScale)).ToList();
+        float highest = float.NegativeInfinity;
+        for (int i = 0; i < 40; i++)
+        {
+            h.Step();
+            highest = MathF.Max(highest, pose.Transform.LocalPosition.Y);
+        }
+        Assert.True(highest > 0.01f, $"bob {highest}");
+
+        animator.SetBool(Varnhold.Game.Controllers.EnemyAnimator.Attack, true);
+        float maxLean = 0f;
+        for (int i = 0; i < 60; i++)
+        {
+            h.Step();
+            maxLean = MathF.Max(maxLean, 2f * MathF.Acos(MathF.Min(1f, MathF.Abs(pose.Transform.LocalRotation.W))) * 180f / MathF.PI);
+        }
+        Assert.InRange(maxLean, 5f, 40f);
+
+        animator.SetTrigger(Varnhold.Game.Controllers.EnemyAnimator.Dead);
+        h.StepSeconds(wolf.deathClipLength + 1.3f);
+        Assert.True(pose.Renderer.Tint.A < 0.05f, $"alpha {pose.Renderer.Tint.A}");
+        Assert.True(pose.Transform.LocalPosition.Y < -0.3f);
+        Assert.Equal(parts, pose.Renderer.Parts.Select(p => (p.LocalPosition, p.LocalRotation, p.LocalScale)).ToList());
+    }
+
+    [Fact]
     public void A_struck_enemy_flashes_red_and_the_others_do_not()
     {
         using var h = new RunHarness();
