@@ -61,6 +61,8 @@ Application.Version = version;
 Application.IsHeadless = options.Headless;
 Application.PersistentDataPath = options.DataDir ?? Stonecrest.Engine.Storage.DataFolder.Default();
 
+Stonecrest.Desktop.DesktopHost? host = null;
+WindowedStart? windowed = null;
 try
 {
     // A seeded headless run is a simulation: its calendar starts on a fixed morning and runs on with the
@@ -68,13 +70,26 @@ try
     // Its start-up check answers on a fixed frame for the same reason.
     bool simulated = options.Headless && options.Seed is not null;
     DateTime? clockStart = simulated ? CommandLine.SimulatedClockStart : null;
-    GameApp.Start(world, new GameStartOptions(Application.PersistentDataPath, options.Scene, options.Seed, options.Dev,
-        options.AdsAvailable, clockStart, simulated));
+    var startOptions = new GameStartOptions(Application.PersistentDataPath, options.Scene, options.Seed, options.Dev,
+        options.AdsAvailable, clockStart, simulated);
+    if (options.Headless) GameApp.Start(world, startOptions);
+    else
+    {
+        host = new Stonecrest.Desktop.DesktopHost();
+        windowed = WindowedStart.Open(world, startOptions, host, options.WindowSize);
+    }
 }
 catch (GameStartException e)
 {
+    host?.Dispose();
     Console.Error.WriteLine(e.Message);
     return e.ExitCode;
+}
+catch (Stonecrest.Desktop.WindowUnavailableException e)
+{
+    Console.Error.WriteLine(e.Message);
+    GameApp.Stop();
+    return 1;
 }
 if (options.Autoplay) Autoplayer.Install(world);
 if (options.Explore) Explorer.Install(world, options.Seed ?? (ulong)DateTime.UtcNow.Ticks);
@@ -84,7 +99,6 @@ var crowd = options.Crowd is { } crowdSize ? new Crowd(crowdSize) : null;
 var stats = new FrameStats();
 double? drawCallsAtMeasure = null;
 int framesAtMeasure = 0;
-Stonecrest.Desktop.DesktopHost? host = null;
 if (options.MeasureOn is not null)
     screenshotTrigger!.Shown += () =>
     {
@@ -114,22 +128,18 @@ if (options.Headless)
 }
 else
 {
-    host = new Stonecrest.Desktop.DesktopHost();
     try
     {
-        host.Run(world, new Stonecrest.Desktop.HostOptions
+        // The window is open already (see WindowedStart), at its remembered size and place.
+        host!.Run(world, new Stonecrest.Desktop.HostOptions
         {
             MaxFrames = options.QuitAfterFrames ?? 0,
-            // A size given on the command line is for this start only; otherwise the window opens as it was left.
-            Placement = options.WindowSize is { } size
-                ? Stonecrest.Desktop.WindowPlacement.Default with { Width = size.Width, Height = size.Height }
-                : Stonecrest.Desktop.WindowPlacement.Load(SaveSystem.Preferences),
+            // A size given on the command line is for this start only.
             WindowChanged = placement =>
             {
-                if (options.WindowSize is null) placement.Save(SaveSystem.Preferences);
+                if (options.WindowSize is null) placement.Save(windowed!.Preferences);
             },
             ScreenshotPath = options.ScreenshotPath,
-            Msaa = GameSettings.Msaa,
             MsaaDecided = on => GameSettings.Msaa = on,
             FrameDone = h =>
             {

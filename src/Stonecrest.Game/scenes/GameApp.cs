@@ -10,10 +10,12 @@ namespace Varnhold.Utilitys;
 /// game's calendar starts at; it then runs on with the world's real-time clock instead of the
 /// computer's (a simulated run keeps its daily rewards and reminders the same from run to run).
 /// <paramref name="Simulated"/> makes the background start-up services answer on fixed frames, so the
-/// same seed gives the same run from the splash on.
+/// same seed gives the same run from the splash on. <paramref name="Preferences"/>, when set, is the data
+/// folder's preferences store already opened by the executable (the window reads its place from it
+/// before the save is open).
 /// </summary>
 public sealed record GameStartOptions(string DataDir, string? Scene, ulong? Seed, bool Dev, bool AdsAvailable = true,
-    DateTime? ClockStart = null, bool Simulated = false);
+    DateTime? ClockStart = null, bool Simulated = false, Stonecrest.Engine.Storage.PreferencesStore? Preferences = null);
 
 /// <summary>A start-up failure the executable reports in plain words, with its exit code.</summary>
 public sealed class GameStartException(string message, int exitCode) : Exception(message)
@@ -69,7 +71,7 @@ public static class GameApp
         Rng.Seed(options.Seed ?? (ulong)DateTime.UtcNow.Ticks);
         try
         {
-            SaveSystem.Open(options.DataDir);
+            SaveSystem.Open(options.DataDir, options.Preferences);
         }
         catch (SaveStoreUnavailableException e)
         {
