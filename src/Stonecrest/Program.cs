@@ -63,6 +63,10 @@ Application.PersistentDataPath = options.DataDir ?? Stonecrest.Engine.Storage.Da
 
 Stonecrest.Desktop.DesktopHost? host = null;
 WindowedStart? windowed = null;
+// When the process started, read beside the start (the first read loads the process and time-zone code), so
+// the first frame's time is not taken by the measuring itself.
+var processStart = options.Headless ? null : Task.Run(() => Process.GetCurrentProcess().StartTime.ToUniversalTime());
+double SinceProcessStart() => Math.Round((DateTime.UtcNow - processStart!.GetAwaiter().GetResult()).TotalMilliseconds, 1);
 try
 {
     // A seeded headless run is a simulation: its calendar starts on a fixed morning and runs on with the
@@ -75,13 +79,12 @@ try
     if (options.Headless) GameApp.Start(world, startOptions);
     else
     {
-        host = new Stonecrest.Desktop.DesktopHost();
-        windowed = WindowedStart.Open(world, startOptions, host, options.WindowSize);
+        windowed = WindowedStart.Open(world, startOptions, options.WindowSize);
+        host = windowed.Host;
     }
 }
 catch (GameStartException e)
 {
-    host?.Dispose();
     Console.Error.WriteLine(e.Message);
     return e.ExitCode;
 }
@@ -110,7 +113,6 @@ double? drawCallsPerFrame = null;
 // Start-up as a player sees it, from the process's start: the first frame on screen, and the first
 // frame of a menu that takes taps (the loading screen gone).
 double? firstFrameMs = null, menuReadyMs = null;
-double SinceProcessStart() => Math.Round((DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds, 1);
 if (options.Headless)
 {
     var sw = new Stopwatch();
@@ -145,7 +147,11 @@ else
             {
                 stats.Add(h.FrameTimes.Last);
                 stats.AddGameTime(world.Clock.DeltaTime);
-                firstFrameMs ??= SinceProcessStart();
+                if (firstFrameMs is null)
+                {
+                    firstFrameMs = SinceProcessStart();
+                    windowed!.FirstFrameShown();
+                }
                 if (menuReadyMs is null && world.Scenes.ActiveScene.Name == MenuScene.Name
                     && Varnhold.Game.Controllers.LoadingController.Instance is { IsLoading: false })
                     menuReadyMs = SinceProcessStart();

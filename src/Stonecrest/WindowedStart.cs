@@ -17,23 +17,48 @@ sealed class WindowedStart
 {
     readonly PreferencesStore? _early;
 
-    WindowedStart(PreferencesStore? early) => _early = early;
+    WindowedStart(DesktopHost host, PreferencesStore? early)
+    {
+        Host = host;
+        _early = early;
+    }
+
+    /// <summary>The host whose window is open.</summary>
+    public DesktopHost Host { get; }
 
     /// <summary>The data folder's preferences store (the game's start uses the same one).</summary>
     public PreferencesStore Preferences => _early ?? SaveSystem.Preferences;
 
     /// <summary>
     /// Starts the game and opens the window side by side; returns once both are up. A failed start throws
-    /// its <see cref="GameStartException"/> (the window, if open, is the caller's to close), and when no window
-    /// can be opened the <see cref="WindowUnavailableException"/> comes after the start is done, unless the
-    /// start failed first.
+    /// its <see cref="GameStartException"/>, and when no window can be opened the
+    /// <see cref="WindowUnavailableException"/> comes after the start is done, unless the start failed first;
+    /// either way the window is closed again.
     /// </summary>
-    public static WindowedStart Open(World world, GameStartOptions start, DesktopHost host, (int Width, int Height)? windowSize)
+    public static WindowedStart Open(World world, GameStartOptions start, (int Width, int Height)? windowSize)
     {
-        host.Prepare();
-        var early = OpenPreferences(start.DataDir);
-        // A thread of its own: the thread pool is busy with the sounds, the content and the fonts.
-        var game = Task.Factory.StartNew(() => GameApp.Start(world, start with { Preferences = early }),
+        // The preferences are read while the host is made and its workers start.
+        var preferences = Task.Run(() => OpenPreferences(start.DataDir));
+        var host = new DesktopHost();
+        try
+        {
+            host.Prepare();
+            var early = preferences.GetAwaiter().GetResult();
+            return new WindowedStart(host, OpenBeside(world, start, host, early, windowSize));
+        }
+        catch
+        {
+            host.Dispose();
+            throw;
+        }
+    }
+
+    // Returns the preferences opened early, if any.
+    static PreferencesStore? OpenBeside(World world, GameStartOptions start, DesktopHost host, PreferencesStore? early,
+        (int Width, int Height)? windowSize)
+    {
+        // A thread of its own: the thread pool is busy with the content and the fonts.
+        var game = Task.Factory.StartNew(() => GameApp.Start(world, start with { Preferences = early, SoundsLater = true }),
             CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         void WaitForGame() => game.GetAwaiter().GetResult();
 
@@ -63,8 +88,15 @@ sealed class WindowedStart
         }
         WaitForGame();
         GameSettings.KeepMsaaCopy();
-        return new WindowedStart(early);
+        return early;
     }
+
+    /// <summary>
+    /// Called once the first frame is on screen: the sounds are synthesised from here on (on the thread
+    /// pool, with every core it can get), no longer competing with the window and the splash. The splash
+    /// and the loading screen play no sound; whatever plays first waits for them.
+    /// </summary>
+    public void FirstFrameShown() => GameApp.WarmSounds();
 
     /// <summary>The preferences store of the data folder, or null when it cannot be opened (the game's start then says why).</summary>
     static PreferencesStore? OpenPreferences(string dataDir)
