@@ -61,6 +61,12 @@ Application.Version = version;
 Application.IsHeadless = options.Headless;
 Application.PersistentDataPath = options.DataDir ?? Stonecrest.Engine.Storage.DataFolder.Default();
 
+Stonecrest.Desktop.DesktopHost? host = null;
+WindowedStart? windowed = null;
+// When the process started, read beside the start (the first read loads the process and time-zone code), so
+// the first frame's time is not taken by the measuring itself.
+var processStart = options.Headless ? null : Task.Run(() => Process.GetCurrentProcess().StartTime.ToUniversalTime());
+double SinceProcessStart() => Math.Round((DateTime.UtcNow - processStart!.GetAwaiter().GetResult()).TotalMilliseconds, 1);
 try
 {
     // A seeded headless run is a simulation: its calendar starts on a fixed morning and runs on with the
@@ -68,13 +74,25 @@ try
     // Its start-up check answers on a fixed frame for the same reason.
     bool simulated = options.Headless && options.Seed is not null;
     DateTime? clockStart = simulated ? CommandLine.SimulatedClockStart : null;
-    GameApp.Start(world, new GameStartOptions(Application.PersistentDataPath, options.Scene, options.Seed, options.Dev,
-        options.AdsAvailable, clockStart, simulated));
+    var startOptions = new GameStartOptions(Application.PersistentDataPath, options.Scene, options.Seed, options.Dev,
+        options.AdsAvailable, clockStart, simulated);
+    if (options.Headless) GameApp.Start(world, startOptions);
+    else
+    {
+        windowed = WindowedStart.Open(world, startOptions, options.WindowSize);
+        host = windowed.Host;
+    }
 }
 catch (GameStartException e)
 {
     Console.Error.WriteLine(e.Message);
     return e.ExitCode;
+}
+catch (Stonecrest.Desktop.WindowUnavailableException e)
+{
+    Console.Error.WriteLine(e.Message);
+    GameApp.Stop();
+    return 1;
 }
 if (options.Autoplay) Autoplayer.Install(world);
 if (options.Explore) Explorer.Install(world, options.Seed ?? (ulong)DateTime.UtcNow.Ticks);
@@ -84,7 +102,6 @@ var crowd = options.Crowd is { } crowdSize ? new Crowd(crowdSize) : null;
 var stats = new FrameStats();
 double? drawCallsAtMeasure = null;
 int framesAtMeasure = 0;
-Stonecrest.Desktop.DesktopHost? host = null;
 if (options.MeasureOn is not null)
     screenshotTrigger!.Shown += () =>
     {
@@ -96,7 +113,6 @@ double? drawCallsPerFrame = null;
 // Start-up as a player sees it, from the process's start: the first frame on screen, and the first
 // frame of a menu that takes taps (the loading screen gone).
 double? firstFrameMs = null, menuReadyMs = null;
-double SinceProcessStart() => Math.Round((DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds, 1);
 if (options.Headless)
 {
     var sw = new Stopwatch();
@@ -114,22 +130,18 @@ if (options.Headless)
 }
 else
 {
-    host = new Stonecrest.Desktop.DesktopHost();
     try
     {
-        host.Run(world, new Stonecrest.Desktop.HostOptions
+        // The window is open already (see WindowedStart), at its remembered size and place.
+        host!.Run(world, new Stonecrest.Desktop.HostOptions
         {
             MaxFrames = options.QuitAfterFrames ?? 0,
-            // A size given on the command line is for this start only; otherwise the window opens as it was left.
-            Placement = options.WindowSize is { } size
-                ? Stonecrest.Desktop.WindowPlacement.Default with { Width = size.Width, Height = size.Height }
-                : Stonecrest.Desktop.WindowPlacement.Load(SaveSystem.Preferences),
+            // A size given on the command line is for this start only.
             WindowChanged = placement =>
             {
-                if (options.WindowSize is null) placement.Save(SaveSystem.Preferences);
+                if (options.WindowSize is null) placement.Save(windowed!.Preferences);
             },
             ScreenshotPath = options.ScreenshotPath,
-            Msaa = GameSettings.Msaa,
             MsaaDecided = on => GameSettings.Msaa = on,
             WarmUpAssemblies = new[]
             {
@@ -139,7 +151,11 @@ else
             {
                 stats.Add(h.FrameTimes.Last);
                 stats.AddGameTime(world.Clock.DeltaTime);
-                firstFrameMs ??= SinceProcessStart();
+                if (firstFrameMs is null)
+                {
+                    firstFrameMs = SinceProcessStart();
+                    windowed!.FirstFrameShown();
+                }
                 if (menuReadyMs is null && world.Scenes.ActiveScene.Name == MenuScene.Name
                     && Varnhold.Game.Controllers.LoadingController.Instance is { IsLoading: false })
                     menuReadyMs = SinceProcessStart();

@@ -23,6 +23,9 @@ public sealed class DesktopHost : IDisposable
     bool _quit, _windowOpen;
     MsaaPolicy _msaa = new(null);
     CodeWarmup? _warmup;
+    bool? _msaaDecision;
+    Task<byte[]>? _iconPixels;
+    Task<string?>? _noDisplay;
 
     /// <summary>Per-frame work times (input, step, draw; the wait for the next frame excluded).</summary>
     public FrameTimes FrameTimes { get; } = new();
@@ -86,18 +89,60 @@ public sealed class DesktopHost : IDisposable
     public void SaveScreenshot(string path) => _pendingScreenshot = path;
 
     /// <summary>
-    /// Opens the window, runs frames until a quit, the window closing or <see cref="HostOptions.MaxFrames"/>,
-    /// then closes it. Throws <see cref="WindowUnavailableException"/> when no window can be opened.
+    /// Starts what the window will need and can be made without one, on worker threads: the check that a
+    /// display answers, loading raylib, the font's glyphs at every size and the window icon's pixels. Call
+    /// it as early as possible; opening the window then only makes their textures. <see cref="Open"/> starts
+    /// them itself when this was not called.
+    /// </summary>
+    public void Prepare()
+    {
+        if (_windowOpen) return;
+        // First in the queue: the window's opening waits for it before anything else.
+        _noDisplay ??= Task.Run(() =>
+        {
+            string? why = DisplayProbe.WhyNoDisplay();
+            // Loads the native library, which is otherwise the first thing the window's opening waits for.
+            if (why is null) Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            return why;
+        });
+        Ui.Fonts.BeginRasterizing();
+        _iconPixels ??= Task.Run(() => AppIcon.Pixels(AppIcon.WindowSize));
+    }
+
+    /// <summary>
+    /// Opens the window with its graphics, fonts and sound device, before there is a world to show: the
+    /// game can be started on another thread meanwhile, as long as nothing steps its world. <see cref="Run"/>
+    /// then shows the world in this window. Throws <see cref="WindowUnavailableException"/> when no window
+    /// can be opened.
+    /// </summary>
+    public void Open(HostOptions? options = null)
+    {
+        if (_windowOpen) return;
+        _options = options ?? new HostOptions();
+        OpenWindow();
+    }
+
+    /// <summary>
+    /// Opens the window (unless <see cref="Open"/> did), runs frames until a quit, the window closing or
+    /// <see cref="HostOptions.MaxFrames"/>, then closes it. Without <paramref name="options"/> a window
+    /// already open keeps those it was opened with. Throws <see cref="WindowUnavailableException"/> when
+    /// no window can be opened.
     /// </summary>
     public void Run(World world, HostOptions? options = null)
     {
         ArgumentNullException.ThrowIfNull(world);
-        _options = options ?? new HostOptions();
+        if (options is not null || !_windowOpen) _options = options ?? new HostOptions();
         _quit = false;
         OpenWindow();
         try
         {
             Attach(world);
+            // Decided while the window opened; the game hears of it once its world is in.
+            if (_msaaDecision is { } decided)
+            {
+                _msaaDecision = null;
+                _options.MsaaDecided?.Invoke(decided);
+            }
             Loop();
             if (_options.ScreenshotPath is { } shot) _pendingScreenshot = shot;
             if (_pendingScreenshot is not null) DrawFrame();
@@ -117,6 +162,10 @@ public sealed class DesktopHost : IDisposable
     {
         World = world;
         world.Input.Source = Input;
+        // Text is measured with the window's font and sounds play on its device from here on: set only now,
+        // so a world being built on another thread while the window opened saw neither change under it.
+        Ui.InstallMeasurer();
+        AudioSystem.Output = Audio;
         // The game reaches the window through the current world, which is this one while it steps.
         if (Engine.World.HasCurrent && Engine.World.Current == world) Application.Window = Window;
     }
@@ -124,7 +173,8 @@ public sealed class DesktopHost : IDisposable
     void OpenWindow()
     {
         if (_windowOpen) return;
-        if (DisplayProbe.WhyNoDisplay() is { } why)
+        Prepare();
+        if (_noDisplay!.GetAwaiter().GetResult() is { } why)
             throw new WindowUnavailableException($"Cannot open a window: {why}. Run with --headless instead.");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         _msaa = new MsaaPolicy(_options.Msaa, _options.Msaa is null && MsaaPolicy.NoGpuDevice());
@@ -140,29 +190,34 @@ public sealed class DesktopHost : IDisposable
         Window.SmoothEdges = _msaa.Enabled;
         switch (_msaa.RendererKnown(GlRenderer))
         {
-            case false: MsaaTurnedOff($"the renderer is a software one ({GlRenderer})"); break;
+            case false:
+                MsaaTurnedOff($"the renderer is a software one ({GlRenderer})", tell: false);
+                _msaaDecision = false;
+                break;
             // Opened without it on a guess that proved wrong: the next start has it.
-            case true: _options.MsaaDecided?.Invoke(true); break;
+            case true: _msaaDecision = true; break;
         }
         Raylib.SetWindowMinSize(180, 320);
-        AppIcon.SetOnWindow();
+        AppIcon.SetOnWindow(_iconPixels!.GetAwaiter().GetResult(), AppIcon.WindowSize);
         Raylib.SetExitKey(KeyboardKey.Null);
         _windowOpen = true;
         Input.CountedKey = Key.F11;
         Ui.Load();
         Audio.Open();
-        AudioSystem.Output = Audio;
     }
 
     void WindowChanged(WindowPlacement placement) => _options.WindowChanged?.Invoke(placement);
 
-    /// <summary>Stops multisampling on the open window (its buffer keeps its samples until the next start) and reports it to be saved.</summary>
-    void MsaaTurnedOff(string why)
+    /// <summary>
+    /// Stops multisampling on the open window (its buffer keeps its samples until the next start) and, with
+    /// <paramref name="tell"/>, reports it to be saved.
+    /// </summary>
+    void MsaaTurnedOff(string why, bool tell = true)
     {
         GlInfo.SetMultisample(false);
         Window.SmoothEdges = false;
         Log.Info($"Multisampling is off: {why}.");
-        _options.MsaaDecided?.Invoke(false);
+        if (tell) _options.MsaaDecided?.Invoke(false);
     }
 
     void CloseWindow()
@@ -171,6 +226,9 @@ public sealed class DesktopHost : IDisposable
         if (AudioSystem.Output == Audio) AudioSystem.Output = new SilentAudioOutput();
         Audio.Close();
         Ui.Unload();
+        _iconPixels = null;
+        _noDisplay = null;
+        _msaaDecision = null;
         Scene.Unload();
         Raylib.CloseWindow();
         _windowOpen = false;

@@ -44,7 +44,14 @@ static class DisplayProbe
         return int.TryParse(rest, out int n) && n >= 0 ? n : null;
     }
 
-    static bool CanConnect(string path)
+    /// <summary>
+    /// Whether something listens on the Unix socket at <paramref name="path"/> (a leading NUL names one in
+    /// Linux's abstract namespace). On Linux the check goes straight to the C library: it runs before the
+    /// window opens, and the managed sockets take tens of milliseconds to load the first time.
+    /// </summary>
+    internal static bool CanConnect(string path) => OperatingSystem.IsLinux() ? LinuxSocket.CanConnect(path) : CanConnectManaged(path);
+
+    static bool CanConnectManaged(string path)
     {
         try
         {
@@ -56,5 +63,55 @@ static class DisplayProbe
         {
             return false;
         }
+    }
+
+    /// <summary>A connect to a Unix socket through the C library, as Linux lays out its address.</summary>
+    static unsafe class LinuxSocket
+    {
+        const int AfUnix = 1, SockStream = 1, SockCloexec = 0x80000, Eintr = 4;
+        // sockaddr_un: a 16-bit family, then up to 108 bytes of path.
+        const int FamilySize = 2, PathSize = 108;
+
+        public static bool CanConnect(string path)
+        {
+            var name = System.Text.Encoding.UTF8.GetBytes(path);
+            bool isAbstract = name.Length > 0 && name[0] == 0;
+            // A path on disk ends with its NUL inside the field; an abstract name is exactly its bytes.
+            if (name.Length + (isAbstract ? 0 : 1) > PathSize || name.Length == 0) return false;
+            byte* address = stackalloc byte[FamilySize + PathSize];
+            new Span<byte>(address, FamilySize + PathSize).Clear();
+            *(ushort*)address = AfUnix;
+            name.CopyTo(new Span<byte>(address + FamilySize, PathSize));
+            int length = FamilySize + name.Length + (isAbstract ? 0 : 1);
+            for (int attempt = 0; attempt < 3; attempt++)
+            {
+                int fd;
+                try
+                {
+                    // Close-on-exec: the font lookup may start a process meanwhile, which must not inherit it.
+                    fd = socket(AfUnix, SockStream | SockCloexec, 0);
+                }
+                catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+                {
+                    return CanConnectManaged(path);
+                }
+                if (fd < 0) return false;
+                int result = connect(fd, address, length);
+                int error = result == 0 ? 0 : System.Runtime.InteropServices.Marshal.GetLastPInvokeError();
+                close(fd);
+                if (result == 0) return true;
+                if (error != Eintr) return false;
+            }
+            return false;
+        }
+
+        [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+        static extern int socket(int domain, int type, int protocol);
+
+        [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+        static extern int connect(int fd, byte* address, int length);
+
+        [System.Runtime.InteropServices.DllImport("libc")]
+        static extern int close(int fd);
     }
 }

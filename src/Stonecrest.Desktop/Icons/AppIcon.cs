@@ -33,24 +33,30 @@ public static class AppIcon
         c.Body(c.Path().Add(1.5f, -42).Add(20, -37).Add(1.5f, -31), Col.Hex(0xe5383b), ink, 2.5f, shadow: false);
     }
 
-    /// <summary>Straight-alpha RGBA pixels of the icon, <paramref name="size"/> pixels square.</summary>
-    public static byte[] Pixels(int size) => IconPainter.Render(Name, size);
+    /// <summary>The window icon's side in pixels.</summary>
+    public const int WindowSize = 128;
+
+    /// <summary>Straight-alpha RGBA pixels of the icon, <paramref name="size"/> pixels square. Any thread.</summary>
+    public static byte[] Pixels(int size) => IconPainter.RenderAlone(Name, size);
 
     /// <summary>Gives the open window the game's icon.</summary>
-    public static void SetOnWindow(int size = 128) => WithImage(size, Raylib.SetWindowIcon);
+    public static void SetOnWindow(int size = WindowSize) => SetOnWindow(Pixels(size), size);
+
+    /// <summary>Gives the open window the icon from its <see cref="Pixels"/>, made beforehand (on any thread).</summary>
+    public static void SetOnWindow(byte[] pixels, int size) => WithImage(pixels, size, Raylib.SetWindowIcon);
 
     /// <summary>Writes the icon as a PNG; false if the file could not be written.</summary>
     public static bool ExportPng(string path, int size = 256)
     {
         bool ok = false;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        WithImage(size, image => ok = Raylib.ExportImage(image, path));
+        WithImage(Pixels(size), size, image => ok = Raylib.ExportImage(image, path));
         return ok;
     }
 
-    static unsafe void WithImage(int size, Action<Image> use)
+    static unsafe void WithImage(byte[] pixels, int size, Action<Image> use)
     {
-        var pixels = Pixels(size);
+        if (pixels.Length != size * size * 4) throw new ArgumentException($"Expected {size}x{size} RGBA pixels.", nameof(pixels));
         fixed (byte* data = pixels)
             use(new Image { Data = data, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
     }

@@ -149,6 +149,17 @@ public static class IconPainter
     /// <summary>The named icon's pixels, rendered on the calling thread (no window needed).</summary>
     internal static byte[] Render(string name, int size) => Render(MeshFor(name), size);
 
+    /// <summary>
+    /// The named icon's pixels from a mesh of its own, so it can run on any thread beside the drawing
+    /// (which keeps its meshes for the window's thread alone).
+    /// </summary>
+    internal static byte[] RenderAlone(string name, int size)
+    {
+        var canvas = new IconCanvas();
+        if (Painters.TryGetValue(name, out var paint)) paint(canvas); else MiscIcons.Unknown(canvas);
+        return Render(canvas.ToMesh(), size);
+    }
+
     private static byte[] Render(IconMesh mesh, int size) => IconRaster.Render(mesh, size, size < 64 ? 2 : 1);
 
     private static unsafe Texture2D Upload(byte[] pixels, int size)

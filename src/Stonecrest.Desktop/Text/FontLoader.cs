@@ -46,32 +46,42 @@ public static class FontLoader
     /// </summary>
     public static Font Load(int baseSize)
     {
-        foreach (var path in Candidates())
+        if (Rasterize(baseSize) is { } raster && raster.Upload() is { } font)
         {
-            var font = Raylib.LoadFontEx(path, baseSize, Codepoints.ToArray(), Codepoints.Count);
-            if (font.GlyphCount > 0 && font.Texture.Id != 0 && Raylib.IsFontValid(font))
-            {
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-                WidenNoBreakSpace(font);
-                FoundPath = path;
-                return font;
-            }
+            FoundPath = raster.Path;
+            return font;
         }
         FoundPath = null;
         return Raylib.GetFontDefault();
     }
 
     /// <summary>
+    /// Rasterises the game's font at <paramref name="baseSize"/> pixels into an atlas in memory, on the
+    /// calling thread and without a window, exactly as raylib's own font loading does before it makes
+    /// the texture; null when no TrueType font can be found or read. <see cref="FontRaster.Upload"/>
+    /// makes it a font once the window is open.
+    /// </summary>
+    public static FontRaster? Rasterize(int baseSize)
+    {
+        foreach (var path in FontFiles.Value)
+            if (FontRaster.TryMake(path, baseSize, Codepoints) is { } raster) return raster;
+        return null;
+    }
+
+    /// <summary>
     /// Raylib gives a glyph without ink no width unless it is the plain space, so the no-break
     /// space that keeps "12 345" or "Left 3" together would vanish; it gets the space's width.
     /// </summary>
-    private static unsafe void WidenNoBreakSpace(Font font)
+    internal static unsafe void WidenNoBreakSpace(Font font)
     {
         int space = Raylib.GetGlyphIndex(font, ' ');
         int noBreak = Raylib.GetGlyphIndex(font, 0xa0);
         if (noBreak == space || font.Glyphs[noBreak].Value != 0xa0 || font.Glyphs[noBreak].AdvanceX != 0) return;
         font.Glyphs[noBreak].AdvanceX = font.Glyphs[space].AdvanceX;
     }
+
+    // Asking fontconfig starts a process; the answer holds for the whole run, whatever size is loaded.
+    private static readonly Lazy<string[]> FontFiles = new(() => Candidates().ToArray());
 
     /// <summary>Font files to try, best first: what fontconfig picks, then the well-known paths.</summary>
     private static IEnumerable<string> Candidates()

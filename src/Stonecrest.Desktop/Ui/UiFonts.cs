@@ -22,23 +22,48 @@ public sealed class UiFonts
     /// <summary>Whether a TrueType font was found; false when the built-in font stands in.</summary>
     public bool TrueType { get; private set; }
 
+    Task<FontRaster?>[]? _rasters;
+
+    /// <summary>
+    /// Starts rasterising every size on worker threads; no window is needed, so this can run while the
+    /// window opens. <see cref="Load"/> then only waits for them and makes the textures.
+    /// </summary>
+    internal void BeginRasterizing()
+    {
+        if (Loaded || _rasters is not null) return;
+        _rasters = new Task<FontRaster?>[Sizes.Length];
+        for (int i = 0; i < Sizes.Length; i++)
+        {
+            int size = Sizes[i];
+            _rasters[i] = Task.Run(() => FontLoader.Rasterize(size));
+        }
+    }
+
     internal void Load()
     {
         if (Loaded) return;
-        foreach (int size in Sizes)
+        BeginRasterizing();
+        var rasters = _rasters!;
+        _rasters = null;
+        var fonts = new List<Font>();
+        foreach (var task in rasters)
         {
-            var font = FontLoader.Load(size);
-            if (FontLoader.FoundPath is null)
+            var raster = task.GetAwaiter().GetResult();
+            if (raster?.Upload() is not { } font)
             {
                 // No TrueType font: the built-in font is the only face.
+                foreach (var made in fonts) Raylib.UnloadFont(made);
+                foreach (var rest in rasters)
+                    if (rest.GetAwaiter().GetResult() is { } unused) unused.Free();
                 _faces.Clear();
-                _faces.Add(new FontFace(font));
+                _faces.Add(new FontFace(Raylib.GetFontDefault()));
                 TrueType = false;
                 _ownsFonts = false;
                 return;
             }
-            _faces.Add(new FontFace(font));
+            fonts.Add(font);
         }
+        foreach (var font in fonts) _faces.Add(new FontFace(font));
         TrueType = true;
         _ownsFonts = true;
     }

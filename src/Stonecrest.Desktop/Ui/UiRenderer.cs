@@ -51,7 +51,6 @@ public sealed partial class UiRenderer
         if (_loaded) return;
         Fonts.Load();
         if (!Fonts.TrueType) Log.Info("No TrueType font found; text uses the built-in font.");
-        InstallMeasurer();
         _vignette.Load();
         _highlight.Load();
         _loaded = true;

@@ -45,20 +45,24 @@ public static class SaveSystem
 
     /// <summary>
     /// Opens the save file and the preferences store in <paramref name="dataDir"/>, creating the
-    /// folder when needed, and closes any stores opened before.
+    /// folder when needed, and closes any stores opened before. <paramref name="preferences"/>, when
+    /// given, is the preferences store of that folder already opened (the window reads it before the
+    /// save is open); it is used instead of a second one.
     /// </summary>
     /// <exception cref="SaveStoreUnavailableException">The folder cannot be created, written or opened.</exception>
-    public static void Open(string dataDir)
+    /// <exception cref="ArgumentException"><paramref name="preferences"/> belongs to another folder.</exception>
+    public static void Open(string dataDir, PreferencesStore? preferences = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(dataDir);
-        Reset();
         var folder = Path.GetFullPath(dataDir);
-        PreferencesStore preferences;
+        if (preferences is not null && !InFolder(preferences, folder))
+            throw new ArgumentException($"The preferences store '{preferences.FilePath}' is not in the data folder '{folder}'.", nameof(preferences));
+        Reset();
         SqliteSaveStore store;
         try
         {
             PrepareFolder(folder);
-            preferences = new PreferencesStore(folder);
+            preferences ??= new PreferencesStore(folder);
             store = new SqliteSaveStore(Path.Combine(folder, SqliteSaveStore.FileName), preferences);
         }
         catch (PreferencesUnavailableException ex)
@@ -231,6 +235,10 @@ public static class SaveSystem
         }
         File.Delete(probe);
     }
+
+    private static bool InFolder(PreferencesStore preferences, string folder) =>
+        string.Equals(Path.GetFullPath(Path.GetDirectoryName(preferences.FilePath)!), Path.TrimEndingDirectorySeparator(folder),
+            OperatingSystem.IsWindows() ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal);
 
     private static string Describe(string folder, Exception ex)
     {

@@ -10,10 +10,16 @@ namespace Varnhold.Utilitys;
 /// game's calendar starts at; it then runs on with the world's real-time clock instead of the
 /// computer's (a simulated run keeps its daily rewards and reminders the same from run to run).
 /// <paramref name="Simulated"/> makes the background start-up services answer on fixed frames, so the
-/// same seed gives the same run from the splash on.
+/// same seed gives the same run from the splash on. <paramref name="Preferences"/>, when set, is the data
+/// folder's preferences store already opened by the executable (the window reads its place from it
+/// before the save is open). With <paramref name="SoundsLater"/> the start leaves the synthesis of the
+/// sounds to the caller (<see cref="GameApp.WarmSounds"/>), which begins it once its first frame is on
+/// screen, so the work does not compete with the window's opening; the first sound played waits for it
+/// either way.
 /// </summary>
 public sealed record GameStartOptions(string DataDir, string? Scene, ulong? Seed, bool Dev, bool AdsAvailable = true,
-    DateTime? ClockStart = null, bool Simulated = false);
+    DateTime? ClockStart = null, bool Simulated = false, Stonecrest.Engine.Storage.PreferencesStore? Preferences = null,
+    bool SoundsLater = false);
 
 /// <summary>A start-up failure the executable reports in plain words, with its exit code.</summary>
 public sealed class GameStartException(string message, int exitCode) : Exception(message)
@@ -51,7 +57,7 @@ public static class GameApp
 
     public static void Start(World world, GameStartOptions options)
     {
-        WarmSounds();
+        if (!options.SoundsLater) WarmSounds();
         // The content is read and checked on the thread pool while the save opens.
         var content = Task.Run(() => Content.LoadAll(Content.FindDirectory()));
         ResetStatics();
@@ -69,7 +75,7 @@ public static class GameApp
         Rng.Seed(options.Seed ?? (ulong)DateTime.UtcNow.Ticks);
         try
         {
-            SaveSystem.Open(options.DataDir);
+            SaveSystem.Open(options.DataDir, options.Preferences);
         }
         catch (SaveStoreUnavailableException e)
         {
@@ -101,10 +107,11 @@ public static class GameApp
     }
 
     /// <summary>
-    /// Starts synthesising the sounds on the thread pool, so the work runs beside the save, the content
-    /// and the window opening instead of before them; whoever needs them first waits for the rest.
+    /// Starts synthesising the sounds and the menu music on the thread pool, so the work runs beside the
+    /// rest of the start instead of before it; whoever needs them first waits for the rest. Any thread;
+    /// once per process.
     /// </summary>
-    static void WarmSounds()
+    public static void WarmSounds()
     {
         if (!SoundEffects.IsValueCreated) ThreadPool.QueueUserWorkItem(_ => _ = SoundEffects.Value);
         MenuScene.WarmMusic();

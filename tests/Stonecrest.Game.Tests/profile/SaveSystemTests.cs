@@ -41,6 +41,32 @@ public sealed class SaveSystemTests : IDisposable
         Assert.Equal(0, SaveSystem.Preferences.GetInt("tutorialbegin", 0));
     }
 
+    [Fact]
+    public void The_preferences_opened_before_the_save_are_the_store_the_game_writes_to()
+    {
+        // The window reads and writes the preferences while the save opens: one store, so neither loses the other's writes.
+        var early = new PreferencesStore(_folder.Path, TextWriter.Null);
+        SaveSystem.Open(_folder.Path, early);
+        Assert.Same(early, SaveSystem.Preferences);
+        early.SetInt("windowwidth", 720);
+        SaveSystem.Preferences.SetInt("tutorialbegin", 1);
+        SaveSystem.Close();
+
+        var reread = new PreferencesStore(_folder.Path, TextWriter.Null);
+        Assert.Equal(720, reread.GetInt("windowwidth"));
+        Assert.Equal(1, reread.GetInt("tutorialbegin"));
+    }
+
+    [Fact]
+    public void Preferences_of_another_folder_are_refused_and_nothing_is_opened()
+    {
+        using var other = new TempFolder();
+        var foreign = new PreferencesStore(other.Path, TextWriter.Null);
+        Assert.Throws<ArgumentException>(() => SaveSystem.Open(_folder.Path, foreign));
+        Assert.False(SaveSystem.IsOpen);
+        Assert.False(File.Exists(_folder.File(SqliteSaveStore.FileName)));
+    }
+
     [Theory]
     [InlineData(true, false, "Your save file could not be read, so a new one was started. The old file was kept as save.db.damaged-")]
     [InlineData(false, true, "Your preferences file could not be read, so the preferences were reset. The old file was kept as prefs.json.damaged-")]

@@ -1,4 +1,5 @@
 using Stonecrest.Engine.Audio;
+using Stonecrest.Engine.Storage;
 using Varnhold.Game.Managers;
 
 namespace Varnhold.Utilitys;
@@ -51,13 +52,60 @@ public static class GameSettings
 
     /// <summary>
     /// Smooth edges (4x multisampling) in a window: the player's choice, or null while the window decides
-    /// by itself (off on a software renderer). The window reads it when it opens.
+    /// by itself (off on a software renderer). The window reads it when it opens. The save holds it; a copy
+    /// beside the window's place in the preferences lets the window open before the save is read.
     /// </summary>
     public static bool? Msaa
     {
-        get => SaveSystem.LoadValue(SaveKeys.Msaa, -1) switch { 0 => false, 1 => true, _ => null };
-        set => SaveSystem.SaveValue(SaveKeys.Msaa, value is null ? -1 : value.Value ? 1 : 0);
+        get => MsaaFrom(SaveSystem.LoadValue(SaveKeys.Msaa, -1));
+        set
+        {
+            SaveSystem.SaveValue(SaveKeys.Msaa, MsaaCode(value));
+            KeepMsaaCopy();
+        }
     }
+
+    /// <summary>The preferences key of the copy of <see cref="Msaa"/> (-1 for none, 0 off, 1 on).</summary>
+    public const string MsaaPreferenceKey = "windowmsaa";
+
+    /// <summary>
+    /// <see cref="Msaa"/> as known before the save is open, from the preferences of the data folder: true with
+    /// the copy kept there, or with null when the folder has no save yet (nothing can have been chosen);
+    /// false when only the save can tell (a save from before the copy was kept, or preferences lost).
+    /// </summary>
+    public static bool TryMsaaBeforeSave(PreferencesStore preferences, out bool? msaa)
+    {
+        ArgumentNullException.ThrowIfNull(preferences);
+        msaa = null;
+        if (preferences.HasKey(MsaaPreferenceKey))
+        {
+            msaa = MsaaFrom(preferences.GetInt(MsaaPreferenceKey, -1));
+            return true;
+        }
+        string? folder = Path.GetDirectoryName(preferences.FilePath);
+        return folder is not null && !File.Exists(Path.Combine(folder, SqliteSaveStore.FileName));
+    }
+
+    /// <summary>Makes the preferences' copy of <see cref="Msaa"/> match the save, which stands when they differ.</summary>
+    public static void KeepMsaaCopy()
+    {
+        var preferences = SaveSystem.Preferences;
+        int code = SaveSystem.LoadValue(SaveKeys.Msaa, -1);
+        if (preferences.HasKey(MsaaPreferenceKey) && preferences.GetInt(MsaaPreferenceKey, -1) == code) return;
+        try
+        {
+            preferences.SetInt(MsaaPreferenceKey, code);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The save still holds the choice; the next start reads it there.
+            Stonecrest.Engine.Log.Warning($"The smooth-edges choice could not be copied to the preferences: {e.Message}");
+        }
+    }
+
+    static bool? MsaaFrom(int code) => code switch { 0 => false, 1 => true, _ => null };
+
+    static int MsaaCode(bool? msaa) => msaa is null ? -1 : msaa.Value ? 1 : 0;
 
     /// <summary>
     /// A mixer group's level for a switch and a loudness: muted when off or near silent, otherwise the
