@@ -16,15 +16,13 @@ sealed class PrimitiveLibrary
     // Tori by tube thickness (tube radius over ring radius, in steps), made when first drawn.
     readonly Model?[] _tori = new Model?[TorusSteps + 1];
     readonly Matrix4x4[] _toriFix = new Matrix4x4[TorusSteps + 1];
-    // Their triangles for batching: the full tube, then coarser ones (fewer segments around and across).
-    readonly MeshData?[,] _toriData = new MeshData?[TorusSteps + 1, 3];
-    // Each shape's triangles on the CPU for batching: the full mesh first, then coarser ones for parts small on screen.
-    readonly MeshData[][] _data = new MeshData[ShapeCount][];
+    // Their triangles for batching: the full tube, and tubes with fewer steps around and across (by SideSteps), made when first drawn.
+    readonly MeshData?[] _toriFull = new MeshData?[TorusSteps + 1];
+    readonly MeshData?[,,] _toriCoarse = new MeshData?[TorusSteps + 1, ShapeMeshes.SideSteps.Length, ShapeMeshes.SideSteps.Length];
+    // Each shape's full triangles on the CPU for batching, and for the round ones coarser meshes by SideSteps for parts small on screen.
+    readonly MeshData[] _data = new MeshData[ShapeCount];
+    readonly MeshData[]?[] _coarse = new MeshData[]?[ShapeCount];
     bool _loaded;
-
-    // Screen diameters (pixels) below which a coarser sphere, cone or cylinder looks the same as the full one:
-    // where its outline stays within half a pixel of the round shape (16 sides up to 52 px, 10 up to 20 px).
-    const float CoarseBelow = 52f, CoarsestBelow = 20f;
 
     public void Load()
     {
@@ -40,32 +38,30 @@ sealed class PrimitiveLibrary
         // Capsules are drawn as a cylinder and two spheres; they need no mesh of their own.
         _models[(int)PrimitiveShape.Capsule] = _models[(int)PrimitiveShape.Cylinder];
         _fix[(int)PrimitiveShape.Capsule] = _fix[(int)PrimitiveShape.Cylinder];
-        for (int i = 0; i < ShapeCount; i++) _data[i] = new[] { MeshData.From(Mesh((PrimitiveShape)i)) };
-        _data[(int)PrimitiveShape.Sphere] = Levels(PrimitiveShape.Sphere, Raylib.GenMeshSphere(0.5f, 10, 16), Raylib.GenMeshSphere(0.5f, 6, 10));
-        _data[(int)PrimitiveShape.Cone] = Levels(PrimitiveShape.Cone, Raylib.GenMeshCone(0.5f, 1f, 12), Raylib.GenMeshCone(0.5f, 1f, 8));
-        _data[(int)PrimitiveShape.Cylinder] = Levels(PrimitiveShape.Cylinder, Raylib.GenMeshCylinder(0.5f, 1f, 12),
-            Raylib.GenMeshCylinder(0.5f, 1f, 8));
+        for (int i = 0; i < ShapeCount; i++) _data[i] = MeshData.From(Mesh((PrimitiveShape)i));
+        _coarse[(int)PrimitiveShape.Sphere] = Coarse(ShapeMeshes.Sphere);
+        _coarse[(int)PrimitiveShape.Cylinder] = Coarse(ShapeMeshes.Cylinder);
+        _coarse[(int)PrimitiveShape.Cone] = Coarse(ShapeMeshes.Cone);
         _data[(int)PrimitiveShape.Capsule] = _data[(int)PrimitiveShape.Cylinder];
+        _coarse[(int)PrimitiveShape.Capsule] = _coarse[(int)PrimitiveShape.Cylinder];
         _loaded = true;
     }
 
-    /// <summary>The full mesh's triangles followed by the coarser ones given, which are freed from the GPU once read.</summary>
-    MeshData[] Levels(PrimitiveShape shape, Mesh coarse, Mesh coarsest)
-    {
-        var levels = new[] { _data[(int)shape][0], MeshData.From(coarse), MeshData.From(coarsest) };
-        Raylib.UnloadMesh(coarse);
-        Raylib.UnloadMesh(coarsest);
-        return levels;
-    }
+    static MeshData[] Coarse(Func<int, MeshData> make) => Array.ConvertAll(ShapeMeshes.SideSteps, n => make(n));
 
     /// <summary>
-    /// The triangles to batch a shape with when it is <paramref name="pixels"/> across on screen; every level
-    /// shares the full mesh's <see cref="Fix"/>.
+    /// The triangles to batch a shape with when it is <paramref name="pixels"/> across on screen: a round shape
+    /// gets as few sides as keep its outline within half a pixel of the full one. Every version shares the
+    /// full mesh's <see cref="Fix"/>.
     /// </summary>
     public MeshData Data(PrimitiveShape shape, float pixels)
     {
-        var levels = _data[(int)shape];
-        return levels[Math.Min(Level(pixels), levels.Length - 1)];
+        if (_coarse[(int)shape] is { } coarse)
+        {
+            int step = Array.IndexOf(ShapeMeshes.SideSteps, ShapeMeshes.SidesFor(pixels));
+            if (step >= 0) return coarse[step];
+        }
+        return _data[(int)shape];
     }
 
     public Mesh Mesh(PrimitiveShape shape) { unsafe { return _models[(int)shape].Meshes[0]; } }
@@ -87,17 +83,16 @@ sealed class PrimitiveLibrary
     {
         int step = TorusStep(thickness);
         var mesh = Torus(step, out fix);
-        int level = Level(pixels);
-        if (_toriData[step, level] is { } data) return data;
-        if (level == 0) return _toriData[step, 0] = MeshData.From(mesh);
-        float ratio = 0.1f + 0.9f * step / TorusSteps;
-        var coarse = level == 1 ? Raylib.GenMeshTorus(ratio, 1f, 16, 8) : Raylib.GenMeshTorus(ratio, 1f, 10, 6);
-        data = MeshData.From(coarse);
-        Raylib.UnloadMesh(coarse);
-        return _toriData[step, level] = data;
+        float ratio = Ratio(step);
+        // Steps around the ring follow its width on screen, steps around the tube the tube's.
+        int around = Array.IndexOf(ShapeMeshes.SideSteps, ShapeMeshes.SidesFor(pixels));
+        int across = Array.IndexOf(ShapeMeshes.SideSteps, ShapeMeshes.SidesFor(pixels * ratio / (1f + ratio), fewest: 4));
+        if (around < 0 || across < 0) return _toriFull[step] ??= MeshData.From(mesh);
+        return _toriCoarse[step, around, across] ??=
+            ShapeMeshes.Torus(ratio, ShapeMeshes.SideSteps[around], ShapeMeshes.SideSteps[across]);
     }
 
-    static int Level(float pixels) => pixels < CoarsestBelow ? 2 : pixels < CoarseBelow ? 1 : 0;
+    static float Ratio(int step) => 0.1f + 0.9f * step / TorusSteps;
 
     static int TorusStep(float thickness) => (int)MathF.Round(Math.Clamp((thickness - 0.1f) / 0.9f, 0f, 1f) * TorusSteps);
 
@@ -105,8 +100,7 @@ sealed class PrimitiveLibrary
     {
         if (_tori[step] is not { } model)
         {
-            float ratio = 0.1f + 0.9f * step / TorusSteps;
-            var mesh = Raylib.GenMeshTorus(ratio, 1f, 32, 12);
+            var mesh = Raylib.GenMeshTorus(Ratio(step), 1f, 32, 12);
             _toriFix[step] = UnitMatrix(PrimitiveShape.Torus, mesh);
             model = Raylib.LoadModelFromMesh(mesh);
             _tori[step] = model;
@@ -124,8 +118,9 @@ sealed class PrimitiveLibrary
         {
             if (_tori[i] is { } t) Raylib.UnloadModel(t);
             _tori[i] = null;
-            for (int level = 0; level < 3; level++) _toriData[i, level] = null;
+            _toriFull[i] = null;
         }
+        Array.Clear(_toriCoarse);
         _loaded = false;
     }
 

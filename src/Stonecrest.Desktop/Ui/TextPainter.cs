@@ -27,14 +27,28 @@ static class TextPainter
         return advance;
     }
 
-    /// <summary>Draws the run's outline, <paramref name="width"/> local units wide, to be covered by <see cref="Draw"/>.</summary>
+    /// <summary>
+    /// Draws the run's outline, <paramref name="width"/> local units wide, to be covered by <see cref="Draw"/>.
+    /// A <paramref name="steady"/> outline (its colour's own alpha, not one a fade passes through) is baked
+    /// once and then drawn as one quad per glyph.
+    /// </summary>
     public static void DrawOutline(UiFonts fonts, ReadOnlySpan<char> text, in Matrix3x2 m, Vector2 topLeft, float size, EColor color,
-        float width, bool bold = false)
+        float width, bool bold = false, bool steady = false)
     {
         if (!fonts.Loaded || text.IsEmpty || size <= 0 || width <= 0 || color.A <= 0.002f) return;
         float px = UiGeometry.PixelScale(m);
         // Thin outlines need fewer copies; each copy is the whole run.
         int step = width * px < 1.6f ? 3 : 1;
+        // A steady outline inside the glyphs' padding comes from its baked atlas, which holds the copies'
+        // alpha already; a fading one would need a bake for every step of the fade.
+        var face = fonts.ForPixels(size * px);
+        float k = size / face.BaseSize;
+        if (steady && fonts.Outlines.TryGet(face, width / k, OutlineDirections, step, bold ? size * 0.035f / k : 0f, Byte(color.A),
+                out var baked))
+        {
+            Emit(fonts, text, m, topLeft, size, color.WithAlpha(1f), baked);
+            return;
+        }
         for (int i = 0; i < OutlineDirections.Length; i += step)
         {
             var o = topLeft + OutlineDirections[i] * width;
@@ -43,14 +57,16 @@ static class TextPainter
         }
     }
 
-    static float Emit(UiFonts fonts, ReadOnlySpan<char> text, in Matrix3x2 m, Vector2 topLeft, float size, EColor color)
+    static float Emit(UiFonts fonts, ReadOnlySpan<char> text, in Matrix3x2 m, Vector2 topLeft, float size, EColor color,
+        Texture2D? texture = null)
     {
         var measure = fonts.Measure;
         var face = fonts.ForPixels(size * UiGeometry.PixelScale(m));
         float penScale = size / measure.BaseSize;
         float k = size / face.BaseSize;
         float pad = face.Font.GlyphPadding;
-        var tex = face.Font.Texture;
+        // A baked outline shares the face's layout, so only the texture differs.
+        var tex = texture ?? face.Font.Texture;
         float tw = tex.Width, th = tex.Height;
         float pen = 0f;
         byte r = Byte(color.R), g = Byte(color.G), b = Byte(color.B), a = Byte(color.A);

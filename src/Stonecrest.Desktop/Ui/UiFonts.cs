@@ -13,6 +13,9 @@ public sealed class UiFonts
     readonly List<FontFace> _faces = new();
     bool _ownsFonts;
 
+    /// <summary>Outlines baked from the faces, so an outlined text draws one outline quad per glyph.</summary>
+    internal OutlineAtlases Outlines { get; } = new();
+
     /// <summary>The face used to measure: the largest rasterisation.</summary>
     internal FontFace Measure => _faces[^1];
 
@@ -70,6 +73,7 @@ public sealed class UiFonts
 
     internal void Unload()
     {
+        Outlines.Unload();
         if (_ownsFonts)
             foreach (var f in _faces) Raylib.UnloadFont(f.Font);
         _faces.Clear();

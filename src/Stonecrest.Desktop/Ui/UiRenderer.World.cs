@@ -271,7 +271,7 @@ public sealed partial class UiRenderer
                     var run = runs[i];
                     if (run.IsSprite || run.Text.Length == 0) continue;
                     TextPainter.DrawOutline(Fonts, run.Text, m, topLeft + new Vector2(run.X, -run.Y), run.Style.FontSize, o,
-                        text.OutlineWidth, run.Style.Bold || text.Bold);
+                        text.OutlineWidth, run.Style.Bold || text.Bold, steady: color.A >= 0.999f);
                 }
             }
         }
