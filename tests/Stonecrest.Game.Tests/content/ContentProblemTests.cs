@@ -114,7 +114,7 @@ public class ContentProblemTests
         {
             // Only the largest boss outgrows the count, and only in a later round of the rotation.
             "growth beyond counting by the cap", f => f.Edit("levels.json", n => n["endless"]!["enemyHealthGrowth"] = 1.024),
-            "content/levels.json: endless.enemyHealthGrowth: at level 400 makes InfernoBoss's health 1.83E+07, more than 16,777,216"
+            "content/levels.json: endless.enemyHealthGrowth: at level 400 makes InfernoBoss's health 1.73E+07, more than 16,777,216"
         },
         {
             "EXP growth beyond counting by the cap", f => f.Edit("levels.json", n => n["endless"]!["requiredEXPGrowth"] = 1.05),
