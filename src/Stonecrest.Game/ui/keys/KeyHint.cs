@@ -92,9 +92,8 @@ public sealed class KeyHint : Component
 
     protected override void LateUpdate()
     {
-        KeyControls.Observe();
         // Most frames the keyboard is not in use: then a hint only makes sure its cap is hidden.
-        if (!KeyControls.HintsShown)
+        if (!KeyControls.ObserveIn(GameObject.World))
         {
             if (_cap.GameObject.ActiveSelf) _cap.GameObject.SetActive(false);
             return;
