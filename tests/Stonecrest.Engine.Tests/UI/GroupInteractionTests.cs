@@ -71,8 +71,12 @@ public class GroupInteractionTests
         }
         Assert.Equal(expected, button.IsInteractable());
         Assert.Equal(expected, CanvasGroup.InteractableAt(button.Transform));
+        var state = expected ? SelectionState.Normal : SelectionState.Disabled;
         _ui.Step();
-        Assert.Equal(expected ? SelectionState.Normal : SelectionState.Disabled, button.CurrentState);
+        Assert.Equal(state, button.CurrentState);
+        // The face takes the state's tint on its own, once its fade has run.
+        _ui.Step(20);
+        Assert.Equal(button.Colors.For(state), button.TargetGraphic!.Tint);
     }
 
     // Asks a few frames running, so that any kept answer is in place before the change.

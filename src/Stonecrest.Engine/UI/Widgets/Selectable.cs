@@ -110,12 +110,23 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     }
 
     // A canvas group above may change without telling anyone: look once a frame.
-    protected internal override void Update() => RefreshTransition(instant: false);
+    // The world updates a widget only while it is in effect (enabled on an active object), so the walk up
+    // the hierarchy that IsActiveAndEnabled does is spared here.
+    protected internal override void Update()
+    {
+        if (GameObject is null || IsDestroyed || !EnableInEffect) return;
+        ApplyTransition(instant: false);
+    }
 
     /// <summary>Applies the state's tint if the state (or the target graphic) changed.</summary>
     protected void RefreshTransition(bool instant)
     {
         if (GameObject is null || !IsActiveAndEnabled) return;
+        ApplyTransition(instant);
+    }
+
+    void ApplyTransition(bool instant)
+    {
         var state = CurrentState;
         var face = TargetGraphic;
         var target = UseColorTint ? face : null;
