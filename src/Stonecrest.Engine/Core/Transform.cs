@@ -143,6 +143,7 @@ public class Transform
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        GameObject.World.CanvasGroupsChanged();
         if (touchedUi || UI.UiReach.Touches(this)) GameObject.World.UiChanged();
         if (parent is not null) GameObject.Scene = null;
         else GameObject.Scene ??= GameObject.World.Scenes.ActiveScene;
@@ -194,6 +195,7 @@ public class Transform
 
     internal void DetachFromParent()
     {
+        if (Parent is not null) GameObject.World.CanvasGroupsChanged();
         if (Parent is not null && UI.UiReach.Touches(this)) GameObject.World.UiChanged();
         Parent?._children.Remove(this);
         Parent?.OnChildrenChanged();

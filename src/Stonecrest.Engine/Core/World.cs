@@ -100,6 +100,14 @@ public sealed partial class World
     }
 
     /// <summary>
+    /// Rises whenever a canvas group's interaction answer may have changed for some widget: a group added,
+    /// destroyed, enabled or switched, or a transform moved to another parent.
+    /// </summary>
+    internal int CanvasGroupVersion { get; private set; }
+
+    internal void CanvasGroupsChanged() => CanvasGroupVersion++;
+
+    /// <summary>
     /// True while a change has been told that no one has read <see cref="UiVersion"/> since: telling another
     /// changes nothing a reader would see, so a caller may spare the test of whether its change counts.
     /// </summary>
@@ -209,6 +217,7 @@ public sealed partial class World
 
     internal void OnComponentAdded(Component c)
     {
+        if (c is UI.CanvasGroup) CanvasGroupsChanged();
         if (UI.UiReach.Touches(c)) UiChanged();
         IndexComponent(c);
         var kind = ComponentKinds.Of(c.GetType());
@@ -248,6 +257,7 @@ public sealed partial class World
 
     internal void OnComponentEnabledChanged(Component c)
     {
+        if (c is UI.CanvasGroup) CanvasGroupsChanged();
         if (UI.UiReach.Touches(c)) UiChanged();
         if (c.IsDestroyed || !c.GameObject.ActiveInHierarchy || !c.AwakeCalled) return;
         if (c.Enabled) Wake(c); else Sleep(c);
@@ -420,11 +430,13 @@ public sealed partial class World
         Sleep(c);
         DestroyComponentCore(c);
         c.GameObject.Components.Remove(c);
+        if (c is UI.CanvasGroup) CanvasGroupsChanged();
     }
 
     void DestroyComponentCore(Component c)
     {
         if (c.IsDestroyed) return;
+        if (c is UI.CanvasGroup) CanvasGroupsChanged();
         Routines.StopAll(c);
         if (c.AwakeCalled) Guard(c, static x => x.OnDestroy(), "OnDestroy");
         c.IsDestroyed = true;

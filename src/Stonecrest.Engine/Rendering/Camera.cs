@@ -147,6 +147,29 @@ public sealed class Camera : Component
     /// <summary>A world point in screen pixels (y up from the bottom-left), z = depth in world units.</summary>
     public Vector3 WorldToScreenPoint(Vector3 world) => ViewportToScreenPoint(WorldToViewportPoint(world));
 
+    /// <summary>
+    /// <see cref="WorldToScreenPoint"/> for two points at once: the camera's pose and matrix are read once,
+    /// which is what a label that measures its foot and its top each frame wants.
+    /// </summary>
+    public (Vector3 A, Vector3 B) WorldToScreenPoints(Vector3 a, Vector3 b)
+    {
+        var viewProjection = ViewProjectionMatrix;
+        var r = PixelRect;
+        var eye = Transform.Position;
+        var forward = Transform.Forward;
+        return (Project(a, viewProjection, r, eye, forward), Project(b, viewProjection, r, eye, forward));
+    }
+
+    // The same steps as WorldToViewportPoint then ViewportToScreenPoint, with the camera's state handed in.
+    static Vector3 Project(Vector3 world, in Matrix4x4 viewProjection, Rect r, Vector3 eye, Vector3 forward)
+    {
+        var clip = Vector4.Transform(new Vector4(world, 1f), viewProjection);
+        float w = MathF.Abs(clip.W) < 1e-12f ? 1e-12f : clip.W;
+        float depth = Vector3.Dot(world - eye, forward);
+        var viewport = new Vector3((clip.X / w + 1f) * 0.5f, (clip.Y / w + 1f) * 0.5f, depth);
+        return new Vector3(r.X + viewport.X * r.Width, r.Y + viewport.Y * r.Height, viewport.Z);
+    }
+
     public Vector3 ViewportToScreenPoint(Vector3 viewport)
     {
         var r = PixelRect;

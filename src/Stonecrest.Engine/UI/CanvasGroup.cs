@@ -11,11 +11,23 @@ public sealed class CanvasGroup : Component
     float _alpha = 1f;
 
     public float Alpha { get => _alpha; set => _alpha = Math.Clamp(value, 0f, 1f); }
-    public bool Interactable { get; set; } = true;
+    bool _interactable = true;
+
+    public bool Interactable
+    {
+        get => _interactable;
+        set
+        {
+            if (_interactable == value) return;
+            _interactable = value;
+            GameObject?.World.CanvasGroupsChanged();
+        }
+    }
+
     bool _blocksRaycasts = true, _ignoreParentGroups;
 
     public bool BlocksRaycasts { get => _blocksRaycasts; set { _blocksRaycasts = value; GameObject?.World.UiChanged(); } }
-    public bool IgnoreParentGroups { get => _ignoreParentGroups; set { _ignoreParentGroups = value; GameObject?.World.UiChanged(); } }
+    public bool IgnoreParentGroups { get => _ignoreParentGroups; set { _ignoreParentGroups = value; GameObject?.World.UiChanged(); GameObject?.World.CanvasGroupsChanged(); } }
 
     /// <summary>The alpha that groups at and above <paramref name="t"/> apply.</summary>
     public static float AlphaAt(Transform t)

@@ -84,6 +84,22 @@ public class CameraProjectionTests
     }
 
     [Theory]
+    [MemberData(nameof(Screens))]
+    public void Two_points_at_once_land_exactly_where_each_lands_alone(float width, float height, bool letterbox, bool orthographic)
+    {
+        var cam = MakeCamera(orthographic);
+        SetScreen(width, height, letterbox ? new Rect(width / 4f, 0f, width / 2f, height) : null);
+        cam.Transform.Position += new Vector3(0.3f, -0.7f, 1.1f);
+        for (int i = 0; i + 1 < GroundPoints.Length; i++)
+        {
+            var top = GroundPoints[i + 1] + new Vector3(0f, 1.4f, 0f);
+            var (a, b) = cam.WorldToScreenPoints(GroundPoints[i], top);
+            Assert.Equal(cam.WorldToScreenPoint(GroundPoints[i]), a);
+            Assert.Equal(cam.WorldToScreenPoint(top), b);
+        }
+    }
+
+    [Theory]
     [InlineData(1080, 1920)]
     [InlineData(1920, 1080)]
     public void Orthographic_view_spans_twice_its_size_in_height_with_x_right_and_y_up(float width, float height)

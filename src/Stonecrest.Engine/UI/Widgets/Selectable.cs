@@ -66,7 +66,24 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     public bool UseColorTint { get; set; } = true;
 
     /// <summary>Interactable, and no canvas group above switches interaction off.</summary>
-    public bool IsInteractable() => _interactable && CanvasGroup.InteractableAt(Transform);
+    public bool IsInteractable() => _interactable && GroupsAllow();
+
+    int _groupsSeen = -1;
+    bool _groupsAllow;
+
+    // The walk up the groups is asked many times a frame and its answer seldom changes: keep it until
+    // the world says a group or a parent changed.
+    bool GroupsAllow()
+    {
+        if (GameObject is not { } owner) return CanvasGroup.InteractableAt(Transform);
+        int version = owner.World.CanvasGroupVersion;
+        if (_groupsSeen != version)
+        {
+            _groupsAllow = CanvasGroup.InteractableAt(Transform);
+            _groupsSeen = version;
+        }
+        return _groupsAllow;
+    }
 
     /// <summary>The state as the player sees it now.</summary>
     public SelectionState CurrentState
@@ -93,12 +110,23 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     }
 
     // A canvas group above may change without telling anyone: look once a frame.
-    protected internal override void Update() => RefreshTransition(instant: false);
+    // The world updates a widget only while it is in effect (enabled on an active object), so the walk up
+    // the hierarchy that IsActiveAndEnabled does is spared here.
+    protected internal override void Update()
+    {
+        if (GameObject is null || IsDestroyed || !EnableInEffect) return;
+        ApplyTransition(instant: false);
+    }
 
     /// <summary>Applies the state's tint if the state (or the target graphic) changed.</summary>
     protected void RefreshTransition(bool instant)
     {
         if (GameObject is null || !IsActiveAndEnabled) return;
+        ApplyTransition(instant);
+    }
+
+    void ApplyTransition(bool instant)
+    {
         var state = CurrentState;
         var face = TargetGraphic;
         var target = UseColorTint ? face : null;

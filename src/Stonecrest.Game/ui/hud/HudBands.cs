@@ -20,7 +20,14 @@ public sealed class HudBands : Component
     static WorldState Ctx => Stonecrest.Engine.World.Current.State<WorldState>();
 
     /// <summary>The bands of the run being played, or null outside a run.</summary>
-    public static HudBands? Current => Ctx.Current == null ? null : Ctx.Current;
+    public static HudBands? Current => In(Stonecrest.Engine.World.Current);
+
+    /// <summary>The bands of the run being played in <paramref name="world"/>, or null outside a run.</summary>
+    public static HudBands? In(Stonecrest.Engine.World world)
+    {
+        var current = world.State<WorldState>().Current;
+        return current == null ? null : current;
+    }
 
     /// <summary>The parts whose lowest edge ends the top band.</summary>
     public List<RectTransform> _top = new();
@@ -96,7 +103,7 @@ public sealed class WorldLabelGuard : Component
     protected override void LateUpdate()
     {
         if (_group is null) return;
-        var bands = HudBands.Current;
+        var bands = HudBands.In(GameObject.World);
         var camera = ScriptReferences.mainCamera != null ? ScriptReferences.mainCamera : Camera.Main;
         if (bands is null || camera is null)
         {
@@ -104,8 +111,8 @@ public sealed class WorldLabelGuard : Component
             return;
         }
         var foot = Transform.Position;
-        float low = camera.WorldToScreenPoint(foot).Y;
-        float high = camera.WorldToScreenPoint(foot + new System.Numerics.Vector3(0f, height, 0f)).Y;
+        var (footOnScreen, topOnScreen) = camera.WorldToScreenPoints(foot, foot + new System.Numerics.Vector3(0f, height, 0f));
+        float low = footOnScreen.Y, high = topOnScreen.Y;
         _group.Alpha = bands.Covers(MathF.Min(low, high), MathF.Max(low, high)) ? 0f : 1f;
     }
 }

@@ -52,13 +52,20 @@ public static class KeyControls
     public static void Forget() => Ctx.Map = null;
 
     /// <summary>Follows this frame's input once: a key press shows the hints, a click or touch hides them.</summary>
-    public static void Observe()
+    public static void Observe() => ObserveIn(World.Current);
+
+    /// <summary>
+    /// <see cref="Observe"/> in <paramref name="world"/>, then whether the hints show: what every keycap
+    /// asks each frame, in one look-up.
+    /// </summary>
+    public static bool ObserveIn(World world)
     {
-        var ctx = Ctx;
-        long frame = World.Current.Clock.FrameCount;
-        if (ctx.ObservedFrame == frame) return;
+        var ctx = world.State<WorldState>();
+        long frame = world.Clock.FrameCount;
+        if (ctx.ObservedFrame == frame) return ctx.HintsShown;
         ctx.ObservedFrame = frame;
         if (Input.AnyKeyDown) ctx.HintsShown = true;
         else if (Input.GetMouseButtonDown(0) || Input.GetMouseButtonDown(1)) ctx.HintsShown = false;
+        return ctx.HintsShown;
     }
 }

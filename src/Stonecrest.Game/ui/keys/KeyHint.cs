@@ -92,9 +92,14 @@ public sealed class KeyHint : Component
 
     protected override void LateUpdate()
     {
-        KeyControls.Observe();
+        // Most frames the keyboard is not in use: then a hint only makes sure its cap is hidden.
+        if (!KeyControls.ObserveIn(GameObject.World))
+        {
+            if (_cap.GameObject.ActiveSelf) _cap.GameObject.SetActive(false);
+            return;
+        }
         var key = KeyControls.Map.KeyOf(Action);
-        bool show = KeyControls.HintsShown && key != Key.None && (Target is null || Target.IsActiveAndEnabled && Target.IsInteractable())
+        bool show = key != Key.None && (Target is null || Target.IsActiveAndEnabled && Target.IsInteractable())
                     && (ShowWhen is null || ShowWhen()) && KeyReachesIt();
         if (show && key != _shownKey)
         {
