@@ -102,6 +102,7 @@ public sealed partial class LevelManager : Component
             _player = ScriptReferences.player;
             GameEventManager.BossLenghtReset();
             SetChances();
+            PrebuildEnemies(levelIndex);
         }
         AnalyticsController.LogEvent(AnalyticsEvents.LevelStart, AnalyticsEvents.Level, levelIndex + 1);
     }
