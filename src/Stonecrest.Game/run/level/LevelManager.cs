@@ -103,6 +103,7 @@ public sealed partial class LevelManager : Component
             GameEventManager.BossLenghtReset();
             SetChances();
             PrebuildEnemies(levelIndex);
+            Varnhold.UI.Controllers.CanvasController.Instance?.PrebuildReusedPanels();
         }
         AnalyticsController.LogEvent(AnalyticsEvents.LevelStart, AnalyticsEvents.Level, levelIndex + 1);
     }
