@@ -152,8 +152,9 @@ public sealed partial class World
 
     static void ResetForReuse(Transform t)
     {
+        // A component that never woke (a copy built straight into the pool) is still as built.
         foreach (var c in t.GameObject.Components)
-            if (c is IReusable r && !c.IsDestroyed) r.ResetForReuse();
+            if (c is IReusable r && !c.IsDestroyed && c.AwakeCalled) r.ResetForReuse();
         var children = t.Children;
         for (int i = 0; i < children.Count; i++) ResetForReuse(children[i]);
     }

@@ -82,8 +82,19 @@ public sealed partial class ParticleSystem : Component
     /// <summary>Simulate on real time, so pausing the game does not freeze the effect (menus, panels).</summary>
     public bool UseUnscaledTime { get; set; }
 
-    /// <summary>Most particles alive at once; further births are dropped.</summary>
-    public int MaxParticles { get => _maxParticles; set => _maxParticles = Math.Max(0, value); }
+    /// <summary>
+    /// Most particles alive at once; further births are dropped. Setting it sizes the buffers at once, so an effect
+    /// built ahead of play does not grow them on its first frame.
+    /// </summary>
+    public int MaxParticles
+    {
+        get => _maxParticles;
+        set
+        {
+            _maxParticles = Math.Max(0, value);
+            if (_particles.Length < _maxParticles) Grow(_maxParticles);
+        }
+    }
 
     public ParticleStopAction StopAction { get; set; } = ParticleStopAction.None;
 

@@ -184,4 +184,27 @@ public class PutAwayTests
         Assert.True(recorder.IsActiveAndEnabled);
         Assert.Equal(new[] { "shot:OnEnable", "shot:Start" }, _calls.Where(c => !c.EndsWith("Update") && !c.EndsWith("Fixed")));
     }
+
+    [Fact]
+    public void A_copy_built_ahead_sleeps_in_the_pool_and_wakes_once_as_new_when_taken()
+    {
+        Assert.Equal(2, _world.Prebuild(_template, 2));
+        // Only the missing ones are built.
+        Assert.Equal(1, _world.Prebuild(_template, 3));
+        Step(3);
+        Assert.Empty(_calls);
+        Assert.Equal(3, _world.PutAwayCount(_template));
+        Assert.All(_world.Objects.Where(o => o.Name == "shot"), o => Assert.False(o.ActiveSelf));
+
+        var taken = EngineObject.Take(_template, new Vector3(1f, 0f, 0f), Quaternion.Identity);
+        Assert.Equal(2, _world.PutAwayCount(_template));
+        Assert.Equal(new[] { "shot:Awake", "shot:OnEnable" }, _calls);
+        Assert.True(taken.ActiveSelf);
+        Assert.Equal(new Vector3(2f, 2f, 2f), taken.Transform.LocalScale);
+        Assert.False(taken.Transform.Find("off")!.GameObject.ActiveSelf);
+        Assert.True(taken.Transform.Find("on")!.GameObject.ActiveInHierarchy);
+        _calls.Clear();
+        Step();
+        Assert.Equal(new[] { "shot:Start", "shot:Update" }, _calls.Where(c => !c.EndsWith("Fixed")));
+    }
 }

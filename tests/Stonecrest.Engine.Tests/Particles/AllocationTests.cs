@@ -55,4 +55,27 @@ public class AllocationTests : ParticleFixture
         Assert.NotEmpty(recorder.Calls);
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void A_system_given_its_limit_when_built_allocates_nothing_on_its_first_frames()
+    {
+        static ParticleSystem Make() => MakeSystem(ps =>
+        {
+            ps.RateOverTime = 120f;
+            ps.MaxParticles = 200;
+            ps.StartLifetime = 1f;
+        });
+        // A first system runs the code once, so the measure holds only the second system's own work.
+        Make();
+        Run(1f);
+        var systems = ParticleSystems.For(World);
+        var fresh = Make();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 60; i++) systems.Tick(World);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(fresh.ParticleCount > 50);
+        Assert.Equal(0, allocated);
+    }
 }

@@ -102,6 +102,8 @@ public sealed partial class LevelManager : Component
             _player = ScriptReferences.player;
             GameEventManager.BossLenghtReset();
             SetChances();
+            PrebuildEnemies(levelIndex);
+            Varnhold.UI.Controllers.CanvasController.Instance?.PrebuildReusedPanels();
         }
         AnalyticsController.LogEvent(AnalyticsEvents.LevelStart, AnalyticsEvents.Level, levelIndex + 1);
     }

@@ -119,6 +119,16 @@ public sealed class CanvasController : Component
         }
     }
 
+    /// <summary>
+    /// Builds, asleep, one copy of each panel that opens again and again in a run, so its first opening reuses
+    /// it instead of building it during play. Called while the run is set up.
+    /// </summary>
+    public void PrebuildReusedPanels()
+    {
+        for (int i = 0; i < Routes.Count; i++)
+            if (Routes[i].Reused) GameObject.World.Prebuild(TemplateAt(i), 1);
+    }
+
     /// <summary>Opens a copy of <paramref name="template"/> on this canvas as a routed panel: above everything, answering Esc.</summary>
     public GameObject ShowPanel(Template template) => Create(template, reuse: false);
 

@@ -120,6 +120,41 @@ public class EnemyReuseTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Shell")]
+    [InlineData("Wolf")]
+    [InlineData("Dummy")]
+    [InlineData("Bomber")]
+    public void A_body_built_ahead_stays_asleep_and_serves_its_first_enemy_exactly_as_a_new_one(string kind)
+    {
+        var at = new Vector3(0f, 0f, 9f);
+        Rng.Seed(7);
+        float draw = Rng.Value;
+        Rng.Seed(7);
+        Assert.Equal(1, _h.World.Prebuild(Kind(kind), 1));
+        Assert.Equal(0, _h.World.Prebuild(Kind(kind), 1));
+        // Built ahead: no draw from the rules' stream, not in play, not counted alive, not woken by a step.
+        Assert.Equal(draw, Rng.Value);
+        _h.Step();
+        Assert.Empty(ScriptReferences.enemyController!.GetEnemyList());
+        Assert.Equal(1, _h.World.PutAwayCount(Kind(kind)));
+
+        Rng.Seed(7);
+        var prebuilt = Take(kind, at);
+        Assert.Equal(0, _h.World.PutAwayCount(Kind(kind)));
+        _h.Step();
+        var taken = WithoutIdentities(Snapshot(prebuilt.GameObject));
+        Assert.Contains(prebuilt, ScriptReferences.enemyController!.GetEnemyList());
+        Live(prebuilt, End.Killed);
+
+        Rng.Seed(7);
+        var made = EngineObject.Instantiate(Kind(kind), at, Quaternion.Identity).GetComponent<Enemy>()!;
+        _h.Step();
+        var asNew = WithoutIdentities(Snapshot(made.GameObject));
+        var differences = asNew.Zip(taken).Where(p => p.First != p.Second).Select(p => p.First + "\n    built ahead " + p.Second).ToList();
+        Assert.True(differences.Count == 0 && asNew.Count == taken.Count, string.Join("\n", differences.Take(6)));
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void Taking_an_enemy_new_or_reused_draws_nothing_from_the_rules_stream(bool reused)
@@ -134,6 +169,10 @@ public class EnemyReuseTests : IDisposable
         Assert.Single(_h.World.Objects, o => o.GetComponent<Shell>() is not null);
         Assert.Equal(first, Rng.Value);
     }
+
+    // Two bodies own equal but distinct parts outside their trees: compare those by type and content, not identity.
+    static List<string> WithoutIdentities(List<string> lines) =>
+        lines.Select(l => System.Text.RegularExpressions.Regex.Replace(l, @"(outside:\w+)#\d+", "$1")).ToList();
 
     // ---- a readable copy of everything an enemy's tree holds ----
 

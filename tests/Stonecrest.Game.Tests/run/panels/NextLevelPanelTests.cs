@@ -4,6 +4,7 @@ using Stonecrest.Engine.UI;
 using Stonecrest.Game.Tests.UiRouting;
 using Varnhold.Game.Managers;
 using Varnhold.UI.Classes;
+using Varnhold.UI.Controllers;
 using Varnhold.Utilitys;
 using static Varnhold.Game.Managers.EnumAbility;
 
@@ -25,7 +26,7 @@ public class NextLevelPanelTests : IDisposable
     PanelScene Scene => _scene!;
 
     /// <summary>A run with the given stars and tiers whose level-up panel has just opened.</summary>
-    NextLevelPanel Open(float stars = 0f, int red = 1, int yellow = 1, int blue = 1, Action? beforeCastle = null)
+    NextLevelPanel Open(float stars = 0f, int red = 1, int yellow = 1, int blue = 1, Action? beforeCastle = null, bool prebuilt = false)
     {
         _scene = new PanelScene(castle: false);
         PlayerManager.AbilitiesLevelRed = red;
@@ -34,6 +35,8 @@ public class NextLevelPanelTests : IDisposable
         beforeCastle?.Invoke();
         // The castle takes the checkpoint's stars when it is created; the run's balance is set after.
         Stonecrest.Game.Tests.Harness.RunFixtures.Castle().stars = stars;
+        Scene.Run.Step();
+        if (prebuilt) CanvasController.Instance!.PrebuildReusedPanels();
         Scene.Run.Step();
         GameEventManager.OnNextLevelPanel(true);
         Scene.Run.Step();
@@ -244,5 +247,28 @@ public class NextLevelPanelTests : IDisposable
         Assert.Equal(1, Scene.Run.Events.Count("NextLevelEvent"));
         Assert.Equal(2, Scene.Run.Events.Count("GamePauseEvent"));
         Assert.Equal(0, Scene.Pause.PauseCount);
+    }
+
+    [Fact]
+    public void A_panel_built_while_the_run_is_set_up_waits_asleep_and_opens_as_a_new_one()
+    {
+        string State(NextLevelPanel panel)
+        {
+            Scene.Run.StepSeconds(0.4f);
+            return string.Join(" | ", Rows(panel)) + $" closing={panel.IsClosing} interactable={panel._button.Interactable}" +
+                $" filter={panel.GetComponent<NextLevelFilterController>()!.SelectedIndex} pauses={Scene.Pause.PauseCount}" +
+                $" dim={panel._dimed.Color.A:F3} popup={panel._popupTransform.AnchoredPosition} scale={Time.TimeScale}";
+        }
+
+        var asNew = State(Open(stars: 40f));
+        _scene!.Dispose();
+
+        _scene = null;
+        var template = Resources.Load(NextLevelPanel.TemplateName);
+        var prebuilt = Open(stars: 40f, prebuilt: true);
+        // The copy built ahead is the one that opened; none waits any more and no second one was built.
+        Assert.Equal(0, Scene.Run.World.PutAwayCount(template!));
+        Assert.Single(Scene.Run.World.Objects, o => o.GetComponent<NextLevelPanel>() is not null);
+        Assert.Equal(asNew, State(prebuilt));
     }
 }
