@@ -60,6 +60,7 @@ public static class GameApp
         if (!options.SoundsLater) WarmSounds();
         // The content is read and checked on the thread pool while the save opens.
         var content = Task.Run(() => Content.LoadAll(Content.FindDirectory()));
+        ThreadPool.QueueUserWorkItem(_ => RunRecord.PrepareReader());
         ResetStatics();
         if (options.ClockStart is { } clockStart)
         {

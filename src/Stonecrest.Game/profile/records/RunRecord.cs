@@ -97,6 +97,17 @@ public sealed class RunRecord
     /// <summary>The record as the save keeps it.</summary>
     public string ToJson() => RunRecordJson.Write(this);
 
+    /// <summary>
+    /// Builds the reader's metadata by reading an empty record back, so the first record a session reads (the
+    /// score panel's comparison, the records page) does not set the reader up in the middle of play. Safe on
+    /// any thread; it touches no world.
+    /// </summary>
+    public static void PrepareReader()
+    {
+        var info = RunRecordJson.Default.RunRecord;
+        _ = JsonSerializer.Deserialize(JsonSerializer.Serialize(new RunRecord(), info), info);
+    }
+
     /// <summary>A record from the save's text; null (with the reason) when the text is not a record.</summary>
     public static RunRecord? FromJson(string text, out string? problem)
     {

@@ -42,8 +42,8 @@ public class SeededRunAllocationTests
             double perFrame = stats.AllocatedBytesPerFrame() ?? double.NaN;
             _out.WriteLine($"{perFrame:F1} B per frame over {stats.Frames} frames");
             Assert.True(GameApp.RunsFinished >= 1, $"the run reached its score panel ({stats.Frames} frames)");
-            // About 64 here (the run builds its enemies and level-up panel while it is set up); the rest of the margin is the compiler's own work, which varies with the machine's load.
-            Assert.True(perFrame < 82, $"{perFrame:F1} B allocated per frame");
+            // About 60 here (the run builds its enemies and level-up panel while it is set up, the run record's reader is made on a worker at start); the rest of the margin is the compiler's own work, which varies with the machine's load.
+            Assert.True(perFrame < 76, $"{perFrame:F1} B allocated per frame");
         }
         finally
         {
